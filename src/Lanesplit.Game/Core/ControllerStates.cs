@@ -1,0 +1,37 @@
+namespace Lanesplit.Game.Core;
+
+/// <summary>The player's control settings; saved with the controls group.</summary>
+public static class ControllerStates
+{
+    public static SteeringType steeringType;
+    public static ThrottleType throttleType;
+    public static GearType gearType;
+
+    /// <summary>Whether the brake has its own control apart from the throttle.</summary>
+    public static bool detachBrakes;
+
+    /// <summary>Swaps the left and right control groups on the screen.</summary>
+    public static bool invertControls;
+
+    /// <summary>Tilt and steering sensitivity, 0 to 1.</summary>
+    public static float sensitivity;
+
+    public static float calibrationOffset;
+
+    static ControllerStates() => ResetToDefaults();
+
+    /// <summary>True when the controls are the factory set-up (the settings menu offers a reset otherwise).</summary>
+    public static bool IsDefaultState()
+        => detachBrakes && !invertControls && steeringType == SteeringType.Tilt && throttleType == ThrottleType.Manual;
+
+    public static void ResetToDefaults()
+    {
+        steeringType = SteeringType.Tilt;
+        throttleType = ThrottleType.Manual;
+        gearType = GearType.Auto;
+        detachBrakes = true;
+        invertControls = false;
+        sensitivity = 0.5f;
+        calibrationOffset = 0f;
+    }
+}
