@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
-using Lanesplit.Engine.Input;
 
 namespace Lanesplit.Engine.UI;
 
@@ -10,7 +9,7 @@ namespace Lanesplit.Engine.UI;
 /// pivot. Scale, rotation, alpha and colour apply to the whole subtree. Children draw over their parent, siblings by
 /// <see cref="depth"/> and then in the order they were added.
 /// </summary>
-public class Widget
+public partial class Widget
 {
     private readonly List<Widget> _children = [];
     private readonly List<Widget> _drawOrder = [];
@@ -138,80 +137,7 @@ public class Widget
         }
     }
 
-    /// <summary>Product of the alphas from the root down to here.</summary>
-    public float effectiveAlpha
-    {
-        get
-        {
-            float a = 1f;
-            for (var w = this; w != null; w = w.parent)
-            {
-                a *= w._alpha;
-            }
-
-            return a;
-        }
-    }
-
-    /// <summary>Component-wise product of the colours from the root down to here.</summary>
-    public Color effectiveColor
-    {
-        get
-        {
-            var c = Color.white;
-            for (var w = this; w != null; w = w.parent)
-            {
-                c *= w.color;
-            }
-
-            return c;
-        }
-    }
-
-    /// <summary>The rectangle around the pivot, in the widget's own units.</summary>
-    public UiRect localRect
-    {
-        get
-        {
-            float x = -pivot.X * size.X;
-            float y = -pivot.Y * size.Y;
-            return new UiRect(x, y, x + size.X, y + size.Y);
-        }
-    }
-
-    /// <summary>Maps this widget's local units to canvas units.</summary>
-    public Matrix3x2 localToCanvas => parent == null ? localMatrix : localMatrix * parent.localToCanvas;
-
-    public Vector2 lossyScale => parent == null ? localScale : localScale * parent.lossyScale;
-
-    /// <summary>Degrees anticlockwise, summed over the ancestors.</summary>
-    public float worldRotation => parent == null ? rotation : rotation + parent.worldRotation;
-
-    /// <summary>Centre of the rectangle in canvas units.</summary>
-    public Vector2 worldCenter => Vector2.Transform(centerOffset, localToCanvas);
-
-    /// <summary>The axis-aligned bounds of the rectangle in canvas units.</summary>
-    public UiRect worldRect => WidgetGeometry.Bounds(localRect, localToCanvas);
-
     internal Canvas? ownerCanvas { get; set; }
-
-    /// <summary>Where the rectangle's centre lies from the pivot, in local units: the origin of the children's positions.</summary>
-    internal Vector2 centerOffset => new((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y);
-
-    internal Matrix3x2 localMatrix
-    {
-        get
-        {
-            var offset = parent == null ? Vector2.Zero : parent.centerOffset;
-            var m = Matrix3x2.CreateScale(localScale);
-            if (rotation != 0f)
-            {
-                m *= Matrix3x2.CreateRotation(rotation * MathUtil.Deg2Rad);
-            }
-
-            return m * Matrix3x2.CreateTranslation(anchoredPosition + offset);
-        }
-    }
 
     /// <summary>Children in drawing order (depth, then order of adding); rebuilt only after a change.</summary>
     internal List<Widget> drawOrder
@@ -226,19 +152,6 @@ public class Widget
             return _drawOrder;
         }
     }
-
-    /// <summary>Whether the drawn children are cut to this widget's rectangle.</summary>
-    protected internal virtual bool clipsChildren => false;
-
-    /// <summary>Receives press, release and click; the pointer bubbles up to the nearest widget that does.</summary>
-    protected internal virtual bool handlesPointer => false;
-
-    /// <summary>Takes drags; a drag that starts on a child that does not bubbles up to the nearest one that does.</summary>
-    protected internal virtual bool handlesDrag => false;
-
-    protected internal virtual bool handlesScroll => false;
-
-    protected internal virtual bool takesKeyboardFocus => false;
 
     public void SetActive(bool value) => visible = value;
 
@@ -310,23 +223,6 @@ public class Widget
         MarkDestroyed();
     }
 
-    /// <summary>Whether a canvas point falls inside the (possibly scaled and rotated) rectangle.</summary>
-    public bool ContainsPoint(Vector2 canvasPoint)
-        => TryCanvasToLocal(canvasPoint, out var local) && localRect.Contains(local);
-
-    /// <summary>Maps a canvas point into this widget's local units (relative to its pivot); false when its scale is zero.</summary>
-    public bool TryCanvasToLocal(Vector2 canvasPoint, out Vector2 local)
-    {
-        if (!Matrix3x2.Invert(localToCanvas, out var inverse))
-        {
-            local = default;
-            return false;
-        }
-
-        local = Vector2.Transform(canvasPoint, inverse);
-        return true;
-    }
-
     public bool IsDescendantOf(Widget ancestor)
     {
         for (var w = this; w != null; w = w.parent)
@@ -341,57 +237,6 @@ public class Widget
     }
 
     public override string ToString() => name;
-
-    protected internal virtual void OnPointerDown(in PointerEvent e)
-    {
-    }
-
-    protected internal virtual void OnPointerUp(in PointerEvent e)
-    {
-    }
-
-    /// <summary>A release over this widget after a press on it.</summary>
-    protected internal virtual void OnPointerClick(in PointerEvent e)
-    {
-    }
-
-    /// <summary>The press ended without a release here: a parent took the drag, or the widget was hidden or disabled.</summary>
-    protected internal virtual void OnPointerCancel()
-    {
-    }
-
-    protected internal virtual void OnBeginDrag(in PointerEvent e)
-    {
-    }
-
-    protected internal virtual void OnDrag(in PointerEvent e)
-    {
-    }
-
-    protected internal virtual void OnEndDrag(in PointerEvent e)
-    {
-    }
-
-    /// <summary>Mouse wheel over this widget; <paramref name="wheel"/> is positive when turned up, away from the player.</summary>
-    protected internal virtual void OnScroll(float wheel, in PointerEvent e)
-    {
-    }
-
-    protected internal virtual void OnFocusGained()
-    {
-    }
-
-    protected internal virtual void OnFocusLost()
-    {
-    }
-
-    /// <summary>Reads this frame's keys while focused; return false to give the focus up.</summary>
-    protected internal virtual bool OnKeyboard(InputState input) => true;
-
-    /// <summary>Once a frame, after the pointer was routed, for every widget in an active tree.</summary>
-    protected internal virtual void OnLayout()
-    {
-    }
 
     internal void MarkDestroyed()
     {

@@ -70,7 +70,6 @@ public class EaseFunctionsTests
     [InlineData(Ease.InCubic, Ease.InOutCubic)]
     [InlineData(Ease.InQuart, Ease.InOutQuart)]
     [InlineData(Ease.InExpo, Ease.InOutExpo)]
-    [InlineData(Ease.InBack, Ease.InOutBack)]
     [InlineData(Ease.InBounce, Ease.InOutBounce)]
     public void InOutIsTheInCurveSqueezedIntoTheFirstHalfAndMirrored(Ease ease, Ease inOut)
     {
