@@ -1,0 +1,45 @@
+using Lanesplit.Desktop.Cli;
+using Lanesplit.Engine.Hosting;
+using Lanesplit.Engine.Prefs;
+
+namespace Lanesplit.Desktop.Hosting;
+
+/// <summary><c>--headless</c>: the game on a fixed 1/90 s clock, no window and no sound, as fast as it goes.</summary>
+public static class HeadlessRun
+{
+    public const double DefaultSeconds = 10;
+
+    public static int Run(LaunchOptions options, string dataDir, IPreferenceStore prefs, LogFile log)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(log);
+        using var host = new HeadlessHost(options.Seed, HeadlessHost.DefaultFrameTime, prefs);
+        var runtime = host.Runtime;
+        log.Attach(runtime.Log);
+
+        // A player's mistake or a game bug is logged and play goes on, as in the window.
+        runtime.ThrowExceptions = false;
+        runtime.Log.Message("no audio device: running silent (headless)");
+        if (!GameLauncher.TryBoot(runtime, options, dataDir))
+        {
+            return ExitCodes.StartFailed;
+        }
+
+        if (options.Frames is int frames)
+        {
+            host.RunFrames(frames);
+        }
+        else
+        {
+            host.RunSeconds(options.Seconds ?? DefaultSeconds);
+        }
+
+        if (options.ReportPath != null)
+        {
+            RunReport.Write(options.ReportPath, runtime, host.FramesRun, host.SimulatedSeconds, null);
+        }
+
+        runtime.Prefs.Flush();
+        return ExitCodes.Ok;
+    }
+}

@@ -1,0 +1,47 @@
+using Lanesplit.Engine.Logging;
+
+namespace Lanesplit.Desktop.Hosting;
+
+/// <summary>Copies every engine log line to log.txt in the data folder and to the console.</summary>
+public sealed class LogFile : IDisposable
+{
+    private readonly StreamWriter? _writer;
+
+    public LogFile(string path)
+    {
+        Path = path;
+        try
+        {
+            _writer = new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // No log file is no reason to stop the game; the console still gets every line.
+            Console.Error.WriteLine($"lanesplit: cannot write the log file {path}: {ex.Message}");
+        }
+    }
+
+    public string Path { get; }
+
+    public void Attach(EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        log.AddSink(Write);
+    }
+
+    public void Write(string text, bool isError)
+    {
+        string line = isError ? "error: " + text : text;
+        Console.Out.WriteLine(line);
+        try
+        {
+            _writer?.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A full disk must not take the game down with it.
+        }
+    }
+
+    public void Dispose() => _writer?.Dispose();
+}

@@ -1,0 +1,31 @@
+using Raylib_cs;
+
+namespace Lanesplit.Desktop.Hosting;
+
+/// <summary>Saves what has been drawn this frame (before the buffers swap) as a PNG at an exact path.</summary>
+internal static class Screenshot
+{
+    public static void Save(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+            {
+                throw new IOException($"the screenshot could not be written to {full}");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

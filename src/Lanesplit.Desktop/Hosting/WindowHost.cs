@@ -1,0 +1,153 @@
+using Lanesplit.Desktop.Audio;
+using Lanesplit.Desktop.Rendering;
+using Lanesplit.Engine.Audio;
+using Lanesplit.Engine.Core;
+using Raylib_cs;
+
+namespace Lanesplit.Desktop.Hosting;
+
+/// <summary>
+/// The raylib window and everything that lives with it: the renderers, the sound device and the input pump.
+/// One frame is <see cref="Step"/>: input, the engine's tick, the mix, then the 3D view and the UI.
+/// raylib allows a single window per process; opening a second one throws.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private static bool _windowOpen;
+
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly ViewTarget _view;
+    private int _appliedFrameRate = int.MinValue;
+    private bool _disposed;
+
+    private WindowHost(WindowSettings settings, IAudioBackend audio, Action<string> log)
+    {
+        Settings = settings;
+        Audio = audio;
+        _view = new ViewTarget(settings.RenderScale);
+        _scene = new SceneRenderer();
+        _ui = new UiRenderer(settings.FontPath, log);
+    }
+
+    public WindowSettings Settings { get; }
+
+    public IAudioBackend Audio { get; }
+
+    public int Width => Raylib.GetRenderWidth();
+
+    public int Height => Raylib.GetRenderHeight();
+
+    /// <summary>True once the player closed the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public int DrawCalls => _scene.DrawCalls;
+
+    public int UploadedMeshes => _scene.UploadedMeshes;
+
+    /// <summary>Opens the window (and the sound device when asked); throws <see cref="WindowUnavailableException"/> with the reason.</summary>
+    public static WindowHost Open(WindowSettings settings, Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(log);
+        if (_windowOpen)
+        {
+            throw new WindowUnavailableException("a window is already open in this process (raylib allows one)");
+        }
+
+        if (DisplayProbe.Problem() is string problem)
+        {
+            throw new WindowUnavailableException(problem);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Fullscreen)
+        {
+            flags |= ConfigFlags.FullscreenMode;
+        }
+
+        Raylib.SetConfigFlags(flags);
+
+        // Full screen at 0×0 takes the monitor's own resolution rather than switching its mode.
+        Raylib.InitWindow(settings.Fullscreen ? 0 : settings.Width, settings.Fullscreen ? 0 : settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException($"the window did not open (display '{Environment.GetEnvironmentVariable("DISPLAY")}')");
+        }
+
+        _windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        try
+        {
+            var audio = settings.Audio
+                ? RaylibAudioBackend.OpenOrSilent(AudioMixer.DefaultSampleRate, log)
+                : new SilentAudioBackend();
+            return new WindowHost(settings, audio, log);
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            _windowOpen = false;
+            throw;
+        }
+    }
+
+    /// <summary>One frame of <paramref name="seconds"/>; with a path, the finished frame is also saved as a PNG there.</summary>
+    public void Step(Runtime runtime, double seconds, string? screenshotPath = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.MakeCurrent();
+        ApplyFrameRate(runtime.App.targetFrameRate);
+        int w = Width, h = Height;
+        runtime.Screen.width = w;
+        runtime.Screen.height = h;
+        runtime.Screen.fullScreen = Raylib.IsWindowFullscreen();
+
+        runtime.Input.BeginFrame();
+        InputPump.Read(runtime.Input);
+        runtime.Tick(seconds);
+        Audio.Pump(runtime.Audio, seconds);
+
+        Raylib.BeginDrawing();
+        _view.Begin(w, h);
+        _scene.Draw(runtime, _view.Width, _view.Height);
+        _view.End(w, h);
+        _ui.Draw(runtime);
+        if (screenshotPath != null)
+        {
+            Screenshot.Save(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Follows the game's frame-rate setting; 0 or less draws as fast as possible.</summary>
+    public void ApplyFrameRate(int framesPerSecond)
+    {
+        if (framesPerSecond == _appliedFrameRate)
+        {
+            return;
+        }
+
+        _appliedFrameRate = framesPerSecond;
+        Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _ui.Dispose();
+        _scene.Dispose();
+        _view.Dispose();
+        Audio.Dispose();
+        Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}

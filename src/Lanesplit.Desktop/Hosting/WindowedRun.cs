@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lanesplit.Desktop.Cli;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Prefs;
+
+namespace Lanesplit.Desktop.Hosting;
+
+/// <summary>The game in its window on the real clock, until the player quits or the frame or time limit is reached.</summary>
+public static class WindowedRun
+{
+    private const int WarmUpFrames = 60;
+
+    public static int Run(LaunchOptions options, string dataDir, IPreferenceStore prefs, LogFile log)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(log);
+        var settings = new WindowSettings
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            Fullscreen = options.Fullscreen,
+            RenderScale = options.RenderScale,
+        };
+
+        var runtime = new Runtime(options.Seed, prefs);
+        log.Attach(runtime.Log);
+        WindowHost window;
+        try
+        {
+            window = WindowHost.Open(settings, m => runtime.Log.Once(m, m));
+        }
+        catch (WindowUnavailableException ex)
+        {
+            Console.Error.WriteLine($"lanesplit: {ex.Message}");
+            return ExitCodes.StartFailed;
+        }
+
+        using (window)
+        {
+            if (!GameLauncher.TryBoot(runtime, options, dataDir))
+            {
+                return ExitCodes.StartFailed;
+            }
+
+            bool bench = options.BenchSeconds != null;
+            double? secondsLimit = options.BenchSeconds ?? options.Seconds;
+            var stats = new FrameTimeStats(WarmUpFrames, (int)Math.Min(1_000_000, ((secondsLimit ?? 120) * 200) + 1000));
+            long frames = 0;
+            double simulated = 0;
+            var clock = Stopwatch.StartNew();
+            long previous = clock.ElapsedTicks;
+            double frameSeconds = 1.0 / 90.0;
+            while (!window.CloseRequested && !runtime.App.quitRequested)
+            {
+                frames++;
+                simulated += frameSeconds;
+                bool last = (options.Frames is int n && frames >= n) || (secondsLimit is double s && simulated >= s - 1e-9);
+                if (bench)
+                {
+                    // Uncapped, so the figures show what a frame costs rather than the wait for the next one.
+                    runtime.App.targetFrameRate = 0;
+                }
+
+                window.Step(runtime, frameSeconds, last ? options.ScreenshotPath : null);
+                long now = clock.ElapsedTicks;
+                frameSeconds = (now - previous) / (double)Stopwatch.Frequency;
+                previous = now;
+                stats.Add(frameSeconds * 1000.0);
+                if (last)
+                {
+                    break;
+                }
+            }
+
+            var summary = stats.Summarize();
+            if (bench)
+            {
+                PrintBench(summary, window);
+            }
+
+            if (options.ReportPath != null)
+            {
+                RunReport.Write(options.ReportPath, runtime, frames, simulated, summary);
+            }
+
+            runtime.Prefs.Flush();
+        }
+
+        return ExitCodes.Ok;
+    }
+
+    private static void PrintBench(FrameTimeSummary s, WindowHost window)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        Console.Out.WriteLine(string.Format(
+            inv,
+            "bench: {0} frames after warm-up at {1}x{2}; frame time median {3:F2} ms, p99 {4:F2} ms, max {5:F2} ms; {6} frames over {7:F1} ms (1.5x the {8:F1} ms budget); {9} draw calls",
+            s.frames,
+            window.Width,
+            window.Height,
+            s.median,
+            s.p99,
+            s.max,
+            s.overBudget,
+            FrameTimeStats.BudgetMs * 1.5,
+            FrameTimeStats.BudgetMs,
+            window.DrawCalls));
+    }
+}

@@ -1,0 +1,41 @@
+using Lanesplit.Desktop.Cli;
+using Lanesplit.Desktop.Hosting;
+using Lanesplit.Engine.Prefs;
+
+namespace Lanesplit.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (!CommandLine.TryParse(args, out var options, out string error))
+        {
+            Console.Error.WriteLine($"lanesplit: {error} (see --help)");
+            return ExitCodes.Usage;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"lanesplit: the data folder {dataDir} cannot be made: {ex.Message}");
+            return ExitCodes.StartFailed;
+        }
+
+        using var log = new LogFile(Path.Combine(dataDir, "log.txt"));
+        var prefs = new FilePreferenceStore(Path.Combine(dataDir, "prefs.json"), m => log.Write(m, false));
+        log.Write($"data folder: {dataDir}", false);
+        return options.Headless
+            ? HeadlessRun.Run(options, dataDir, prefs, log)
+            : WindowedRun.Run(options, dataDir, prefs, log);
+    }
+}

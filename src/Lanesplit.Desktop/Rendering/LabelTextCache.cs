@@ -1,0 +1,89 @@
+using System.Text;
+using Lanesplit.Engine.UI;
+
+namespace Lanesplit.Desktop.Rendering;
+
+/// <summary>
+/// Each label's text as null-terminated UTF-8, converted only when the label's version changes; entries of labels
+/// not drawn for a while are dropped.
+/// </summary>
+internal sealed class LabelTextCache
+{
+    private const int ForgetAfterFrames = 300;
+
+    private readonly Dictionary<Label, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Label> _stale = new(16);
+    private long _frame;
+
+    public int Count => _entries.Count;
+
+    public int Conversions { get; private set; }
+
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % 150 == 0)
+        {
+            Sweep();
+        }
+    }
+
+    public Entry Get(Label label)
+    {
+        if (!_entries.TryGetValue(label, out var e))
+        {
+            e = new Entry();
+            _entries.Add(label, e);
+            e.version = label.Version - 1;
+        }
+
+        e.lastUsed = _frame;
+        if (e.version != label.Version || e.utf8.Length == 0)
+        {
+            string text = label.text;
+            int n = Encoding.UTF8.GetByteCount(text);
+            if (e.utf8.Length < n + 1)
+            {
+                e.utf8 = new byte[Math.Max(n + 1, 16)];
+            }
+
+            Encoding.UTF8.GetBytes(text, e.utf8);
+            e.utf8[n] = 0;
+            e.length = n;
+            e.version = label.Version;
+            e.measuredSize = -1f;
+            Conversions++;
+        }
+
+        return e;
+    }
+
+    private void Sweep()
+    {
+        _stale.Clear();
+        foreach (var pair in _entries)
+        {
+            if (_frame - pair.Value.lastUsed > ForgetAfterFrames)
+            {
+                _stale.Add(pair.Key);
+            }
+        }
+
+        for (int i = 0; i < _stale.Count; i++)
+        {
+            _entries.Remove(_stale[i]);
+        }
+    }
+
+    internal sealed class Entry
+    {
+        public byte[] utf8 = [];
+        public int length;
+        public int version;
+        public long lastUsed;
+
+        /// <summary>The font size <see cref="measured"/> was taken at; -1 when not measured since the text changed.</summary>
+        public float measuredSize = -1f;
+        public System.Numerics.Vector2 measured;
+    }
+}

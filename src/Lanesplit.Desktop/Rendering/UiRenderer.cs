@@ -1,0 +1,153 @@
+using System.Numerics;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.UI;
+using Raylib_cs;
+using EngineColor = Lanesplit.Engine.Core.Color;
+
+namespace Lanesplit.Desktop.Rendering;
+
+/// <summary>
+/// Draws the widget tree over the 3D view at the window's full resolution: panels and sprites as tinted rectangles,
+/// labels with the TTF font. Canvas units (origin centre, y up) go to pixels through the UI system's mapping.
+/// </summary>
+internal sealed unsafe class UiRenderer : IDisposable
+{
+    private const float Spacing = 0f;
+
+    private readonly List<WidgetDrawItem> _items = new(512);
+    private readonly LabelTextCache _texts = new();
+    private readonly FontCache _fonts;
+    private bool _scissorOn;
+    private UiRect _scissor;
+
+    public UiRenderer(string fontPath, Action<string> log)
+    {
+        _fonts = new FontCache(fontPath, log);
+    }
+
+    public int ItemsDrawn { get; private set; }
+
+    public int TextConversions => _texts.Conversions;
+
+    public void Draw(Runtime runtime)
+    {
+        _texts.BeginFrame();
+        _items.Clear();
+        runtime.UI.CollectDrawList(_items);
+        ItemsDrawn = 0;
+        var ui = runtime.UI;
+        float scale = ui.Scale;
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            ApplyClip(ui, item);
+            switch (item.widget)
+            {
+                case Label label:
+                    DrawLabel(ui, label, item, scale);
+                    break;
+                case Sprite sprite:
+                    DrawRect(ui, item, item.color, sprite.fillAmount, scale);
+                    break;
+                case Panel panel when panel.backgroundColor is EngineColor fill:
+                    DrawRect(ui, item, fill * item.color, 1f, scale);
+                    break;
+            }
+        }
+
+        if (_scissorOn)
+        {
+            Raylib.EndScissorMode();
+            _scissorOn = false;
+        }
+    }
+
+    public void Dispose() => _fonts.Dispose();
+
+    private void ApplyClip(UiSystem ui, in WidgetDrawItem item)
+    {
+        if (!item.isClipped)
+        {
+            if (_scissorOn)
+            {
+                Raylib.EndScissorMode();
+                _scissorOn = false;
+            }
+
+            return;
+        }
+
+        if (_scissorOn && item.clip == _scissor)
+        {
+            return;
+        }
+
+        var topLeft = ui.CanvasToScreen(new Vector2(item.clip.xMin, item.clip.yMax));
+        var bottomRight = ui.CanvasToScreen(new Vector2(item.clip.xMax, item.clip.yMin));
+        int x = (int)MathF.Floor(topLeft.X), y = (int)MathF.Floor(topLeft.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(bottomRight.X) - x), Math.Max(0, (int)MathF.Ceiling(bottomRight.Y) - y));
+        _scissorOn = true;
+        _scissor = item.clip;
+    }
+
+    private void DrawRect(UiSystem ui, in WidgetDrawItem item, EngineColor color, float fill, float scale)
+    {
+        if (color.a <= 0f || fill <= 0f)
+        {
+            return;
+        }
+
+        var size = item.size * scale;
+        var center = ui.CanvasToScreen(item.center);
+        if (fill < 1f)
+        {
+            // A bar fills from its left edge: the shown part's centre slides left along the widget's own x axis.
+            float shift = -(1f - fill) * size.X * 0.5f;
+            float angle = item.rotation * MathF.PI / 180f;
+            center += new Vector2(MathF.Cos(angle), -MathF.Sin(angle)) * shift;
+            size.X *= fill;
+        }
+
+        var rect = new Rectangle(center.X, center.Y, size.X, size.Y);
+        Raylib.DrawRectanglePro(rect, size * 0.5f, -item.rotation, ColorConvert.ToRaylib(color));
+        ItemsDrawn++;
+    }
+
+    private void DrawLabel(UiSystem ui, Label label, in WidgetDrawItem item, float scale)
+    {
+        if (label.text.Length == 0 || item.color.a <= 0f)
+        {
+            return;
+        }
+
+        float pixelSize = label.fontSize * MathF.Abs(item.scale.Y) * scale;
+        if (pixelSize < 1f)
+        {
+            return;
+        }
+
+        var font = _fonts.Get(pixelSize);
+        var text = _texts.Get(label);
+        fixed (byte* utf8 = text.utf8)
+        {
+            if (text.measuredSize != pixelSize)
+            {
+                text.measured = Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, Spacing);
+                text.measuredSize = pixelSize;
+            }
+
+            float boxWidth = item.size.X * scale;
+            float offsetX = label.alignment switch
+            {
+                TextAlignment.Left => -boxWidth * 0.5f,
+                TextAlignment.Right => (boxWidth * 0.5f) - text.measured.X,
+                _ => -text.measured.X * 0.5f,
+            };
+            var center = ui.CanvasToScreen(item.center);
+            var origin = new Vector2(-offsetX, text.measured.Y * 0.5f);
+            Raylib.DrawTextPro(font, (sbyte*)utf8, center, origin, -item.rotation, pixelSize, Spacing, ColorConvert.ToRaylib(item.color));
+        }
+
+        ItemsDrawn++;
+    }
+}

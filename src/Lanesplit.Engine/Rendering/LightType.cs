@@ -1,0 +1,8 @@
+namespace Lanesplit.Engine.Rendering;
+
+public enum LightType
+{
+    Spot,
+    Directional,
+    Point,
+}

@@ -1,0 +1,74 @@
+using Lanesplit.Desktop.Cli;
+
+namespace Lanesplit.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    public static TheoryData<string, LaunchOptions> GoodLines => new()
+    {
+        { "", new LaunchOptions() },
+        { "--help", new LaunchOptions { ShowHelp = true } },
+        { "-h", new LaunchOptions { ShowHelp = true } },
+        { "--data-dir /tmp/x --seed -7", new LaunchOptions { DataDir = "/tmp/x", Seed = -7 } },
+        { "--seed=42", new LaunchOptions { Seed = 42 } },
+        { "--windowed 1920x1080", new LaunchOptions { WindowWidth = 1920, WindowHeight = 1080 } },
+        { "--windowed 800X600", new LaunchOptions { WindowWidth = 800, WindowHeight = 600 } },
+        { "--fullscreen", new LaunchOptions { Fullscreen = true } },
+        { "--headless --frames 120", new LaunchOptions { Headless = true, Frames = 120 } },
+        { "--headless --seconds 2.5 --report r.json", new LaunchOptions { Headless = true, Seconds = 2.5, ReportPath = "r.json" } },
+        { "--frames 120 --screenshot out.png", new LaunchOptions { Frames = 120, ScreenshotPath = "out.png" } },
+        { "--scene menuScene", new LaunchOptions { Scene = "menuScene" } },
+        {
+            "--run Endless --location Desert --time Night --traffic Hard --bike 3",
+            new LaunchOptions { RunMode = "Endless", Location = "Desert", Time = "Night", Traffic = "Hard", Bike = 3 }
+        },
+        { "--bot --sandbox-store", new LaunchOptions { Bot = true, SandboxStore = true } },
+        { "--bench 20", new LaunchOptions { BenchSeconds = 20 } },
+        { "--render-scale 0.5", new LaunchOptions { RenderScale = 0.5f } },
+        { "--render-scale=1", new LaunchOptions { RenderScale = 1f } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void GoodLinesGiveTheirOptions(string line, LaunchOptions expected)
+    {
+        Assert.True(CommandLine.TryParse(Split(line), out var options, out string error), error);
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "--frobnicate")]
+    [InlineData("stray", "stray")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--seed abc", "--seed 'abc'")]
+    [InlineData("--seed 1 --seed 2", "--seed is given twice")]
+    [InlineData("--frames 0", "--frames '0'")]
+    [InlineData("--frames -5", "--frames '-5'")]
+    [InlineData("--seconds nan", "--seconds 'nan'")]
+    [InlineData("--seconds -1", "--seconds")]
+    [InlineData("--bench 0", "--bench")]
+    [InlineData("--windowed 1280", "--windowed '1280'")]
+    [InlineData("--windowed 10x10", "--windowed")]
+    [InlineData("--windowed axb", "--windowed")]
+    [InlineData("--render-scale 0.25", "--render-scale '0.25'")]
+    [InlineData("--render-scale 2", "--render-scale")]
+    [InlineData("--bike -1", "--bike")]
+    [InlineData("--bike two", "--bike")]
+    [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--windowed 800x600 --fullscreen", "cannot be combined")]
+    [InlineData("--frames 10 --seconds 1", "not both")]
+    [InlineData("--headless --bench 5", "--bench")]
+    [InlineData("--headless --screenshot a.png", "--screenshot")]
+    [InlineData("--scene menuScene --run Endless", "--scene or --run")]
+    [InlineData("--location Desert", "--location needs --run")]
+    [InlineData("--bike 2", "--bike needs --run")]
+    public void BadLinesAreRefusedWithAMessageNamingTheProblem(string line, string expectedInMessage)
+    {
+        Assert.False(CommandLine.TryParse(Split(line), out _, out string error));
+        Assert.Contains(expectedInMessage, error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Lanesplit.Desktop.Tests.Window;
+
+/// <summary>Runs the built game as a separate process, as a player or CI would.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class GameProcessTests : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-run-" + Guid.NewGuid().ToString("N"));
+
+    public GameProcessTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("1")]
+    [InlineData("0.5")]
+    public void AWindowedRunSavesAPictureOfItsLastFrame(string renderScale)
+    {
+        string png = Path.Combine(_folder, "out.png");
+        var run = Run("--frames", "120", "--screenshot", png, "--data-dir", _folder, "--render-scale", renderScale);
+
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
+        Assert.True(File.Exists(png), "no screenshot was written");
+        var image = PngPixels.Load(png);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.BrightnessVariance() > 50, "the screenshot is blank");
+        Assert.True(File.Exists(Path.Combine(_folder, "log.txt")), "no log file in the data folder");
+    }
+
+    [Fact]
+    public void AHeadlessMinuteRunsEveryFrameAndReports()
+    {
+        string report = Path.Combine(_folder, "r.json");
+        var run = Run("--headless", "--seconds", "60", "--report", report, "--data-dir", _folder);
+
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var root = doc.RootElement;
+        Assert.True(root.GetProperty("frames").GetInt64() > 5000);
+        Assert.Equal(60.0, root.GetProperty("simulatedSeconds").GetDouble(), 3);
+        Assert.False(string.IsNullOrEmpty(root.GetProperty("scene").GetString()));
+        Assert.False(root.TryGetProperty("frameTimeMs", out _), "a headless run has no frame times to report");
+    }
+
+    [Fact]
+    public void ABadOptionIsOneLineOnStandardErrorAndExitCodeTwo()
+    {
+        var run = Run("--seed", "seven", "--data-dir", _folder);
+
+        Assert.Equal(2, run.exitCode);
+        string[] lines = run.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("--seed", lines[0], StringComparison.Ordinal);
+    }
+
+    private static (int exitCode, string stdout, string stderr) Run(params string[] args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "Lanesplit.dll");
+        Assert.True(File.Exists(dll), $"the game was not built next to the tests ({dll})");
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(dll);
+        foreach (string a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not finish within {Limit.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

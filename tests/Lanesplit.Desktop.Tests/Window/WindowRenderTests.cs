@@ -1,0 +1,135 @@
+using System.Numerics;
+using Lanesplit.Desktop.Hosting;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Rendering;
+using Lanesplit.Engine.UI;
+
+namespace Lanesplit.Desktop.Tests.Window;
+
+/// <summary>Opens the real window (under Xvfb on CI), draws a known scene and checks what the screenshot shows.</summary>
+[Collection(WindowCollection.Name)]
+public class WindowRenderTests
+{
+    [Fact]
+    public void TheWindowShowsLitColouredBoxesOnTheRightSidesAndTheLabelOverItsPanel()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-window-" + Guid.NewGuid().ToString("N"));
+        string png = Path.Combine(folder, "scene.png");
+        var runtime = new Runtime(seed: 1) { ThrowExceptions = true };
+        BuildScene(runtime);
+
+        long allocated;
+        using (var window = OpenOrExplain())
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                window.Step(runtime, 1.0 / 90.0);
+            }
+
+            // Once everything is uploaded and converted, a frame of drawing allocates nothing.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 60; i++)
+            {
+                window.Step(runtime, 1.0 / 90.0);
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            window.Step(runtime, 1.0 / 90.0, png);
+            Assert.True(window.DrawCalls >= 4, $"only {window.DrawCalls} meshes were drawn");
+        }
+
+        Assert.Equal(0, allocated);
+
+        var image = PngPixels.Load(png);
+        Directory.Delete(folder, recursive: true);
+        Assert.Equal((640, 360), (image.Width, image.Height));
+        Assert.True(image.BrightnessVariance() > 100, "the picture is blank");
+
+        // The red box stands to the right of the eye, the blue one to the left: a mirrored view would swap them.
+        var red = image.Find(p => p.R > 120 && p.G < 60 && p.B < 60);
+        var blue = image.Find(p => p.B > 120 && p.R < 60 && p.G < 80);
+        Assert.True(red.count > 2000, $"red box: {red.count} pixels");
+        Assert.True(blue.count > 2000, $"blue box: {blue.count} pixels");
+        Assert.True(red.meanX > 0.55, $"red box centred at x = {red.meanX:F2}");
+        Assert.True(blue.meanX < 0.45, $"blue box centred at x = {blue.meanX:F2}");
+
+        // Turned towards the sun, the box's two visible faces are lit differently.
+        var anyRed = image.Find(p => p.R > 30 && p.G * 3 < p.R && p.B * 3 < p.R);
+        Assert.True(anyRed.brightnessSpread > 60, $"the red faces differ by only {anyRed.brightnessSpread}");
+
+        // A black surface that glows green shows only through the emission.
+        var glow = image.Find(p => p.G > 180 && p.R < 60 && p.B < 60);
+        Assert.True(glow.count > 300, $"emissive box: {glow.count} pixels");
+        Assert.True(glow.meanY < 0.45, $"emissive box centred at y = {glow.meanY:F2}");
+
+        // Yellow text on the dark panel in the lower part of the canvas.
+        var text = image.Find(p => p.R > 180 && p.G > 160 && p.B < 90);
+        var panel = image.Find(p => p.R is >= 20 and <= 32 && p.G is >= 20 and <= 32 && p.B is >= 40 and <= 56);
+        Assert.True(text.count > 150, $"label: {text.count} yellow pixels");
+        Assert.True(text.meanY > 0.75, $"label centred at y = {text.meanY:F2}");
+        Assert.True(panel.count > 5000, $"panel: {panel.count} pixels");
+    }
+
+    private static WindowHost OpenOrExplain()
+    {
+        try
+        {
+            return WindowHost.Open(new WindowSettings { Width = 640, Height = 360, Audio = false }, _ => { });
+        }
+        catch (WindowUnavailableException ex)
+        {
+            Assert.Fail($"The window tests need a display ({ex.Message}). Run them with: xvfb-run -a dotnet test tests/Lanesplit.Desktop.Tests");
+            throw;
+        }
+    }
+
+    private static void BuildScene(Runtime runtime)
+    {
+        runtime.Render.ambientColor = new Color(0.25f, 0.25f, 0.25f);
+        runtime.Render.clearColor = new Color(0.55f, 0.55f, 0.55f);
+
+        var eye = runtime.CreateGameObject("eye");
+        eye.tag = Camera.MainCameraTag;
+        eye.AddComponent<Camera>().fieldOfView = 60f;
+        eye.transform.position = new Vector3(0f, 0f, -7f);
+
+        var sun = runtime.CreateGameObject("sun");
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.intensity = 0.9f;
+        sun.transform.rotation = MathUtil.Euler(20f, 50f, 0f);
+
+        Box(runtime, "red", new Vector3(2.2f, 0f, 0f), new Color(0.95f, 0.05f, 0.05f), Color.black);
+        Box(runtime, "blue", new Vector3(-2.2f, 0f, 0f), new Color(0.05f, 0.1f, 0.95f), Color.black);
+        Box(runtime, "glow", new Vector3(0f, 1.6f, 0f), Color.black, new Color(0f, 1f, 0f), 0.7f);
+
+        // Off in a corner, only so that the transparent pass runs too.
+        var glass = Box(runtime, "glass", new Vector3(-3.8f, 2.2f, 0f), new Color(1f, 1f, 1f, 0.4f), Color.black, 0.6f);
+        glass.transparent = true;
+
+        var canvas = runtime.CreateGameObject("canvas").AddComponent<Canvas>();
+        var panel = canvas.root.AddChild(new Panel("panel")
+        {
+            backgroundColor = new Color(0.1f, 0.1f, 0.19f),
+            anchoredPosition = new Vector2(0f, -250f),
+            size = new Vector2(700f, 120f),
+        });
+        panel.AddChild(new Label("label", "LANESPLIT Ü")
+        {
+            fontSize = 64f,
+            size = new Vector2(700f, 120f),
+            color = new Color(1f, 0.9f, 0.1f),
+        });
+    }
+
+    private static Material Box(Runtime runtime, string name, Vector3 position, Color color, Color emission, float size = 1.6f)
+    {
+        var go = runtime.CreateGameObject(name);
+        go.transform.position = position;
+        go.transform.rotation = MathUtil.Euler(0f, 35f, 0f);
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = Mesh.Box(size);
+        r.material = new Material("Lit", name) { color = color, emission = emission };
+        return r.material;
+    }
+}
