@@ -1,0 +1,67 @@
+using Lanesplit.Engine.Audio;
+using Lanesplit.Engine.Core;
+
+namespace Lanesplit.Game.Audio;
+
+/// <summary>
+/// The game's sound settings and the bus-wide actions the rest of the game asks for (stop, fade out, fade in),
+/// over the engine's mixer. The volumes are the player's settings; fades go down to silence and back up to them.
+/// </summary>
+public static class AudioManager
+{
+    public const float DefaultVolume = 0.7f;
+
+    /// <summary>Length of every bus fade, in seconds of mixed audio (so a pause does not stop it).</summary>
+    public const float FadeSeconds = 0.5f;
+
+    public static bool musicMute;
+    public static bool sfxMute;
+    public static float musicVolume = DefaultVolume;
+    public static float sfxVolume = DefaultVolume;
+
+    private static AudioMixer? Mixer => Runtime.Current?.Audio;
+
+    /// <summary>Puts the mute flags and volumes on the mixer's buses (after loading or changing the settings).</summary>
+    public static void ApplySettings()
+    {
+        var mixer = Mixer;
+        if (mixer == null)
+        {
+            return;
+        }
+
+        mixer.Music.Muted = musicMute;
+        mixer.Effects.Muted = sfxMute;
+        mixer.Music.Volume = musicVolume;
+        mixer.Effects.Volume = sfxVolume;
+    }
+
+    /// <summary>Silences everything at once; the buses go back to their set volumes for what plays next.</summary>
+    public static void StopAllSoundsAndMusic()
+    {
+        var mixer = Mixer;
+        if (mixer == null)
+        {
+            return;
+        }
+
+        mixer.StopAll();
+        ApplySettings();
+    }
+
+    public static void FadeOutMusic() => Mixer?.Music.FadeTo(0f, FadeSeconds);
+
+    public static void FadeInMusic() => Mixer?.Music.FadeTo(musicVolume, FadeSeconds);
+
+    public static void FadeOutEffects() => Mixer?.Effects.FadeTo(0f, FadeSeconds);
+
+    public static void FadeInEffects() => Mixer?.Effects.FadeTo(sfxVolume, FadeSeconds);
+
+    public static void ResetToDefaults()
+    {
+        musicMute = false;
+        sfxMute = false;
+        musicVolume = DefaultVolume;
+        sfxVolume = DefaultVolume;
+    }
+}

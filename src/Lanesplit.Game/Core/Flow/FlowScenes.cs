@@ -1,0 +1,147 @@
+using System.Numerics;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Rendering;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Scenery;
+using Lanesplit.Game.Ui;
+
+namespace Lanesplit.Game.Core.Flow;
+
+/// <summary>Scene content of the start-up scenes: logo, intro, main and loading.</summary>
+public static class FlowScenes
+{
+    private static readonly Color Night = new(0.05f, 0.06f, 0.09f);
+
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(SceneNames.logoScene, BuildLogo);
+        runtime.Scenes.Register(SceneNames.introScene, BuildIntro);
+        runtime.Scenes.Register(SceneNames.mainScene, BuildMain);
+        runtime.Scenes.Register(SceneNames.loadingScene, BuildLoading);
+    }
+
+    private static IEnumerable<float> BuildLogo(Runtime rt)
+    {
+        rt.Render.clearColor = Night;
+        var canvas = UiFactory.CreateCanvas(rt, "LogoCanvas");
+        var manager = canvas.gameObject.AddComponent<LogoManager>();
+        var root = canvas.root;
+
+        var logo = UiFactory.Panel(root, "Logo", new Vector2(0, 120), new Vector2(520, 150), new Color(0.95f, 0.55f, 0.1f));
+        UiFactory.Label(logo, "Title", "LANESPLIT", Vector2.Zero, new Vector2(520, 150), 84f, new Color(0.08f, 0.08f, 0.1f));
+        manager.logo = logo;
+
+        var terms = UiFactory.Panel(root, "panelTerms", new Vector2(0, -120), new Vector2(760, 330), UiFactory.PanelColor);
+        terms.raycastTarget = true;
+        manager.panelTerms = terms;
+        manager.panelTermsRelated = terms;
+        UiFactory.Label(terms, "TermsText", "Ride safe. By playing you accept the terms of use.", new Vector2(0, 130), new Vector2(720, 40), 24f);
+        UiFactory.Label(terms, "NameCaption", "Your name", new Vector2(-250, 70), new Vector2(200, 40), 24f);
+        var nameField = new TextInput("NameField") { anchoredPosition = new Vector2(90, 70), size = new Vector2(420, 48), maxLength = Save.PlayerNameRules.MaxLength, placeholder = "Player" };
+        terms.AddChild(nameField);
+        nameField.onValueChanged.AddListener(manager.OnNameChanged);
+        manager.nameField = nameField;
+        UiFactory.Label(terms, "BirthCaption", "Year of birth", new Vector2(-250, 0), new Vector2(200, 40), 24f);
+        UiFactory.Button(terms, "BirthDown", "-", new Vector2(-40, 0), new Vector2(56, 48), manager.OnBirthDown);
+        manager.birthTxt = UiFactory.Label(terms, "BirthText", "2000", new Vector2(60, 0), new Vector2(120, 48), 30f);
+        UiFactory.Button(terms, "BirthUp", "+", new Vector2(160, 0), new Vector2(56, 48), manager.OnBirthUp);
+        manager.nameProblemTxt = UiFactory.Label(terms, "NameProblem", string.Empty, new Vector2(0, -55), new Vector2(720, 32), 20f, new Color(1f, 0.45f, 0.35f));
+        UiFactory.Button(terms, "Start", "ACCEPT AND RIDE", new Vector2(0, -115), new Vector2(320, 64), manager.OnStart, 30f);
+        terms.SetActive(false);
+        yield return 1f;
+    }
+
+    private static IEnumerable<float> BuildIntro(Runtime rt)
+    {
+        rt.Render.clearColor = new Color(0.55f, 0.68f, 0.86f);
+        rt.Render.ambientColor = new Color(0.45f, 0.45f, 0.5f);
+        var sun = rt.CreateGameObject("Sun");
+        sun.transform.rotation = MathUtil.Euler(50f, -30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.intensity = 1.1f;
+        light.color = new Color(1f, 0.96f, 0.88f);
+
+        SimpleShapes.Box(rt, "Road", null, new Vector3(0, -0.05f, 40), new Vector3(12, 0.1f, 160), new Color(0.2f, 0.2f, 0.22f));
+        SimpleShapes.Box(rt, "Ground", null, new Vector3(0, -0.12f, 40), new Vector3(200, 0.1f, 200), new Color(0.35f, 0.55f, 0.3f));
+        var manager = rt.CreateGameObject("IntroManager").AddComponent<IntroManager>();
+        var bike = SimpleShapes.Box(rt, "Bike", null, new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1.1f, 2f), new Color(0.85f, 0.15f, 0.12f));
+        SimpleShapes.Box(rt, "Rider", bike.transform, new Vector3(0, 0.9f, -0.1f), new Vector3(0.9f, 0.9f, 0.3f), new Color(0.15f, 0.15f, 0.2f));
+        manager.trsMotor = bike.transform;
+        manager.animBoy = bike.transform.GetChild(0).gameObject.AddComponent<SimpleAnimator>();
+        manager.trsStartMotor = Mark(rt, "StartMotor", new Vector3(0, 0.6f, -20));
+        manager.trsEndMotor = Mark(rt, "EndMotor", new Vector3(0, 0.6f, 30));
+        var girl = SimpleShapes.Box(rt, "Girl", null, new Vector3(4, 0.9f, 34), new Vector3(0.6f, 1.8f, 0.4f), new Color(0.3f, 0.5f, 0.9f));
+        manager.trsGirl = girl.transform;
+        manager.animGirl = girl.AddComponent<SimpleAnimator>();
+        manager.trsStartGirl = Mark(rt, "StartGirl", new Vector3(6, 0.9f, 36));
+        manager.trsEndGirl = Mark(rt, "EndGirl", new Vector3(1.5f, 0.9f, 31.5f));
+
+        var cam = rt.CreateGameObject("Camera");
+        cam.tag = Camera.MainCameraTag;
+        cam.transform.position = new Vector3(3, 2.2f, -26);
+        cam.AddComponent<Camera>().fieldOfView = 55f;
+        manager.trsCam = cam.transform;
+        var step2 = Mark(rt, "CamStep2", new Vector3(-3, 1.8f, 26));
+        step2.rotation = MathUtil.Euler(5f, -120f, 0f);
+        manager.trsCamStep_2 = step2;
+
+        var canvas = UiFactory.CreateCanvas(rt, "IntroCanvas");
+        string[] lines =
+        [
+            "Nice ride! Heading into the city?",
+            "Only if the traffic lets me. It never sleeps.",
+            "Then ride the gaps. Close passes pay the best.",
+            "See you at the finish line!",
+        ];
+        manager.txtMove = new Widget[lines.Length];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var panel = UiFactory.Panel(canvas.root, "txtMove" + i, new Vector2(0, -240), new Vector2(900, 90), UiFactory.PanelColor);
+            UiFactory.Label(panel, "Line", lines[i], Vector2.Zero, new Vector2(880, 90), 30f);
+            manager.txtMove[i] = panel;
+        }
+
+        manager.objBtnNext = UiFactory.Button(canvas.root, "Next", "NEXT", new Vector2(500, -300), new Vector2(200, 64), manager.OnNext);
+        var mask = UiFactory.Panel(canvas.root, "cvBlackMask", Vector2.Zero, new Vector2(4000, 4000), Color.black);
+        mask.depth = 100;
+        manager.cvBlackMask = mask;
+        yield return 1f;
+    }
+
+    private static IEnumerable<float> BuildMain(Runtime rt)
+    {
+        rt.Render.clearColor = Night;
+        if (rt.FindObjectOfType<MainManager>() == null)
+        {
+            rt.CreateGameObject("MainManager").AddComponent<MainManager>();
+        }
+
+        yield return 1f;
+    }
+
+    private static IEnumerable<float> BuildLoading(Runtime rt)
+    {
+        rt.Render.clearColor = Night;
+        var canvas = UiFactory.CreateCanvas(rt, "LoadingCanvas");
+        var loader = canvas.gameObject.AddComponent<SceneLoader>();
+        UiFactory.Label(canvas.root, "Caption", "LOADING", new Vector2(0, 60), new Vector2(600, 60), 44f);
+        var slider = new Slider("sldProgress") { anchoredPosition = new Vector2(0, -20), size = SceneLoader.BarSize, interactable = false };
+        var back = new Panel("Back") { size = SceneLoader.BarSize, backgroundColor = new Color(0.2f, 0.2f, 0.25f) };
+        slider.AddChild(back);
+        var fill = new Sprite("Fill") { size = SceneLoader.BarSize, color = UiFactory.ButtonColor };
+        slider.AddChild(fill);
+        slider.fillSprite = fill;
+        canvas.root.AddChild(slider);
+        loader.sldProgress = slider;
+        loader.rectIconLoading = UiFactory.Panel(canvas.root, "rectIconLoading", new Vector2(0, -110), new Vector2(48, 48), UiFactory.ButtonColor);
+        yield return 1f;
+    }
+
+    private static Transform Mark(Runtime rt, string name, Vector3 position)
+    {
+        var t = rt.CreateGameObject(name).transform;
+        t.position = position;
+        return t;
+    }
+}

@@ -1,0 +1,107 @@
+using Lanesplit.Engine.Core;
+using Lanesplit.Game.Save;
+using Lanesplit.Game.Services;
+
+namespace Lanesplit.Game.Core.Flow;
+
+/// <summary>
+/// The persistent app object: created once in the main scene, kept across scene changes. It loads every saved
+/// value, chooses where the game goes on start, and counts down the menus' input block on real time.
+/// </summary>
+public sealed class MainManager : SingleSceneInstance<MainManager>
+{
+    public const string PlayGameAfterIntroKey = "play_game_after_intro";
+
+    /// <summary>Real seconds of the last frame.</summary>
+    public static float realtime;
+
+    /// <summary>
+    /// Where the very first start rides when the remote configuration asks for a mission right after the intro:
+    /// the mission module sets it to a function giving the active mission's selections; null means no mission yet.
+    /// </summary>
+    public static Func<(Location location, DifficultyMode difficulty, TimeOfDay timeOfDay)?>? firstMissionSelection;
+
+    public double lastRealTime;
+
+    /// <summary>False when the host opened another scene on purpose (the command line): then start-up goes nowhere.</summary>
+    public bool routeOnStart = true;
+
+    /// <summary>True once the start-up has chosen where to go (tests read it).</summary>
+    public bool routed { get; private set; }
+
+    /// <summary>The frame time while playing; during a pause the real frame time, capped at 0.1 s.</summary>
+    public static float SmartRealTime
+    {
+        get
+        {
+            var rt = Runtime.Current;
+            if (rt == null)
+            {
+                return 0f;
+            }
+
+            return Utility.IsGamePaused() ? MathF.Min(realtime, 0.1f) : rt.Time.deltaTime;
+        }
+    }
+
+    protected override void Awake()
+    {
+        Runtime.DontDestroyOnLoad(gameObject);
+        Globals.InitializeSettings();
+        lastRealTime = Runtime.Time.realtimeSinceStartup;
+    }
+
+    protected override void Start()
+    {
+        if (!routeOnStart)
+        {
+            return;
+        }
+
+        routed = true;
+        if (PlainEntries.IsIntroDone())
+        {
+            Utility.LoadScene(SceneNames.menuScene);
+            return;
+        }
+
+        // The very first start: simple controls and the career.
+        ControllerStates.steeringType = SteeringType.Buttons;
+        ControllerStates.throttleType = ThrottleType.Manual;
+        ControllerStates.gearType = GearType.Auto;
+        GameStateManager.gameMode = GameMode.Career;
+
+        var mission = RemoteConfig.GetInt(PlayGameAfterIntroKey, 0) == 1 ? firstMissionSelection?.Invoke() : null;
+        if (mission is { } m)
+        {
+            GameStateManager.location = m.location;
+            GameStateManager.difficultyMode = m.difficulty;
+            GameStateManager.timeOfDay = m.timeOfDay;
+            Utility.LoadScene(SceneNames.InGame(m.location, m.timeOfDay));
+        }
+        else
+        {
+            Utility.LoadScene(SceneNames.menuScene);
+        }
+
+        // Written only now that the target is chosen, so a crash during the intro plays it again.
+        PlainEntries.MarkIntroDone();
+        SaveManager.SaveAllGameData();
+        Analytics.Event("play_time", ("seconds", (int)Runtime.Time.realtimeSinceStartup));
+    }
+
+    protected override void Update()
+    {
+        double now = Runtime.Time.realtimeSinceStartup;
+        realtime = (float)(now - lastRealTime);
+        lastRealTime = now;
+        if (!MenuGlobals.isButtonsReady)
+        {
+            MenuGlobals.animationTimer -= SmartRealTime;
+            if (MenuGlobals.animationTimer < 0f)
+            {
+                MenuGlobals.UnblockButtons();
+            }
+        }
+    }
+}

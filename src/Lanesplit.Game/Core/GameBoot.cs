@@ -1,0 +1,78 @@
+using System.Text.Json;
+using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core.Flow;
+using Lanesplit.Game.Menu;
+using Lanesplit.Game.Services;
+
+namespace Lanesplit.Game.Core;
+
+/// <summary>
+/// The game's entry point for every host: registers the scenes and opens the first one (the logo, or what the
+/// command line asked for).
+/// </summary>
+public static class GameBoot
+{
+    public const string RemoteConfigFile = "remote-config.json";
+
+    public static void Configure(Runtime runtime, GameBootOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(options);
+        runtime.MakeCurrent();
+        Analytics.filePath = options.DataDir == null ? null : Path.Combine(options.DataDir, Analytics.FileName);
+        RemoteConfig.Load(Path.Combine(runtime.App.contentPath, RemoteConfigFile));
+        if (RemoteConfig.LoadProblem != null)
+        {
+            runtime.Log.Error("remote configuration ignored: " + RemoteConfig.LoadProblem);
+        }
+
+        RegisterScenes(runtime);
+
+        if (options.Scene == null || options.Scene == SceneNames.logoScene || options.Scene == SceneNames.introScene)
+        {
+            runtime.Scenes.LoadScene(options.Scene ?? SceneNames.logoScene);
+            return;
+        }
+
+        if (!runtime.Scenes.IsRegistered(options.Scene))
+        {
+            throw new ArgumentException($"There is no scene named '{options.Scene}'.");
+        }
+
+        // Straight into a later scene: the app object still loads the save first, but goes nowhere by itself.
+        CreateAppObject(runtime);
+        runtime.Scenes.LoadScene(options.Scene);
+    }
+
+    /// <summary>Writes the game's own members of the host's report object.</summary>
+    public static void WriteReport(Runtime runtime, Utf8JsonWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.WriteNumber("level", PlayerStats.level);
+        writer.WriteNumber("experience", PlayerStats.experience);
+        writer.WriteNumber("totalCash", PlayerStats.totalCash);
+        writer.WriteNumber("lifetimePlayCount", PlayerStats.lifetimePlayCount);
+    }
+
+    public static void RegisterScenes(Runtime runtime)
+    {
+        FlowScenes.Register(runtime);
+        MenuStandInScene.Register(runtime);
+    }
+
+    /// <summary>The persistent app object, made by hand when start-up skips the main scene.</summary>
+    public static MainManager CreateAppObject(Runtime runtime)
+    {
+        var existing = runtime.FindObjectOfType<MainManager>();
+        if (existing != null)
+        {
+            return existing;
+        }
+
+        var go = runtime.CreateGameObject("MainManager");
+        var manager = go.AddComponent<MainManager>();
+        manager.routeOnStart = false;
+        return manager;
+    }
+}

@@ -1,0 +1,24 @@
+using Lanesplit.Game.Audio;
+
+namespace Lanesplit.Game.Core;
+
+/// <summary>All of the game's static state at once: for a "reset game data" and for tests.</summary>
+public static class GameRecords
+{
+    /// <summary>
+    /// Every static record back to its process-start value. The registered catalogues and the clock source are
+    /// wiring, not state, and stay as they are.
+    /// </summary>
+    public static void ResetAllToDefaults()
+    {
+        GameStateManager.ResetToDefaults();
+        Globals.ResetToDefaults();
+        MenuGlobals.ResetToDefaults();
+        ControllerStates.ResetToDefaults();
+        PlayerStats.ResetToDefaults();
+        LockInfo.ResetToDefaults();
+        GameLanguage.ResetToDefaults();
+        AudioManager.ResetToDefaults();
+        Utility.hasFadeOutMusic = false;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using Lanesplit.Game.Core;
+
+namespace Lanesplit.Game.Save;
+
+public static partial class SaveManager
+{
+    /// <summary>
+    /// Mission states and best scores of every world saved before; a world never saved keeps the states the
+    /// mission model gave it.
+    /// </summary>
+    public static void LoadMissions() => LoadMissions(MissionProgress.current);
+
+    public static void LoadMissions(IMissionProgress? missions)
+    {
+        if (missions == null)
+        {
+            return;
+        }
+
+        for (int w = 0; w < missions.WorldCount; w++)
+        {
+            if (!SaveHelper.LoadBool(WorldSavedKey(w), false))
+            {
+                continue;
+            }
+
+            int count = missions.GetMissionCount(w);
+            for (int m = 0; m < count; m++)
+            {
+                string suffix = MissionSuffix(w, m);
+                missions.SetMissionState(w, m, SaveHelper.LoadInt(SaveConstants.mission + suffix, MissionProgress.LockedHardState));
+                missions.SetHighestScore(w, m, SaveHelper.LoadInt(SaveConstants.missionScore + suffix, 0));
+            }
+        }
+    }
+
+    public static void SaveMissions() => SaveMissions(MissionProgress.current);
+
+    public static void SaveMissions(IMissionProgress? missions)
+    {
+        if (missions == null)
+        {
+            return;
+        }
+
+        for (int w = 0; w < missions.WorldCount; w++)
+        {
+            int count = missions.GetMissionCount(w);
+            for (int m = 0; m < count; m++)
+            {
+                string suffix = MissionSuffix(w, m);
+                SaveHelper.SaveInt(SaveConstants.mission + suffix, missions.GetMissionState(w, m));
+                SaveHelper.SaveInt(SaveConstants.missionScore + suffix, missions.GetHighestScore(w, m));
+            }
+
+            SaveHelper.SaveBool(WorldSavedKey(w), true);
+        }
+    }
+
+    private static string WorldSavedKey(int worldIndex)
+        => SaveConstants.missionsEverSaved + worldIndex.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"_" + world + "_" + mission: mission 3 of world 0 is "_0_3".</summary>
+    private static string MissionSuffix(int worldIndex, int missionIndex)
+        => string.Create(CultureInfo.InvariantCulture, $"_{worldIndex}_{missionIndex}");
+}

@@ -1,0 +1,153 @@
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Core.Flow;
+using Lanesplit.Game.Save;
+using Lanesplit.Game.Services;
+using Lanesplit.Game.Tests.Core;
+
+namespace Lanesplit.Game.Tests.Flow;
+
+[Collection("GameState")]
+public sealed class StartUpFlowTests : IDisposable
+{
+    private readonly MemoryPreferenceStore _prefs = new();
+    private readonly GameTestContext _ctx;
+
+    public StartUpFlowTests()
+    {
+        _ctx = new GameTestContext(_prefs);
+        RemoteConfig.Clear();
+        MainManager.firstMissionSelection = null;
+    }
+
+    public void Dispose()
+    {
+        RemoteConfig.Clear();
+        MainManager.firstMissionSelection = null;
+        _ctx.Dispose();
+    }
+
+    private Runtime Rt => _ctx.Runtime;
+
+    private void Boot(string? scene = null)
+    {
+        GameBoot.Configure(Rt, new GameBootOptions { Scene = scene });
+        _ctx.Host.Step();
+    }
+
+    private bool RunUntilScene(string name, double seconds = 10)
+        => _ctx.Host.RunUntil(() => Rt.Scenes.activeScene.name == name, seconds);
+
+    [Fact]
+    public void FirstStartAsksForTermsAndNameThenPlaysTheIntroThenOpensTheMenuThroughTheLoadingScene()
+    {
+        Boot();
+        var logo = LogoManager.Instance!;
+        Assert.True(logo.panelTerms!.visible);
+
+        logo.OnBirthUp();
+        logo.OnBirthUp();
+        logo.OnNameChanged("Zoë Rider");
+        logo.OnStart();
+        Assert.True(RunUntilScene(SceneNames.introScene));
+        Assert.True(PlayerStats.hasAgreedTerms);
+
+        var intro = IntroManager.Instance!;
+        Assert.True(_ctx.Host.RunUntil(() => intro.objBtnNext!.visible, 15));
+        Assert.Equal(0, intro.index_);
+        Assert.Equal("Talk", intro.animBoy!.state);
+        intro.OnNext();
+        Assert.Equal("Talk", intro.animGirl!.state);
+        intro.OnNext();
+        intro.OnNext();
+        Assert.True(intro.txtMove[3].visible);
+        Assert.False(PlainEntries.IsIntroDone());
+        intro.OnNext();
+
+        Assert.True(RunUntilScene(SceneNames.mainScene));
+        Assert.True(RunUntilScene(SceneNames.menuScene));
+        Assert.Equal(GameMode.Career, GameStateManager.gameMode);
+        Assert.Equal(SteeringType.Buttons, ControllerStates.steeringType);
+        Assert.True(PlainEntries.IsIntroDone());
+
+        // The name and the terms survive a restart.
+        GameRecords.ResetAllToDefaults();
+        SaveManager.LoadPlayerTerms();
+        SaveManager.LoadNamePlayer();
+        Assert.True(PlayerStats.hasAgreedTerms);
+        Assert.Equal("Zoë Rider", PlayerStats.name);
+    }
+
+    [Fact]
+    public void ALaterStartShowsTheLogoAnimationThenGoesToTheMenu()
+    {
+        PlayerStats.hasAgreedTerms = true;
+        SaveManager.SavePlayerTerms();
+        PlainEntries.MarkIntroDone();
+        GameRecords.ResetAllToDefaults();
+
+        Boot();
+        var logo = LogoManager.Instance!;
+        Assert.False(logo.panelTerms!.visible);
+        _ctx.Host.RunSeconds(1.0);
+        Assert.True(logo.isAnimating);
+        Assert.Equal(SceneNames.logoScene, Rt.Scenes.activeScene.name);
+        Assert.True(RunUntilScene(SceneNames.mainScene, 3));
+        Assert.True(RunUntilScene(SceneNames.menuScene, 3));
+        Assert.NotNull(MainManager.Instance);
+    }
+
+    [Fact]
+    public void AFirstStartThatRidesAMissionAtOnceOpensItsSceneThroughLoading()
+    {
+        RemoteConfig.Set(MainManager.PlayGameAfterIntroKey, 1);
+        MainManager.firstMissionSelection = () => (Location.Desert, DifficultyMode.TwoWay, TimeOfDay.Night);
+        var seen = new List<string>();
+        Rt.Scenes.sceneLoaded += s => seen.Add(s.name);
+        Rt.Scenes.Register(SceneNames.gameDesertNight, _ => [1f]);
+
+        Boot(SceneNames.logoScene);
+        Rt.Scenes.LoadScene(SceneNames.mainScene);
+        Assert.True(RunUntilScene(SceneNames.gameDesertNight));
+        Assert.Equal([SceneNames.logoScene, SceneNames.mainScene, SceneNames.loadingScene, SceneNames.gameDesertNight], seen);
+        Assert.Equal(Location.Desert, GameStateManager.location);
+        Assert.Equal(TimeOfDay.Night, GameStateManager.timeOfDay);
+        Assert.True(PlainEntries.IsIntroDone());
+    }
+
+    [Fact]
+    public void TheIntroKeyIsNotWrittenBeforeTheMainSceneChoseItsTarget()
+    {
+        Boot();
+        LogoManager.Instance!.OnStart();
+        Assert.True(RunUntilScene(SceneNames.introScene));
+        _ctx.Host.RunSeconds(3);
+        Assert.False(PlainEntries.IsIntroDone());
+    }
+
+    [Fact]
+    public void ARefusedNameKeepsTheTermsPanelUpWithItsMessage()
+    {
+        Boot();
+        var logo = LogoManager.Instance!;
+        logo.OnNameChanged(new string('x', PlayerNameRules.MaxLength + 1));
+        logo.OnStart();
+        _ctx.Host.RunFrames(3);
+        Assert.Equal(SceneNames.logoScene, Rt.Scenes.activeScene.name);
+        Assert.False(PlayerStats.hasAgreedTerms);
+        Assert.NotEqual(string.Empty, logo.nameProblemTxt!.text);
+    }
+
+    [Fact]
+    public void TheAppObjectCountsTheMenuInputBlockDownOnRealTimeEvenDuringAPause()
+    {
+        Boot(SceneNames.menuScene);
+        _ctx.Host.Step();
+        MenuGlobals.BlockButtons();
+        Utility.PauseGame(false);
+        _ctx.Host.RunSeconds(MenuGlobals.animationDuration + 0.05);
+        Assert.True(MenuGlobals.IsButtonsReady());
+        Utility.ResumeGame();
+    }
+}
