@@ -33,11 +33,18 @@ public sealed class StartUpFlowTests : IDisposable
     private void Boot(string? scene = null)
     {
         GameBoot.Configure(Rt, new GameBootOptions { Scene = scene });
-        _ctx.Host.Step();
+
+        // The scene swaps in at the end of the first frame and starts in the second.
+        _ctx.Host.RunFrames(2);
     }
 
+    /// <summary>Runs until the scene is active, then one frame more so its Start has run.</summary>
     private bool RunUntilScene(string name, double seconds = 10)
-        => _ctx.Host.RunUntil(() => Rt.Scenes.activeScene.name == name, seconds);
+    {
+        bool reached = _ctx.Host.RunUntil(() => Rt.Scenes.activeScene.name == name, seconds);
+        _ctx.Host.Step();
+        return reached;
+    }
 
     [Fact]
     public void FirstStartAsksForTermsAndNameThenPlaysTheIntroThenOpensTheMenuThroughTheLoadingScene()
@@ -101,15 +108,15 @@ public sealed class StartUpFlowTests : IDisposable
     [Fact]
     public void AFirstStartThatRidesAMissionAtOnceOpensItsSceneThroughLoading()
     {
-        RemoteConfig.Set(MainManager.PlayGameAfterIntroKey, 1);
         MainManager.firstMissionSelection = () => (Location.Desert, DifficultyMode.TwoWay, TimeOfDay.Night);
         var seen = new List<string>();
         Rt.Scenes.sceneLoaded += s => seen.Add(s.name);
         Rt.Scenes.Register(SceneNames.gameDesertNight, _ => [1f]);
 
         Boot(SceneNames.logoScene);
+        RemoteConfig.Set(MainManager.PlayGameAfterIntroKey, 1);
         Rt.Scenes.LoadScene(SceneNames.mainScene);
-        Assert.True(RunUntilScene(SceneNames.gameDesertNight));
+        Assert.True(RunUntilScene(SceneNames.gameDesertNight), string.Join("\n", Rt.Log.Recent));
         Assert.Equal([SceneNames.logoScene, SceneNames.mainScene, SceneNames.loadingScene, SceneNames.gameDesertNight], seen);
         Assert.Equal(Location.Desert, GameStateManager.location);
         Assert.Equal(TimeOfDay.Night, GameStateManager.timeOfDay);

@@ -37,6 +37,7 @@ public static class FlowScenes
         manager.panelTermsRelated = terms;
         UiFactory.Label(terms, "TermsText", "Ride safe. By playing you accept the terms of use.", new Vector2(0, 130), new Vector2(720, 40), 24f);
         UiFactory.Label(terms, "NameCaption", "Your name", new Vector2(-250, 70), new Vector2(200, 40), 24f);
+        UiFactory.Panel(terms, "NameFieldBack", new Vector2(90, 70), new Vector2(420, 48), new Color(0.18f, 0.2f, 0.26f));
         var nameField = new TextInput("NameField") { anchoredPosition = new Vector2(90, 70), size = new Vector2(420, 48), maxLength = Save.PlayerNameRules.MaxLength, placeholder = "Player" };
         terms.AddChild(nameField);
         nameField.onValueChanged.AddListener(manager.OnNameChanged);
