@@ -49,7 +49,6 @@ public sealed partial class Runtime
         Render = new RenderSettings();
         Screen = new ScreenState();
         App = new AppSettings();
-        Clock = new WallClock();
         Physics = new PhysicsWorld(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
@@ -80,9 +79,6 @@ public sealed partial class Runtime
     public ScreenState Screen { get; }
 
     public AppSettings App { get; }
-
-    /// <summary>Calendar time for saves and offers; gameplay uses <see cref="Time"/>.</summary>
-    public WallClock Clock { get; }
 
     public PhysicsWorld Physics { get; }
 

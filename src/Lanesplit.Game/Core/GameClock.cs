@@ -12,7 +12,9 @@ public static class GameClock
     /// <summary>Where local time comes from; tests set a fixed one.</summary>
     public static Func<DateTime>? localTimeSource;
 
+#pragma warning disable RS0030 // the one place that reads the system's calendar time
     public static DateTime Now => (localTimeSource?.Invoke() ?? DateTime.Now) - correction;
+#pragma warning restore RS0030
 
     /// <summary>Today at 03:00 on the game clock: when daily rewards turn over.</summary>
     public static DateTime TodayAtThree => Now.Date.AddHours(3);

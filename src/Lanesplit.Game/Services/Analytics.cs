@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Services;
 
@@ -21,7 +22,7 @@ public static class Analytics
         {
             w.WriteStartObject();
             w.WriteString("event", name);
-            w.WriteString("time", (Runtime.Current?.Clock.Now ?? DateTime.Now).ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteString("time", GameClock.Now.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
             foreach (var (key, value) in fields)
             {
                 switch (value)
