@@ -1,0 +1,60 @@
+using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Content;
+
+namespace Lanesplit.Game.Tests.Content;
+
+/// <summary>
+/// Every JSON file of the content folder loads through its real loader, which rejects unknown keys, missing fields
+/// and broken references. A new content file needs a row here, or this test names it.
+/// </summary>
+public sealed class ContentLintTests
+{
+    /// <summary>Each content file and what loads it (with the files it refers to).</summary>
+    private static readonly Dictionary<string, Action<string>> Loaders = new(StringComparer.Ordinal)
+    {
+        [BikeContentFiles.Catalogue] = static folder => BikeContent.Load(folder),
+        [BikeContentFiles.Templates] = static folder => BikeContent.Load(folder),
+    };
+
+    private static string Folder => ContentPaths.FindAbove(AppContext.BaseDirectory)
+        ?? throw new InvalidOperationException("No content folder beside Lanesplit.sln above " + AppContext.BaseDirectory);
+
+    public static TheoryData<string> ContentFiles
+    {
+        get
+        {
+            var data = new TheoryData<string>();
+            foreach (string path in Directory.EnumerateFiles(Folder, "*.json", SearchOption.AllDirectories))
+            {
+                data.Add(Path.GetRelativePath(Folder, path).Replace('\\', '/'));
+            }
+
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ContentFiles))]
+    public void Every_content_file_loads_through_its_loader(string fileName)
+    {
+        Assert.True(Loaders.TryGetValue(fileName, out var load), $"'{fileName}' has no loader in {nameof(ContentLintTests)}: add one so it is checked.");
+
+        var error = Record.Exception(() => load!(Folder));
+
+        Assert.True(error == null, $"{fileName}: {error?.Message}");
+    }
+
+    [Fact]
+    public void The_folder_is_found_from_the_configured_path_first()
+    {
+        Assert.Equal(Path.GetFullPath(Folder), ContentPaths.ResolveFolder(Folder));
+    }
+
+    [Fact]
+    public void A_configured_path_that_does_not_exist_falls_back_to_a_real_content_folder()
+    {
+        string found = ContentPaths.ResolveFolder(Path.Combine(Folder, "no-such-folder"));
+
+        Assert.True(File.Exists(Path.Combine(found, BikeContentFiles.Catalogue)), found);
+    }
+}
