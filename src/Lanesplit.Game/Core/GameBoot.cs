@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core.Flow;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Services;
@@ -26,6 +27,8 @@ public static class GameBoot
             runtime.Log.Error("remote configuration ignored: " + RemoteConfig.LoadProblem);
         }
 
+        // The catalogue comes before any save is loaded: the selected bike is stored by its id.
+        BikeCatalogueSetup.Install(runtime);
         RegisterScenes(runtime);
 
         if (options.Scene == null || options.Scene == SceneNames.logoScene || options.Scene == SceneNames.introScene)

@@ -1,4 +1,5 @@
 using Lanesplit.Game.Audio;
+using Lanesplit.Game.Bike.Catalogue;
 
 namespace Lanesplit.Game.Core;
 
@@ -19,6 +20,7 @@ public static class GameRecords
         LockInfo.ResetToDefaults();
         GameLanguage.ResetToDefaults();
         AudioManager.ResetToDefaults();
+        MotorManager.ResetToDefaults();
         Utility.hasFadeOutMusic = false;
     }
 }
