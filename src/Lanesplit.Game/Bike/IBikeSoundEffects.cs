@@ -1,0 +1,27 @@
+using Lanesplit.Game.Core;
+
+namespace Lanesplit.Game.Bike;
+
+/// <summary>The one-shot and looped effects the bike asks the audio side for.</summary>
+public interface IBikeSoundEffects
+{
+    void PlayImpact();
+
+    void PlayCrash();
+
+    void PlayCoin();
+
+    void PlayWheelieEnd();
+
+    /// <summary>A traffic vehicle's horn answering a bump.</summary>
+    void PlayHorn(HornType hornType);
+
+    void StartBikeHorn();
+
+    void StopBikeHorn();
+
+    /// <summary>The metal-scrape loop along a border; asked for every frame, so repeated calls must be cheap.</summary>
+    void SetScraping(bool scraping);
+
+    void StartRain();
+}

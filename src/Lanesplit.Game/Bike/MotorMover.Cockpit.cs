@@ -1,0 +1,106 @@
+using System.Numerics;
+using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
+
+namespace Lanesplit.Game.Bike;
+
+public sealed partial class MotorMover
+{
+    public const float KmhToMph = 0.621371f;
+
+    public bool hasAnalogSpeedIndicator;
+    public Transform? analogSpeedIndicator;
+    public float maxAnalogSpeedIndicatorValue = 300f;
+    public float analogSpeedIndicatorAngleAtZero = 120f;
+    public float analogSpeedIndicatorAngleAtMax = -120f;
+    public bool isAnalogSpeedIndicatorMph;
+
+    public bool hasAnalogRpmIndicator;
+    public Transform? analogRpmIndicator;
+    public float maxAnalogRpmIndicatorValue = 14000f;
+    public float analogRpmIndicatorAngleAtZero = 120f;
+    public float analogRpmIndicatorAngleAtMax = -120f;
+
+    public bool hasDigitalSpeedIndicator;
+    public MotorDigitalReadout? digitalSpeedIndicatorText;
+    public bool hasDigitalRpmIndicator;
+    public MotorDigitalReadout? digitalRpmIndicatorText;
+    public bool hasDigitalGearIndicator;
+    public MotorDigitalReadout? digitalGearIndicatorText;
+
+    public Color digitalIndicatorColorDay = Color.black;
+    public Color digitalIndicatorColorNight = Color.black;
+
+    // The needles turn about z from the pose the template gave them.
+    private Quaternion _speedNeedleRest = Quaternion.Identity;
+    private Quaternion _rpmNeedleRest = Quaternion.Identity;
+
+    private void InitCockpit()
+    {
+        if (analogSpeedIndicator != null)
+        {
+            _speedNeedleRest = analogSpeedIndicator.localRotation;
+        }
+
+        if (analogRpmIndicator != null)
+        {
+            _rpmNeedleRest = analogRpmIndicator.localRotation;
+        }
+    }
+
+    /// <summary>Physics step: needles and digital read-outs follow the speed, the rpm and the gear.</summary>
+    private void UpdateCockpit()
+    {
+        float kmh = GetSpeedKmh();
+        if (hasAnalogSpeedIndicator && analogSpeedIndicator != null && maxAnalogSpeedIndicatorValue > 0f)
+        {
+            float s = isAnalogSpeedIndicatorMph ? kmh * KmhToMph : kmh;
+            analogSpeedIndicator.localRotation = _speedNeedleRest * Needle(s, analogSpeedIndicatorAngleAtZero, analogSpeedIndicatorAngleAtMax, maxAnalogSpeedIndicatorValue);
+        }
+
+        if (hasAnalogRpmIndicator && analogRpmIndicator != null && maxAnalogRpmIndicatorValue > 0f)
+        {
+            analogRpmIndicator.localRotation = _rpmNeedleRest * Needle(curRpm, analogRpmIndicatorAngleAtZero, analogRpmIndicatorAngleAtMax, maxAnalogRpmIndicatorValue);
+        }
+
+        if (hasDigitalSpeedIndicator && digitalSpeedIndicatorText != null)
+        {
+            digitalSpeedIndicatorText.value = (int)(Globals.speedUnit == SpeedUnit.Mph ? kmh * KmhToMph : kmh);
+        }
+
+        if (hasDigitalRpmIndicator && digitalRpmIndicatorText != null)
+        {
+            digitalRpmIndicatorText.value = (int)curRpm;
+        }
+
+        if (hasDigitalGearIndicator && digitalGearIndicatorText != null)
+        {
+            digitalGearIndicatorText.value = curGear - 1;
+        }
+    }
+
+    /// <summary>The needle's turn about z for a reading on a dial from <paramref name="atZero"/> to <paramref name="atMax"/> degrees.</summary>
+    public static Quaternion Needle(float reading, float atZero, float atMax, float maxValue)
+        => MathUtil.Euler(0f, 0f, NeedleAngle(reading, atZero, atMax, maxValue));
+
+    public static float NeedleAngle(float reading, float atZero, float atMax, float maxValue)
+        => atZero + (reading * (atMax - atZero) / maxValue);
+
+    private void SetReadoutColor(Color color)
+    {
+        if (digitalSpeedIndicatorText != null)
+        {
+            digitalSpeedIndicatorText.color = color;
+        }
+
+        if (digitalRpmIndicatorText != null)
+        {
+            digitalRpmIndicatorText.color = color;
+        }
+
+        if (digitalGearIndicatorText != null)
+        {
+            digitalGearIndicatorText.color = color;
+        }
+    }
+}

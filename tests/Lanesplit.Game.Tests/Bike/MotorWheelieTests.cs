@@ -1,0 +1,155 @@
+using Lanesplit.Engine.Input;
+using Lanesplit.Game.Core;
+
+namespace Lanesplit.Game.Tests.Bike;
+
+[Collection("GameState")]
+public sealed class MotorWheelieTests
+{
+    [Fact]
+    public void A_wheelie_lasts_8_33_s_and_the_empty_charge_takes_20_s_to_refill()
+    {
+        using var rig = new MotorRig();
+        rig.Step();
+        var bike = rig.Bike;
+        Assert.Equal(WheelieState.Charging, bike.wheelieState);
+        Assert.InRange(bike.curWheelieCharge, 0f, 0.001f);
+
+        double chargedIn = SecondsUntil(rig, () => bike.wheelieState == WheelieState.Charged, 25);
+        Assert.InRange(chargedIn, 19.95, 20.05);
+
+        rig.SetKey(KeyCode.W, true);
+        rig.Step();
+        Assert.Equal(WheelieState.Preparing, bike.wheelieState);
+        double runUp = SecondsUntil(rig, () => bike.wheelieState == WheelieState.Wheeling, 2);
+        Assert.InRange(runUp, 0.55, 0.65);
+
+        double wheelie = SecondsUntil(rig, () => bike.wheelieState != WheelieState.Wheeling, 12);
+        Assert.InRange(wheelie, 8.28, 8.38);
+        Assert.Equal(WheelieState.Charging, bike.wheelieState);
+        Assert.Equal(0f, bike.curWheelieCharge);
+
+        double recharge = SecondsUntil(rig, () => bike.wheelieState == WheelieState.Charged, 25);
+        Assert.InRange(recharge, 19.95, 20.05);
+    }
+
+    [Fact]
+    public void Releasing_during_the_run_up_keeps_the_full_charge()
+    {
+        using var rig = ChargedRig();
+        var bike = rig.Bike;
+
+        bike.StartWheelie();
+        rig.RunSeconds(0.3);
+        bike.EndWheelie();
+        rig.RunSeconds(1);
+
+        Assert.Equal(WheelieState.Charged, bike.wheelieState);
+        Assert.Equal(1f, bike.curWheelieCharge);
+        Assert.Equal(0f, bike.curWheelieValue);
+    }
+
+    [Fact]
+    public void Releasing_the_key_in_a_wheelie_empties_the_charge_and_the_front_comes_down_with_a_thud()
+    {
+        using var rig = ChargedRig();
+        var bike = rig.Bike;
+        rig.SetKey(KeyCode.W, true);
+        rig.RunSeconds(2);
+        Assert.Equal(WheelieState.Wheeling, bike.wheelieState);
+        Assert.InRange(bike.curWheelieValue, 30f, 36f);
+
+        rig.SetKey(KeyCode.W, false);
+        rig.Step();
+        Assert.Equal(WheelieState.Charging, bike.wheelieState);
+        Assert.InRange(bike.curWheelieCharge, 0f, 0.001f);
+
+        Assert.True(rig.Host.RunUntil(() => bike.curWheelieValue == 0f, 2));
+        Assert.Equal(1, rig.Effects.wheelieEnds);
+    }
+
+    [Fact]
+    public void In_a_wheelie_the_front_lifts_while_the_rear_wheel_stays_on_the_road()
+    {
+        using var rig = ChargedRig();
+        var bike = rig.Bike;
+        bike.StartWheelie();
+
+        rig.RunSeconds(2);
+
+        Assert.True(bike.transform.forward.Y > 0.5f);
+        Assert.Equal(0f, bike.wheeliePos!.position.Y, 3);
+    }
+
+    [Fact]
+    public void A_wheelie_cannot_start_uncharged_or_while_the_border_hit_is_disarmed()
+    {
+        using var rig = new MotorRig();
+        rig.Step();
+        rig.Bike.StartWheelie();
+        Assert.Equal(WheelieState.Charging, rig.Bike.wheelieState);
+
+        rig.Bike.curWheelieCharge = 1f;
+        rig.Step();
+        Assert.Equal(WheelieState.Charged, rig.Bike.wheelieState);
+        rig.Bike.canPlayHit = false;
+        rig.Bike.StartWheelie();
+        Assert.Equal(WheelieState.Charged, rig.Bike.wheelieState);
+    }
+
+    [Fact]
+    public void Touching_a_border_ends_the_wheelie()
+    {
+        using var rig = ChargedRig();
+        var bike = rig.Bike;
+        bike.StartWheelie();
+        rig.RunSeconds(1);
+        Assert.Equal(WheelieState.Wheeling, bike.wheelieState);
+
+        rig.Place(9.2f, bike.transform.localPosition.Z);
+        rig.Step();
+
+        // Emptied, then one frame of recharging.
+        Assert.Equal(WheelieState.Charging, bike.wheelieState);
+        Assert.InRange(bike.curWheelieCharge, 0f, 0.001f);
+    }
+
+    [Fact]
+    public void A_wheelie_accelerates_harder()
+    {
+        float Gain(bool wheelie)
+        {
+            using var rig = ChargedRig();
+            rig.Bike.ApplyCatalogueEntry(new Game.Bike.Catalogue.MotorProperties());
+            if (wheelie)
+            {
+                rig.Bike.StartWheelie();
+                rig.RunSeconds(0.7);
+            }
+
+            rig.SetSpeedKmh(60f);
+            rig.Controls.gasPressed = true;
+            rig.RunSeconds(0.5);
+            return rig.Bike.GetSpeedKmh() - 60f;
+        }
+
+        Assert.True(Gain(true) > 2f * Gain(false));
+    }
+
+    private static MotorRig ChargedRig()
+    {
+        var rig = new MotorRig();
+        rig.Step();
+        rig.Bike.curWheelieCharge = 1f;
+        rig.Step();
+        Assert.Equal(WheelieState.Charged, rig.Bike.wheelieState);
+        return rig;
+    }
+
+    private static double SecondsUntil(MotorRig rig, Func<bool> condition, double limit)
+    {
+        double start = rig.Host.SimulatedSeconds;
+        Assert.True(rig.Host.RunUntil(condition, limit));
+        return rig.Host.SimulatedSeconds - start;
+    }
+}
