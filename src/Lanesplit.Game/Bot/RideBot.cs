@@ -1,0 +1,111 @@
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Input;
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Bike.Controls;
+using Lanesplit.Game.Core;
+
+namespace Lanesplit.Game.Bot;
+
+/// <summary>
+/// The autopilot's first lesson: hold the throttle and keep the lane the bike starts in. It rides through the same
+/// controls a player uses, whichever steering the settings choose: the accelerometer for tilt (the desktop's mouse
+/// is switched off for it), the arrows, the handlebar or the gamepad stick. It is kept across scene changes and takes
+/// up each new run's bike.
+/// </summary>
+public sealed class RideBot : Behaviour
+{
+    /// <summary>Steering per unit of distance from the lane centre.</summary>
+    public const float LaneGain = 0.6f;
+
+    /// <summary>Steering against the lean, so the bike settles instead of swinging across the lane.</summary>
+    public const float LeanDamping = 0.06f;
+
+    /// <summary>Steering smaller than this leaves the arrows alone.</summary>
+    public const float ArrowDeadZone = 0.05f;
+
+    /// <summary>The lane centre the bot holds; taken from each new bike on its first ride frame.</summary>
+    public float laneX = float.NaN;
+
+    private MotorMover? _bike;
+    private string? _stickAxis;
+    private string? _throttleButton;
+
+    protected override void Update()
+    {
+        var bike = GameManager.Instance?.motorMover;
+        var controls = InputController.Instance;
+        if (bike == null || bike.IsDestroyed || controls == null)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(bike, _bike) || float.IsNaN(laneX))
+        {
+            _bike = bike;
+            laneX = bike.GetPosX();
+        }
+
+        float steer = SteeringFor(laneX - bike.GetPosX(), bike.curMotorRotation);
+        HoldThrottle(controls);
+        Steer(controls, steer);
+    }
+
+    /// <summary>Steer towards the lane centre, against the lean.</summary>
+    public static float SteeringFor(float offsetFromLane, float lean)
+        => Math.Clamp((offsetFromLane * LaneGain) - (lean * LeanDamping), -1f, 1f);
+
+    private void HoldThrottle(InputController controls)
+    {
+        controls.OnRightThrottlePressed();
+        if (ControllerStates.steeringType == SteeringType.Gamepad)
+        {
+            _throttleButton ??= GamepadNames.A + controls.extentionStr;
+            Input.SetButton(_throttleButton, true);
+        }
+    }
+
+    private void Steer(InputController controls, float steer)
+    {
+        switch (ControllerStates.steeringType)
+        {
+            case SteeringType.Buttons:
+                PressArrows(controls, steer < -ArrowDeadZone, steer > ArrowDeadZone);
+                break;
+            case SteeringType.Handlebar:
+                controls.isHandlebarPressed = true;
+                controls.handlebarTilt = steer;
+                break;
+            case SteeringType.Gamepad:
+                _stickAxis ??= GamepadNames.LeftStickX + controls.extentionStr;
+                float gain = SteeringMath.TiltGain(ControllerStates.sensitivity) * SteeringMath.StickGainShare;
+                Input.SetAxis(_stickAxis, Math.Clamp(steer / gain, -1f, 1f));
+                break;
+            default:
+                controls.useMouse = false;
+                float tilt = ControllerStates.calibrationOffset + (steer / SteeringMath.TiltGain(ControllerStates.sensitivity));
+                Input.acceleration = new System.Numerics.Vector3(tilt, -1f, 0f);
+                break;
+        }
+    }
+
+    private static void PressArrows(InputController controls, bool left, bool right)
+    {
+        if (left)
+        {
+            controls.OnLeftButtonPressed();
+        }
+        else
+        {
+            controls.OnLeftButtonReleased();
+        }
+
+        if (right)
+        {
+            controls.OnRightButtonPressed();
+        }
+        else
+        {
+            controls.OnRightButtonReleased();
+        }
+    }
+}

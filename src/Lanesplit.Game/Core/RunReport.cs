@@ -1,0 +1,32 @@
+using System.Text.Json;
+using Lanesplit.Engine.Core;
+
+namespace Lanesplit.Game.Core;
+
+/// <summary>The run's and the player's members of the host's report object (the command line's <c>--report</c>).</summary>
+public static class RunReport
+{
+    /// <summary>Writes the members into the object the writer is in; a scene without a run reports zeros for the run.</summary>
+    public static void Write(Utf8JsonWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        var run = Runtime.Current == null ? null : GameManager.Instance;
+        writer.WriteString("gameMode", GameStateManager.gameMode.ToString());
+        writer.WriteString("gameState", GameStateManager.gameState.ToString());
+        writer.WriteNumber("score", Math.Round(run?.score ?? 0f, 2));
+        writer.WriteNumber("distanceInMeters", Math.Round(run?.distanceInMeters ?? 0f, 2));
+        writer.WriteNumber("overtakeCount", run?.overtakeCount ?? 0);
+        writer.WriteNumber("maxCombo", run?.maxCombo ?? 0);
+        writer.WriteNumber("maxSpeedAchieved", Math.Round(run?.maxSpeedAchieved ?? 0f, 2));
+        writer.WriteNumber("crashes", run?.crashCount ?? 0);
+
+        // The run has no traffic and no results screen yet: the traffic spawner and the HUD bring them.
+        writer.WriteNumber("activeTrafficVehicleCount", 0);
+        writer.WriteBoolean("resultsShown", false);
+
+        writer.WriteNumber("level", PlayerStats.level);
+        writer.WriteNumber("experience", PlayerStats.experience);
+        writer.WriteNumber("totalCash", PlayerStats.totalCash);
+        writer.WriteNumber("lifetimePlayCount", PlayerStats.lifetimePlayCount);
+    }
+}
