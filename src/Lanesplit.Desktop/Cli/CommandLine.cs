@@ -143,15 +143,35 @@ public static class CommandLine
                 o = o with { Scene = value };
                 return true;
             case "--run":
+                if (!IsName<Lanesplit.Game.Core.GameMode>(value))
+                {
+                    return Bad(name, value, NamesOf<Lanesplit.Game.Core.GameMode>(), out error);
+                }
+
                 o = o with { RunMode = value };
                 return true;
             case "--location":
+                if (!IsName<Lanesplit.Game.Core.Location>(value))
+                {
+                    return Bad(name, value, NamesOf<Lanesplit.Game.Core.Location>(), out error);
+                }
+
                 o = o with { Location = value };
                 return true;
             case "--time":
+                if (!IsName<Lanesplit.Game.Core.TimeOfDay>(value))
+                {
+                    return Bad(name, value, NamesOf<Lanesplit.Game.Core.TimeOfDay>(), out error);
+                }
+
                 o = o with { Time = value };
                 return true;
             case "--traffic":
+                if (!IsName<Lanesplit.Game.Core.DifficultyMode>(value))
+                {
+                    return Bad(name, value, NamesOf<Lanesplit.Game.Core.DifficultyMode>(), out error);
+                }
+
                 o = o with { Traffic = value };
                 return true;
             case "--seed":
@@ -250,6 +270,23 @@ public static class CommandLine
 
         return error.Length == 0;
     }
+
+    /// <summary>An enumeration member's name (any case); numbers are refused, they could name no member.</summary>
+    private static bool IsName<T>(string value) where T : struct, Enum
+    {
+        var names = Enum.GetNames<T>();
+        for (int i = 0; i < names.Length; i++)
+        {
+            if (string.Equals(names[i], value, StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static string NamesOf<T>() where T : struct, Enum => "one of " + string.Join(", ", Enum.GetNames<T>());
 
     private static bool TryPositiveSeconds(string value, out double seconds)
         => double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds > 0;

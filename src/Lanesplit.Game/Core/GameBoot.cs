@@ -31,6 +31,18 @@ public static class GameBoot
         BikeCatalogueSetup.Install(runtime);
         RegisterScenes(runtime);
 
+        if (options.RunMode != null)
+        {
+            CreateAppObject(runtime);
+            RunLauncher.StartRunFromCommandLine(runtime, options.RunMode, options.Location, options.TimeOfDay, options.Traffic, options.Bike, options.Bot);
+            return;
+        }
+
+        if (options.Bot)
+        {
+            RunLauncher.EnableBot(runtime);
+        }
+
         if (options.Scene == null || options.Scene == SceneNames.logoScene || options.Scene == SceneNames.introScene)
         {
             runtime.Scenes.LoadScene(options.Scene ?? SceneNames.logoScene);
@@ -52,16 +64,14 @@ public static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(writer);
-        writer.WriteNumber("level", PlayerStats.level);
-        writer.WriteNumber("experience", PlayerStats.experience);
-        writer.WriteNumber("totalCash", PlayerStats.totalCash);
-        writer.WriteNumber("lifetimePlayCount", PlayerStats.lifetimePlayCount);
+        RunReport.Write(writer);
     }
 
     public static void RegisterScenes(Runtime runtime)
     {
         FlowScenes.Register(runtime);
         MenuStandInScene.Register(runtime);
+        RunLauncher.RegisterRunScenes(runtime);
     }
 
     /// <summary>The persistent app object, made by hand when start-up skips the main scene.</summary>

@@ -19,8 +19,8 @@ public class CommandLineTests
         { "--frames 120 --screenshot out.png", new LaunchOptions { Frames = 120, ScreenshotPath = "out.png" } },
         { "--scene menuScene", new LaunchOptions { Scene = "menuScene" } },
         {
-            "--run Endless --location Desert --time Night --traffic Hard --bike 3",
-            new LaunchOptions { RunMode = "Endless", Location = "Desert", Time = "Night", Traffic = "Hard", Bike = 3 }
+            "--run Endless --location Desert --time Night --traffic TwoWay --bike 3",
+            new LaunchOptions { RunMode = "Endless", Location = "Desert", Time = "Night", Traffic = "TwoWay", Bike = 3 }
         },
         { "--bot --sandbox-store", new LaunchOptions { Bot = true, SandboxStore = true } },
         { "--bench 20", new LaunchOptions { BenchSeconds = 20 } },
@@ -63,6 +63,10 @@ public class CommandLineTests
     [InlineData("--scene menuScene --run Endless", "--scene or --run")]
     [InlineData("--location Desert", "--location needs --run")]
     [InlineData("--bike 2", "--bike needs --run")]
+    [InlineData("--run Marathon", "--run 'Marathon' is not one of Career, Endless, TimeTrial, Relax")]
+    [InlineData("--run Endless --location Moon", "--location 'Moon' is not one of Highway, Desert, City, Winter")]
+    [InlineData("--run Endless --time 2", "--time '2' is not one of Noon, Evening, Night")]
+    [InlineData("--run Endless --traffic Hard", "--traffic 'Hard' is not one of OneWay, TwoWay")]
     public void BadLinesAreRefusedWithAMessageNamingTheProblem(string line, string expectedInMessage)
     {
         Assert.False(CommandLine.TryParse(Split(line), out _, out string error));

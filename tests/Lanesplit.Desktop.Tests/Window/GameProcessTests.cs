@@ -46,6 +46,28 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [Fact]
+    public void AHeadlessBotRideFromTheCommandLineReachesTopSpeedAndReportsItsRun()
+    {
+        string report = Path.Combine(_folder, "ride.json");
+        var run = Run("--headless", "--run", "Endless", "--location", "Highway", "--time", "Noon", "--traffic", "OneWay", "--bike", "0",
+            "--bot", "--seconds", "60", "--report", report, "--data-dir", _folder);
+
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var root = doc.RootElement;
+        Assert.Equal("gameHighwayDay", root.GetProperty("scene").GetString());
+        Assert.Equal("Endless", root.GetProperty("gameMode").GetString());
+        Assert.Equal(0, root.GetProperty("crashes").GetInt32());
+
+        // The first bike tops out at 111 km/h: a minute of full throttle reaches it, and the distance and score follow.
+        double top = root.GetProperty("maxSpeedAchieved").GetDouble();
+        Assert.InRange(top, 110.0, 111.0);
+        double distance = root.GetProperty("distanceInMeters").GetDouble();
+        Assert.InRange(distance, 1500.0, 60.0 * top / 2.5);
+        Assert.True(root.GetProperty("score").GetDouble() > 0);
+    }
+
+    [Fact]
     public void ABadOptionIsOneLineOnStandardErrorAndExitCodeTwo()
     {
         var run = Run("--seed", "seven", "--data-dir", _folder);
