@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Save;
 
 namespace Lanesplit.Desktop.Tests.Window;
 
@@ -65,6 +67,34 @@ public sealed class GameProcessTests : IDisposable
         double distance = root.GetProperty("distanceInMeters").GetDouble();
         Assert.InRange(distance, 1500.0, 60.0 * top / 2.5);
         Assert.True(root.GetProperty("score").GetDouble() > 0);
+    }
+
+    [Fact]
+    public void ASecondProcessStartsFromTheProgressTheFirstOneSaved()
+    {
+        for (int runNumber = 1; runNumber <= 2; runNumber++)
+        {
+            var run = Run("--headless", "--run", "Endless", "--location", "Desert", "--time", "Night", "--seconds", "2", "--data-dir", _folder);
+            Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
+
+            // Every run start counts and saves at once; the second count can only come from the first run's file.
+            Assert.Equal(runNumber, ReadSavedInt(SaveConstants.gamesPlayedAfterLastAd));
+        }
+    }
+
+    private int ReadSavedInt(string key)
+    {
+        var store = new FilePreferenceStore(Path.Combine(_folder, "prefs.json"));
+        Assert.Null(store.LoadProblem);
+        SaveHelper.UseStore(store);
+        try
+        {
+            return SaveHelper.LoadInt(key, -1);
+        }
+        finally
+        {
+            SaveHelper.UseStore(null);
+        }
     }
 
     [Fact]
