@@ -35,7 +35,7 @@ internal static class SaveBench
                 SaveHelper.UseStore(store);
                 PlayerStats.experience = i;
                 long t0 = Stopwatch.GetTimestamp();
-                SaveEverything();
+                SaveManager.SaveEveryGroup();
                 SaveManager.SaveAllGameData();
                 double save = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
 
@@ -61,30 +61,6 @@ internal static class SaveBench
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static void SaveEverything()
-    {
-        SaveManager.SaveLanguage();
-        SaveManager.SaveSettings();
-        SaveManager.SaveControllerStates();
-        SaveManager.SavePlayerStats();
-        SaveManager.SavePlayerTerms();
-        SaveManager.SavePlayerActions();
-        SaveManager.SaveTutorials();
-        SaveManager.SaveStarterKitTime();
-        SaveManager.SaveCashPromTime();
-        SaveManager.SaveGoldPromTime();
-        SaveManager.SaveBikePromTime();
-        SaveManager.SaveAdStats();
-        SaveManager.SaveSelections();
-        SaveManager.SaveLockInfo();
-        SaveManager.SaveSelectedMotorIndex();
-        SaveManager.SaveAllMotorStats();
-        SaveManager.SaveGloves();
-        SaveManager.SaveMissions();
-        SaveManager.SaveNamePlayer();
-        SaveManager.SaveNotificationIds();
     }
 
     private static void LoadEverything()

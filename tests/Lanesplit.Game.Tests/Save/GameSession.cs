@@ -17,27 +17,5 @@ internal static class GameSession
         SaveManager.LoadMotorStats();
     }
 
-    public static void SaveEverything()
-    {
-        SaveManager.SaveLanguage();
-        SaveManager.SaveSettings();
-        SaveManager.SaveControllerStates();
-        SaveManager.SavePlayerStats();
-        SaveManager.SavePlayerTerms();
-        SaveManager.SavePlayerActions();
-        SaveManager.SaveTutorials();
-        SaveManager.SaveStarterKitTime();
-        SaveManager.SaveCashPromTime();
-        SaveManager.SaveGoldPromTime();
-        SaveManager.SaveBikePromTime();
-        SaveManager.SaveAdStats();
-        SaveManager.SaveSelections();
-        SaveManager.SaveLockInfo();
-        SaveManager.SaveSelectedMotorIndex();
-        SaveManager.SaveAllMotorStats();
-        SaveManager.SaveGloves();
-        SaveManager.SaveMissions();
-        SaveManager.SaveNamePlayer();
-        SaveManager.SaveNotificationIds();
-    }
+    public static void SaveEverything() => SaveManager.SaveEveryGroup();
 }
