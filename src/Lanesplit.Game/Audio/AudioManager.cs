@@ -6,8 +6,9 @@ namespace Lanesplit.Game.Audio;
 /// <summary>
 /// The game's sound settings and the bus-wide actions the rest of the game asks for (stop, fade out, fade in),
 /// over the engine's mixer. The volumes are the player's settings; fades go down to silence and back up to them.
+/// The sounds themselves are in the other parts of this class, once <see cref="Initialize"/> has run.
 /// </summary>
-public static class AudioManager
+public static partial class AudioManager
 {
     public const float DefaultVolume = 0.7f;
 
@@ -22,19 +23,7 @@ public static class AudioManager
     private static AudioMixer? Mixer => Runtime.Current?.Audio;
 
     /// <summary>Puts the mute flags and volumes on the mixer's buses (after loading or changing the settings).</summary>
-    public static void ApplySettings()
-    {
-        var mixer = Mixer;
-        if (mixer == null)
-        {
-            return;
-        }
-
-        mixer.Music.Muted = musicMute;
-        mixer.Effects.Muted = sfxMute;
-        mixer.Music.Volume = musicVolume;
-        mixer.Effects.Volume = sfxVolume;
-    }
+    public static void ApplySettings() => ApplySettings(Mixer);
 
     /// <summary>Silences everything at once; the buses go back to their set volumes for what plays next.</summary>
     public static void StopAllSoundsAndMusic()
@@ -46,7 +35,8 @@ public static class AudioManager
         }
 
         mixer.StopAll();
-        ApplySettings();
+        Current?.OnAllStopped();
+        ApplySettings(mixer);
     }
 
     public static void FadeOutMusic() => Mixer?.Music.FadeTo(0f, FadeSeconds);
@@ -63,5 +53,18 @@ public static class AudioManager
         sfxMute = false;
         musicVolume = DefaultVolume;
         sfxVolume = DefaultVolume;
+    }
+
+    private static void ApplySettings(AudioMixer? mixer)
+    {
+        if (mixer == null)
+        {
+            return;
+        }
+
+        mixer.Music.Muted = musicMute;
+        mixer.Effects.Muted = sfxMute;
+        mixer.Music.Volume = musicVolume;
+        mixer.Effects.Volume = sfxVolume;
     }
 }
