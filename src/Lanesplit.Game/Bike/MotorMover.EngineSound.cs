@@ -60,9 +60,13 @@ public sealed partial class MotorMover
         engineSound.SetPitch(pitch);
     }
 
-    /// <summary>Physics step: the engine is as loud as the effects volume allows, and silent when effects are muted.</summary>
+    /// <summary>
+    /// Physics step: the engine is silent when effects are muted. The effects volume itself is not applied here:
+    /// the engine voice plays on the effects bus, which already scales it, and applying it twice would make the
+    /// engine quieter than every other effect.
+    /// </summary>
     private void CapEngineVolume()
-        => curMaxEngineVolume = AudioManager.sfxMute ? 0f : AudioManager.sfxVolume * maxEngineVolume;
+        => curMaxEngineVolume = AudioManager.sfxMute ? 0f : maxEngineVolume;
 
     /// <summary>Load, volume and rpm of the engine voice for this frame.</summary>
     private void UpdateEngineSound(float dt)

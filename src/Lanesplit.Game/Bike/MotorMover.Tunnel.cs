@@ -1,6 +1,7 @@
 using System.Collections;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Routines;
+using Lanesplit.Game.Audio;
 
 namespace Lanesplit.Game.Bike;
 
@@ -32,6 +33,7 @@ public sealed partial class MotorMover
         if (inTunnel != oldIsInTunnel)
         {
             oldIsInTunnel = inTunnel;
+            AudioManager.SetTunnelReverb(inTunnel);
             if (IsNoon)
             {
                 if (inTunnel)

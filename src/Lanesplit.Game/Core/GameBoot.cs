@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core.Flow;
 using Lanesplit.Game.Menu;
@@ -20,6 +21,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
         runtime.MakeCurrent();
+        AudioManager.Initialize(runtime);
         Analytics.filePath = options.DataDir == null ? null : Path.Combine(options.DataDir, Analytics.FileName);
         RemoteConfig.Load(Path.Combine(runtime.App.contentPath, RemoteConfigFile));
         if (RemoteConfig.LoadProblem != null)

@@ -31,6 +31,7 @@ public sealed partial class GameManager
         SpawnPlayerBike();
         GameStateManager.Reset();
         AudioManager.FadeInMusic();
+        AudioManager.PlayMusic(MusicTrack.Run);
         currentMission = runtime.FindObjectOfType<IMissionSelection>()?.GetSelectedMission();
         SetUpMode();
         SetUpRoadBorders();

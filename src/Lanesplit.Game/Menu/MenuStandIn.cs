@@ -1,4 +1,5 @@
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
@@ -17,6 +18,7 @@ public sealed class MenuStandIn : SingleSceneInstance<MenuStandIn>
     protected override void Start()
     {
         MenuGlobals.menuMode = MenuMode.Garage;
+        AudioManager.PlayMusic(MusicTrack.Menu);
         if (statusTxt != null)
         {
             statusTxt.text = PlayerStats.name + "   level " + PlayerStats.level + "   cash " + Utility.IntToStr(PlayerStats.totalCash) + "   gold " + Utility.IntToStr(PlayerStats.totalGold);
@@ -34,6 +36,7 @@ public sealed class MenuStandIn : SingleSceneInstance<MenuStandIn>
             return;
         }
 
+        AudioManager.PlayButtonClick();
         GameStateManager.gameMode = GameMode.Relax;
         GameStateManager.location = Location.Desert;
         GameStateManager.difficultyMode = (DifficultyMode)Runtime.Random.Game.Range(0, 2);
@@ -54,6 +57,7 @@ public sealed class MenuStandIn : SingleSceneInstance<MenuStandIn>
             return;
         }
 
+        AudioManager.PlayButtonClick();
         var random = Runtime.Random.Game;
         GameStateManager.gameMode = mode;
         GameStateManager.location = (Location)random.Range(0, 4);
