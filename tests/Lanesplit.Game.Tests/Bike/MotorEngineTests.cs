@@ -129,7 +129,7 @@ public sealed class MotorEngineTests
 
         rig.Sound.volumes.Clear();
         rig.RunSeconds(1);
-        float loud = AudioManager.sfxVolume * bike.maxEngineVolume * bike.revLimiterVolumeCoeff;
+        float loud = bike.maxEngineVolume * bike.revLimiterVolumeCoeff;
         var runs = VolumeRuns(rig.Sound.volumes, rig.Host.FrameTime);
         Assert.True(runs.Count > 10);
         float frame = (float)rig.Host.FrameTime;
@@ -247,7 +247,7 @@ public sealed class MotorEngineTests
     }
 
     [Fact]
-    public void The_engine_voice_starts_at_idle_and_rises_to_the_effects_volume()
+    public void The_engine_voice_starts_at_idle_and_rises_to_full_volume_which_its_bus_scales()
     {
         using var rig = new MotorRig();
         rig.Step();
@@ -257,7 +257,7 @@ public sealed class MotorEngineTests
         rig.Controls.gasPressed = true;
         rig.RunSeconds(3);
 
-        Assert.Equal(AudioManager.sfxVolume, rig.Sound.volume, 3);
+        Assert.Equal(rig.Bike.maxEngineVolume, rig.Sound.volume, 3);
         Assert.Equal(rig.Bike.curRpm, rig.Sound.rpm, 0);
         Assert.True(rig.Sound.load > rig.Bike.minLoad);
     }
