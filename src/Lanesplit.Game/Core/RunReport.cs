@@ -21,7 +21,7 @@ public static class RunReport
         writer.WriteNumber("crashes", run?.crashCount ?? 0);
 
         // The run has no traffic and no results screen yet: the traffic spawner and the HUD bring them.
-        writer.WriteNumber("activeTrafficVehicleCount", 0);
+        writer.WriteNumber("activeTrafficVehicleCount", World.Traffic.TrafficManager.Instance?.activeTrafficVehicleCount ?? 0);
         writer.WriteBoolean("resultsShown", false);
 
         writer.WriteNumber("level", PlayerStats.level);

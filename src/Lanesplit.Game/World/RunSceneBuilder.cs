@@ -57,7 +57,11 @@ public static class RunSceneBuilder
 
         CreateRoad(runtime, location);
         CreateHead(runtime);
-        yield return 0.5f;
+        yield return 0.4f;
+
+        // Traffic comes before the run controller, which asks it for the lanes and the road borders.
+        Traffic.TrafficSceneContent.Build(runtime, location, GameStateManager.difficultyMode);
+        yield return 0.6f;
 
         runtime.CreateGameObject("InputController").AddComponent<InputController>();
         var run = runtime.CreateGameObject("GameManager").AddComponent<GameManager>();

@@ -1,5 +1,6 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Content;
+using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Game.Tests.Content;
 
@@ -14,6 +15,8 @@ public sealed class ContentLintTests
     {
         [BikeContentFiles.Catalogue] = static folder => BikeContent.Load(folder),
         [BikeContentFiles.Templates] = static folder => BikeContent.Load(folder),
+        [TrafficContentFiles.Segments] = static folder => TrafficContent.Load(folder),
+        [TrafficContentFiles.Vehicles] = static folder => TrafficContent.Load(folder),
     };
 
     private static string Folder => ContentPaths.FindAbove(AppContext.BaseDirectory)
