@@ -1,0 +1,18 @@
+using Lanesplit.Engine.Rendering;
+
+namespace Lanesplit.Game.World.Road;
+
+/// <summary>
+/// The three meshes of one piece design for one road cross-section: the ground with the asphalt and markings, the
+/// roadside props, and the parts that glow (windows, lamps). Built once per runtime and shared by every piece object
+/// of that design.
+/// </summary>
+public sealed class RoadPieceMeshes(Mesh surface, Mesh props, Mesh glow)
+{
+    public Mesh surface { get; } = surface;
+
+    public Mesh props { get; } = props;
+
+    /// <summary>May hold no triangles when the design has nothing that glows.</summary>
+    public Mesh glow { get; } = glow;
+}

@@ -1,0 +1,18 @@
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Rendering;
+
+namespace Lanesplit.Game.World.Road;
+
+/// <summary>One piece object of the scene with its design and the renderers that take the design's meshes.</summary>
+public sealed class RoadPieceSlot(GameObject piece, RoadPieceDesign design, MeshRenderer surface, MeshRenderer props, MeshRenderer glow)
+{
+    public GameObject piece { get; } = piece;
+
+    public RoadPieceDesign design { get; } = design;
+
+    public MeshRenderer surface { get; } = surface;
+
+    public MeshRenderer props { get; } = props;
+
+    public MeshRenderer glow { get; } = glow;
+}

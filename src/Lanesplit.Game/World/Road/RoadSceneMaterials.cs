@@ -1,0 +1,45 @@
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Rendering;
+using Lanesplit.Game.Core;
+
+namespace Lanesplit.Game.World.Road;
+
+/// <summary>
+/// The handful of materials every road object of a scene shares. The meshes carry the colours; the materials say
+/// what glows, and how much by time of day (windows and street lamps come on in the evening).
+/// </summary>
+internal sealed class RoadSceneMaterials
+{
+    private static readonly Color LampGlow = new(1f, 0.78f, 0.48f);
+
+    private RoadSceneMaterials(TimeOfDay timeOfDay)
+    {
+        (Color tint, float glowLevel) = timeOfDay switch
+        {
+            TimeOfDay.Night => (new Color(0.35f, 0.33f, 0.3f), 0.85f),
+            TimeOfDay.Evening => (new Color(0.55f, 0.52f, 0.48f), 0.4f),
+            _ => (new Color(0.3f, 0.36f, 0.45f), 0f),
+        };
+
+        surface = new Material("Lit", "RoadSurface");
+        props = new Material("Lit", "RoadProps");
+        glow = new Material("Lit", "RoadGlow") { color = tint, emission = LampGlow * glowLevel };
+        tunnelLamps = new Material("Lit", "TunnelLamps") { color = new Color(0.4f, 0.35f, 0.3f), emission = LampGlow };
+        train = new Material("Lit", "Train");
+        trainWindows = new Material("Lit", "TrainWindows") { color = tint, emission = LampGlow * (glowLevel * 0.8f) };
+    }
+
+    public Material surface { get; }
+
+    public Material props { get; }
+
+    public Material glow { get; }
+
+    public Material tunnelLamps { get; }
+
+    public Material train { get; }
+
+    public Material trainWindows { get; }
+
+    public static RoadSceneMaterials For(TimeOfDay timeOfDay) => new(timeOfDay);
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Rendering;
+using Lanesplit.Engine.Routines;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.World.Traffic;
+
+namespace Lanesplit.Game.World.Weather;
+
+/// <summary>
+/// The run's weather and time-of-day light. On the first frame (after the run set-up has reset the run's flags) it
+/// draws a weather from the location's list, sets <see cref="GameStateManager.isRaining"/>,
+/// <see cref="GameStateManager.isSnowing"/> and <see cref="GameStateManager.isLensFlareActive"/>, lights the scene for
+/// the time of day, switches rain or snow on and, in a thunderstorm, lets lightning strike now and then. With
+/// <see cref="Globals.showWeatherEffects"/> off, nothing falls and no lightning strikes; the sky keeps the weather's greys.
+/// </summary>
+public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITrafficSun
+{
+    public Location location;
+
+    public TimeOfDay timeOfDay;
+
+    /// <summary>The weathers and lights; without it the run is clear.</summary>
+    public WeatherContent? content;
+
+    public WeatherProfile activeWeather = WeatherProfile.Clear;
+
+    public bool hasPickedWeather;
+
+    /// <summary>The scene's sun; found by the renderer's sun or its name when unset.</summary>
+    public Light? sun;
+
+    public GameObject? rainEffect;
+
+    public GameObject? snowEffect;
+
+    /// <summary>Flashes the screen at a strike; the scene's when unset.</summary>
+    public IThunderFlash? thunderFlash;
+
+    /// <summary>Seconds between strikes, drawn anew each time.</summary>
+    public float minThunderInterval = 6f;
+
+    public float maxThunderInterval = 16f;
+
+    /// <summary>Strikes so far in this scene.</summary>
+    public int thunderCount;
+
+    private readonly WaitForSeconds _thunderWait = new(1f);
+    private Routine? _lightning;
+
+    public bool isSunOnRight => activeWeather.sunOrientation == SunOrientation.Right;
+
+    protected override void Start()
+    {
+        if (!hasPickedWeather)
+        {
+            PickRandomWeather();
+        }
+    }
+
+    /// <summary>Draws the run's weather from the location's list (one draw from the game stream) and applies it.</summary>
+    public void PickRandomWeather()
+    {
+        var weather = content?.Pick(location, runtime.Random.Game) ?? WeatherProfile.Clear;
+        SetWeather(weather);
+    }
+
+    /// <summary>Makes <paramref name="weather"/> the run's weather: flags, light, falling rain or snow, lightning.</summary>
+    public void SetWeather(WeatherProfile weather)
+    {
+        ArgumentNullException.ThrowIfNull(weather);
+        activeWeather = weather;
+        hasPickedWeather = true;
+        bool effects = Globals.showWeatherEffects;
+        var light = content?.LightFor(timeOfDay);
+        GameStateManager.isRaining = weather.rain && effects;
+        GameStateManager.isSnowing = weather.snow && effects;
+        GameStateManager.isLensFlareActive = weather.lensFlare && (light?.sunVisible ?? timeOfDay != TimeOfDay.Night);
+
+        sun ??= runtime.Render.sun ?? runtime.Render.FindSun() ?? runtime.Find(Bike.MotorMover.SunLightName)?.GetComponent<Light>();
+        WeatherLighting.Apply(runtime, light, weather, sun);
+        rainEffect?.SetActive(GameStateManager.isRaining);
+        snowEffect?.SetActive(GameStateManager.isSnowing);
+
+        StopCoroutine(_lightning);
+        _lightning = weather.thunder && effects ? StartCoroutine(Lightning()) : null;
+    }
+
+    /// <summary>Now and then a strike: the HUD flashes. The pauses are cosmetic, so they draw from the cosmetic stream.</summary>
+    private IEnumerator Lightning()
+    {
+        var random = runtime.Random.Cosmetic;
+        while (true)
+        {
+            _thunderWait.seconds = random.Range(minThunderInterval, maxThunderInterval);
+            yield return _thunderWait;
+            thunderCount++;
+            thunderFlash ??= runtime.FindObjectOfType<IThunderFlash>();
+            thunderFlash?.AnimateThunder();
+        }
+    }
+}
