@@ -7,12 +7,13 @@ using Lanesplit.Game.Core;
 namespace Lanesplit.Game.Bot;
 
 /// <summary>
-/// The autopilot's first lesson: hold the throttle and keep the lane the bike starts in. It rides through the same
-/// controls a player uses, whichever steering the settings choose: the accelerometer for tilt (the desktop's mouse
-/// is switched off for it), the arrows, the handlebar or the gamepad stick. It is kept across scene changes and takes
-/// up each new run's bike.
+/// The autopilot: it keeps the throttle open, looks down the lanes and weaves through the traffic (see
+/// <see cref="LaneChooser"/>), brakes when boxed in and honks at slow cars. It rides through the same controls a
+/// player uses, whichever steering the settings choose: the accelerometer for tilt (the desktop's mouse is switched
+/// off for it), the arrows, the handlebar or the gamepad stick. It is kept across scene changes and takes up each new
+/// run's bike.
 /// </summary>
-public sealed class RideBot : Behaviour
+public sealed partial class RideBot : Behaviour
 {
     /// <summary>Steering per unit of distance from the lane centre.</summary>
     public const float LaneGain = 0.6f;
@@ -23,12 +24,18 @@ public sealed class RideBot : Behaviour
     /// <summary>Steering smaller than this leaves the arrows alone.</summary>
     public const float ArrowDeadZone = 0.05f;
 
-    /// <summary>The lane centre the bot holds; taken from each new bike on its first ride frame.</summary>
+    /// <summary>The lane centre the bot heads for; where the bike starts when there is no lane layout.</summary>
     public float laneX = float.NaN;
 
+    /// <summary>What the bot decided on its last frame (tests and the soak runs read it).</summary>
+    public BotDecision lastDecision { get; private set; }
+
+    private readonly LaneChooser _chooser = new();
     private MotorMover? _bike;
     private string? _stickAxis;
     private string? _throttleButton;
+    private string? _brakeButton;
+    private bool _horning;
 
     protected override void Update()
     {
@@ -43,24 +50,66 @@ public sealed class RideBot : Behaviour
         {
             _bike = bike;
             laneX = bike.GetPosX();
+            _chooser.Reset();
+        }
+
+        bool brake = false;
+        bool horn = false;
+        if (Decide(bike, out var decision))
+        {
+            lastDecision = decision;
+            laneX = decision.targetX;
+            brake = decision.brake;
+            horn = decision.horn;
         }
 
         float steer = SteeringFor(laneX - bike.GetPosX(), bike.curMotorRotation);
-        HoldThrottle(controls);
+        Pedals(controls, brake);
         Steer(controls, steer);
+        Horn(bike, horn && !bike.isCrashed);
     }
 
     /// <summary>Steer towards the lane centre, against the lean.</summary>
     public static float SteeringFor(float offsetFromLane, float lean)
         => Math.Clamp((offsetFromLane * LaneGain) - (lean * LeanDamping), -1f, 1f);
 
-    private void HoldThrottle(InputController controls)
+    private void Pedals(InputController controls, bool brake)
     {
-        controls.OnRightThrottlePressed();
+        if (brake)
+        {
+            controls.OnRightThrottleReleased();
+            controls.OnRightBrakePressed();
+        }
+        else
+        {
+            controls.OnRightBrakeReleased();
+            controls.OnRightThrottlePressed();
+        }
+
         if (ControllerStates.steeringType == SteeringType.Gamepad)
         {
             _throttleButton ??= GamepadNames.A + controls.extentionStr;
-            Input.SetButton(_throttleButton, true);
+            _brakeButton ??= GamepadNames.B + controls.extentionStr;
+            Input.SetButton(_throttleButton, !brake);
+            Input.SetButton(_brakeButton, brake);
+        }
+    }
+
+    private void Horn(MotorMover bike, bool on)
+    {
+        if (on == _horning)
+        {
+            return;
+        }
+
+        _horning = on;
+        if (on)
+        {
+            bike.HornPressed();
+        }
+        else
+        {
+            bike.HornReleased();
         }
     }
 

@@ -21,7 +21,6 @@ public sealed partial class GameManager
     public const float FinishLineHeight = 0.2f;
 
     /// <summary>Room between the outer lane edge and the border the bike is kept inside.</summary>
-    public const float BorderMargin = 0.2f;
 
     public const float OtherModesTime = 100f;
 
@@ -156,16 +155,10 @@ public sealed partial class GameManager
         }
 
         var layout = runtime.FindObjectOfType<ILaneLayoutSource>()?.GetLaneLayout();
-        if (layout == null || layout.lanes.Count == 0)
+        if (!World.Road.RoadBorders.Apply(layout, GameStateManager.difficultyMode))
         {
             runtime.Log.Error("The run scene has no lane layout; the road borders keep their last values.");
-            return;
         }
-
-        GameStateManager.terrainRightBorder = layout.lanes[^1] + (layout.laneWidth * 0.5f) + BorderMargin;
-        bool twoWay = GameStateManager.difficultyMode == DifficultyMode.TwoWay && layout.oppositeLanes.Count > 0;
-        float leftLane = twoWay ? layout.oppositeLanes[^1] : layout.lanes[0];
-        GameStateManager.terrainLeftBorder = leftLane - (layout.laneWidth * 0.5f) - BorderMargin;
     }
 
     /// <summary>The city has its own lane layouts; every other location shares the generic ones.</summary>

@@ -11,8 +11,9 @@ using Lanesplit.Game.Hud;
 namespace Lanesplit.Game.World;
 
 /// <summary>
-/// Builds the eight in-game scenes ("game" + location + "Day" or "Night"): camera, sun, a flat placeholder road, the
-/// rider's head for the crash view, the controls, the run controller (which brings the bike) and the stand-in HUD.
+/// Builds the eight in-game scenes ("game" + location + "Day" or "Night"): camera, sun, traffic, the streamed road
+/// with its weather, the rider's head for the crash view, the controls, the run controller (which brings the bike)
+/// and the stand-in HUD.
 /// </summary>
 public static class RunSceneBuilder
 {
@@ -55,12 +56,12 @@ public static class RunSceneBuilder
         CreateSun(runtime);
         yield return 0.2f;
 
-        CreateRoad(runtime, location);
-        CreateHead(runtime);
+        // Traffic comes first: the road is shaped by its lanes, and the run controller takes the borders from them.
+        Traffic.TrafficSceneContent.Build(runtime, location, GameStateManager.difficultyMode);
         yield return 0.4f;
 
-        // Traffic comes before the run controller, which asks it for the lanes and the road borders.
-        Traffic.TrafficSceneContent.Build(runtime, location, GameStateManager.difficultyMode);
+        Road.RoadSceneContent.Build(runtime, location, GameStateManager.timeOfDay);
+        CreateHead(runtime);
         yield return 0.6f;
 
         runtime.CreateGameObject("InputController").AddComponent<InputController>();
@@ -115,26 +116,6 @@ public static class RunSceneBuilder
         runtime.Render.sun = light;
     }
 
-    private static void CreateRoad(Runtime runtime, Location location)
-    {
-        var go = runtime.CreateGameObject("PlaceholderRoad");
-        var road = go.AddComponent<PlaceholderRoad>();
-        road.location = location;
-        road.surface = AddPart(runtime, go.transform, "Surface", receiveOnly: true);
-        road.scenery = AddPart(runtime, go.transform, "Scenery", receiveOnly: false);
-        road.Rebuild();
-    }
-
-    private static MeshRenderer AddPart(Runtime runtime, Transform parent, string name, bool receiveOnly)
-    {
-        var part = runtime.CreateGameObject(name, parent);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.material = new Material("Lit", "Placeholder" + name);
-        renderer.castShadows = !receiveOnly;
-        return renderer;
-    }
-
-    /// <summary>The rider's head: parked far away, thrown at a crash for the camera to follow.</summary>
     private static void CreateHead(Runtime runtime)
     {
         var go = runtime.CreateGameObject("Head");

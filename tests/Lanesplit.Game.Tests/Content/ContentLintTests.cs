@@ -1,6 +1,8 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Content;
+using Lanesplit.Game.World.Road;
 using Lanesplit.Game.World.Traffic;
+using Lanesplit.Game.World.Weather;
 
 namespace Lanesplit.Game.Tests.Content;
 
@@ -17,6 +19,11 @@ public sealed class ContentLintTests
         [BikeContentFiles.Templates] = static folder => BikeContent.Load(folder),
         [TrafficContentFiles.Segments] = static folder => TrafficContent.Load(folder),
         [TrafficContentFiles.Vehicles] = static folder => TrafficContent.Load(folder),
+        ["roads/highway.json"] = static folder => RoadContent.LoadFile(folder, "roads/highway.json"),
+        ["roads/desert.json"] = static folder => RoadContent.LoadFile(folder, "roads/desert.json"),
+        ["roads/city.json"] = static folder => RoadContent.LoadFile(folder, "roads/city.json"),
+        ["roads/winter.json"] = static folder => RoadContent.LoadFile(folder, "roads/winter.json"),
+        ["weather.json"] = static folder => WeatherContent.Load(folder),
     };
 
     private static string Folder => ContentPaths.FindAbove(AppContext.BaseDirectory)

@@ -6,6 +6,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.World;
+using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Game.Tests.Run;
 
@@ -39,8 +40,8 @@ public sealed class RunSceneTests
         RunLauncher.StartRunFromCommandLine(context.Runtime, "Endless", location.ToString(), "Noon", traffic.ToString(), 0);
         context.Host.Step();
 
-        var road = context.Runtime.FindObjectOfType<PlaceholderRoad>()!;
-        Assert.Equal(segment, road.activeLayout.segmentName);
+        var traffic = TrafficManager.Instance!;
+        Assert.Equal(segment, traffic.GetTrafficSegment()!.segmentName);
         Assert.Equal(left, GameStateManager.terrainLeftBorder, 3);
         Assert.Equal(right, GameStateManager.terrainRightBorder, 3);
     }
@@ -64,20 +65,5 @@ public sealed class RunSceneTests
         var bike = GameManager.Instance!.motorMover!;
         Assert.Equal(GameManager.StartLaneX, bike.GetPosX(), 4);
         Assert.Same(bike, bike.GetComponent<CameraMover>()!.motorMover);
-    }
-
-    [Fact]
-    public void The_road_keeps_up_with_the_bike_in_whole_sections()
-    {
-        using var context = new GameTestContext();
-        BikeCatalogueSetup.Install(context.Runtime);
-        RunLauncher.StartRunFromCommandLine(context.Runtime, "Endless", "Highway", "Noon", "OneWay", 0, bot: true);
-
-        context.Host.RunSeconds(20);
-
-        float z = GameManager.Instance!.motorMover!.GetPosZ();
-        var road = context.Runtime.FindObjectOfType<PlaceholderRoad>()!;
-        Assert.True(z > 200f);
-        Assert.Equal(MathF.Floor(z / PlaceholderRoad.SectionLength) * PlaceholderRoad.SectionLength, road.transform.position.Z);
     }
 }

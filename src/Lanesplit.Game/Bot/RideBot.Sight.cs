@@ -1,0 +1,92 @@
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.World.Traffic;
+
+namespace Lanesplit.Game.Bot;
+
+public sealed partial class RideBot
+{
+    private const int MaxLanes = 8;
+    private const int MaxObstacles = 64;
+
+    private readonly float[] _laneXs = new float[MaxLanes];
+    private readonly bool[] _oncoming = new bool[MaxLanes];
+    private readonly BotObstacle[] _obstacles = new BotObstacle[MaxObstacles];
+    private ILaneLayoutSource? _layoutSource;
+
+    /// <summary>What the bot sees this frame: the lanes of the run's layout and every vehicle on the road.</summary>
+    private bool Decide(MotorMover bike, out BotDecision decision)
+    {
+        decision = default;
+        if (_layoutSource == null || (_layoutSource is Lanesplit.Engine.Core.Component c && c.IsDestroyed))
+        {
+            _layoutSource = Runtime.FindObjectOfType<ILaneLayoutSource>();
+        }
+
+        var layout = _layoutSource?.GetLaneLayout();
+        if (layout == null || layout.lanes.Count == 0)
+        {
+            return false;
+        }
+
+        int laneCount = 0;
+        for (int i = 0; i < layout.lanes.Count && laneCount < MaxLanes; i++)
+        {
+            _laneXs[laneCount] = layout.lanes[i];
+            _oncoming[laneCount++] = Core.Globals.driveOnLeft && layout.hasOppositeLanes;
+        }
+
+        if (layout.hasOppositeLanes)
+        {
+            for (int i = 0; i < layout.oppositeLanes.Count && laneCount < MaxLanes; i++)
+            {
+                _laneXs[laneCount] = layout.oppositeLanes[i];
+                _oncoming[laneCount++] = !Core.Globals.driveOnLeft;
+            }
+        }
+
+        int count = CollectTraffic();
+        decision = _chooser.Choose(
+            bike.GetPosX(),
+            bike.GetPosZ(),
+            bike.GetSpeedMs(),
+            bike.GetHalfWidth(),
+            _laneXs.AsSpan(0, laneCount),
+            _oncoming.AsSpan(0, laneCount),
+            _obstacles.AsSpan(0, count),
+            layout.laneWidth);
+        return true;
+    }
+
+    private int CollectTraffic()
+    {
+        var traffic = TrafficManager.Instance;
+        if (traffic == null)
+        {
+            return 0;
+        }
+
+        int n = 0;
+        var vehicles = traffic.trafficVehicles;
+        for (int i = 0; i < vehicles.Count && n < MaxObstacles; i++)
+        {
+            var mover = vehicles[i].trafficMover;
+            if (!mover.isActive)
+            {
+                continue;
+            }
+
+            var p = vehicles[i].trans.position;
+            _obstacles[n++] = new BotObstacle
+            {
+                x = p.X,
+                z = p.Z,
+                halfWidth = mover.halfWidth,
+                halfLength = mover.frontLength,
+                speed = mover.isOnOppositeLane ? -mover.curSpeed : mover.curSpeed,
+                givesWayToHorn = mover.hornType != Core.HornType.Truck,
+            };
+        }
+
+        return n;
+    }
+}
