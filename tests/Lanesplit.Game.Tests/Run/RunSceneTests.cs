@@ -40,8 +40,7 @@ public sealed class RunSceneTests
         RunLauncher.StartRunFromCommandLine(context.Runtime, "Endless", location.ToString(), "Noon", traffic.ToString(), 0);
         context.Host.Step();
 
-        var traffic = TrafficManager.Instance!;
-        Assert.Equal(segment, traffic.GetTrafficSegment()!.segmentName);
+        Assert.Equal(segment, TrafficManager.Instance!.GetTrafficSegment()!.segmentName);
         Assert.Equal(left, GameStateManager.terrainLeftBorder, 3);
         Assert.Equal(right, GameStateManager.terrainRightBorder, 3);
     }
