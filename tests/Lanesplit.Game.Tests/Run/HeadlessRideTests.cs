@@ -9,13 +9,17 @@ namespace Lanesplit.Game.Tests.Run;
 public sealed class HeadlessRideTests
 {
     [Fact]
-    public void A_minute_with_the_bot_on_the_throttle_reaches_top_speed_in_its_lane_and_scores_accordingly()
+    public void A_minute_on_an_empty_road_with_the_bot_on_the_throttle_reaches_top_speed_in_its_lane_and_scores_accordingly()
     {
         using var context = new GameTestContext();
         var runtime = context.Runtime;
         BikeCatalogueSetup.Install(runtime);
 
         RunLauncher.StartRunFromCommandLine(runtime, "endless", "Highway", "Noon", "OneWay", 0, bot: true);
+
+        // The scene is in place after one frame and starts in the next: switch its traffic off before it spawns any.
+        context.Host.Step();
+        Lanesplit.Game.World.Traffic.TrafficManager.Instance!.gameObject.SetActive(false);
         float widestDrift = 0f;
         for (int second = 0; second < 60; second++)
         {
