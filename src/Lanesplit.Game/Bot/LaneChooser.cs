@@ -22,8 +22,15 @@ public sealed class LaneChooser
     /// <summary>How much better another lane must look before the bot leaves its current one.</summary>
     public const float Hysteresis = 0.6f;
 
-    private const float NearLaneWeight = 0.25f;
+    /// <summary>Below this many seconds to impact the current lane is in danger: the best way out is taken at once.</summary>
+    public const float DangerSeconds = 2f;
+
+    /// <summary>An oncoming lane is entered only when it is clear for this long (braking barely helps there).</summary>
+    public const float OncomingEntrySeconds = 4f;
+
+    private const float NearLaneWeight = 0.5f;
     private const float OncomingFreeBonus = 0.15f;
+    private const float OncomingBusyPenalty = 1.5f;
 
     private int _currentLane = -1;
 
@@ -59,10 +66,15 @@ public sealed class LaneChooser
                 continue;
             }
 
-            float score = MathF.Min(ttc, FreeSeconds) - (NearLaneWeight * MathF.Abs(laneXs[i] - bikeX) / MathF.Max(laneWidth, 0.1f));
-            if (oncoming[i] && ttc >= FreeSeconds)
+            if (oncoming[i] && i != _currentLane && ttc < OncomingEntrySeconds)
             {
-                score += OncomingFreeBonus;
+                continue;
+            }
+
+            float score = MathF.Min(ttc, FreeSeconds) - (NearLaneWeight * MathF.Abs(laneXs[i] - bikeX) / MathF.Max(laneWidth, 0.1f));
+            if (oncoming[i])
+            {
+                score += ttc >= FreeSeconds ? OncomingFreeBonus : -OncomingBusyPenalty;
             }
 
             if (i == _currentLane)
@@ -77,7 +89,9 @@ public sealed class LaneChooser
             }
         }
 
-        if (best >= 0 && (currentScore == float.NegativeInfinity || bestScore > currentScore + Hysteresis))
+        float currentTtc = TimeToImpact(laneXs[_currentLane], bikeZ, bikeSpeed, bikeHalfWidth, obstacles, out _);
+        float keep = currentTtc < DangerSeconds ? 0f : Hysteresis;
+        if (best >= 0 && (currentScore == float.NegativeInfinity || bestScore > currentScore + keep))
         {
             _currentLane = best;
         }
@@ -125,12 +139,18 @@ public sealed class LaneChooser
         return float.IsPositiveInfinity(best) ? FreeSeconds * 2f : best;
     }
 
-    /// <summary>False when a vehicle alongside (or just ahead) stands between the bike and the lane.</summary>
+    /// <summary>Sideways speed the bike reaches changing lanes, in units a second (kept on the safe side).</summary>
+    public const float LateralSpeed = 7f;
+
+    /// <summary>
+    /// False when, during the time the bike needs to cross to <paramref name="toX"/>, a vehicle in the way would be
+    /// beside it: one alongside now, one it is catching up with, or an oncoming one arriving meanwhile.
+    /// </summary>
     public static bool PathIsClear(float fromX, float toX, float bikeZ, float bikeSpeed, float bikeHalfWidth, ReadOnlySpan<BotObstacle> obstacles)
     {
         float lo = MathF.Min(fromX, toX) - bikeHalfWidth;
         float hi = MathF.Max(fromX, toX) + bikeHalfWidth;
-        float reachAhead = 4f + (bikeSpeed * 0.6f);
+        float crossing = 0.25f + (MathF.Abs(toX - fromX) / LateralSpeed);
         for (int i = 0; i < obstacles.Length; i++)
         {
             ref readonly var o = ref obstacles[i];
@@ -139,13 +159,21 @@ public sealed class LaneChooser
                 continue;
             }
 
-            // Only vehicles between the bike's own x and the target block the way, not those in the bike's lane ahead.
-            if (MathF.Abs(o.x - fromX) < o.halfWidth + bikeHalfWidth && o.z - o.halfLength > bikeZ + 1f)
+            // The vehicle ahead in the bike's own lane is what it is leaving, not something in its way.
+            bool inOwnLane = MathF.Abs(o.x - fromX) < o.halfWidth + bikeHalfWidth && MathF.Abs(o.x - toX) >= o.halfWidth + bikeHalfWidth;
+            float dz = o.z - bikeZ;
+            if (inOwnLane && dz - o.halfLength > 1f)
             {
                 continue;
             }
 
-            if (o.z + o.halfLength > bikeZ - 3f && o.z - o.halfLength < bikeZ + reachAhead)
+            // Where the vehicle will be relative to the bike over the crossing: now, and when it is done.
+            float closing = bikeSpeed - o.speed;
+            float later = dz - (closing * crossing);
+            float near = MathF.Min(dz, later);
+            float far = MathF.Max(dz, later);
+            float reach = o.halfLength + 2.5f;
+            if (far > -reach && near < reach)
             {
                 return false;
             }
