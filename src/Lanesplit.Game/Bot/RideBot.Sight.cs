@@ -87,6 +87,54 @@ public sealed partial class RideBot
             };
         }
 
+        // Police cars block lanes like any vehicle; a police bike is something to kick, not to steer round.
+        var cars = traffic.listPoolAiCarPolice;
+        for (int i = 0; i < cars.Count && n < MaxObstacles; i++)
+        {
+            var car = cars[i];
+            if (!car.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
+            var p = car.transform.position;
+            _obstacles[n++] = new BotObstacle { x = p.X, z = p.Z, halfWidth = PoliceCarHalfSize, halfLength = PoliceCarHalfSize, speed = car.curSpeed, givesWayToHorn = false };
+        }
+
         return n;
+    }
+
+    /// <summary>A police car stands across the road at a roadblock, so it is taken as a square of this half size.</summary>
+    private const float PoliceCarHalfSize = 2.6f;
+
+    /// <summary>Level with the bike and within a kick's reach.</summary>
+    private const float KickReachX = 2f;
+    private const float KickReachZ = 1f;
+
+    /// <summary>Seconds between two kicks, as fast as a player taps.</summary>
+    private const float KickInterval = 0.4f;
+
+    private float _kickCooldown;
+
+    /// <summary>Kicks a police rider who rides level beside the bike.</summary>
+    private void KickPolice(MotorMover bike)
+    {
+        _kickCooldown -= Time.deltaTime;
+        if (_kickCooldown > 0f)
+        {
+            return;
+        }
+
+        var police = TrafficManager.Instance?.AIPolice();
+        if (police == null || !police.isActive || police.isPoliceDie() || bike.isCrashed)
+        {
+            return;
+        }
+
+        if (MathF.Abs(police.GetPosZ() - bike.GetPosZ()) < KickReachZ && MathF.Abs(police.GetPosX() - bike.GetPosX()) <= KickReachX)
+        {
+            bike.Attack();
+            _kickCooldown = KickInterval;
+        }
     }
 }

@@ -67,6 +67,10 @@ public sealed partial class RideBot : Behaviour
         Pedals(controls, brake);
         Steer(controls, steer);
         Horn(bike, horn && !bike.isCrashed);
+        if (GameStateManager.gameMode == GameMode.Relax)
+        {
+            KickPolice(bike);
+        }
     }
 
     /// <summary>Steer towards the lane centre, against the lean.</summary>

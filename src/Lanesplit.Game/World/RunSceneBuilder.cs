@@ -57,7 +57,8 @@ public static class RunSceneBuilder
         yield return 0.2f;
 
         // Traffic comes first: the road is shaped by its lanes, and the run controller takes the borders from them.
-        Traffic.TrafficSceneContent.Build(runtime, location, GameStateManager.difficultyMode);
+        var spawner = Traffic.TrafficSceneContent.Build(runtime, location, GameStateManager.difficultyMode);
+        var police = Police.PoliceSceneContent.Build(runtime, spawner);
         yield return 0.4f;
 
         Road.RoadSceneContent.Build(runtime, location, GameStateManager.timeOfDay);
@@ -68,7 +69,7 @@ public static class RunSceneBuilder
         var run = runtime.CreateGameObject("GameManager").AddComponent<GameManager>();
         run.checkPointTemplate = RunGates.CheckPoint;
         run.finishLineTemplate = RunGates.FinishLine;
-        run.distancePolice = GameManager.DefaultPoliceDistance;
+        run.distancePolice = police.distancePolice;
         yield return 0.8f;
 
         var hud = runtime.CreateGameObject("StandInHud");

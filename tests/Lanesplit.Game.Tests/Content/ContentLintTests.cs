@@ -1,5 +1,6 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Content;
+using Lanesplit.Game.World.Police;
 using Lanesplit.Game.World.Road;
 using Lanesplit.Game.World.Traffic;
 using Lanesplit.Game.World.Weather;
@@ -24,6 +25,7 @@ public sealed class ContentLintTests
         ["roads/city.json"] = static folder => RoadContent.LoadFile(folder, "roads/city.json"),
         ["roads/winter.json"] = static folder => RoadContent.LoadFile(folder, "roads/winter.json"),
         ["weather.json"] = static folder => WeatherContent.Load(folder),
+        [PoliceContent.FileName] = static folder => PoliceContent.Load(folder),
     };
 
     private static string Folder => ContentPaths.FindAbove(AppContext.BaseDirectory)
