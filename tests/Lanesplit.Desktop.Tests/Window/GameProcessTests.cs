@@ -48,10 +48,10 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [Fact]
-    public void AHeadlessBotRideFromTheCommandLineReachesTopSpeedAndReportsItsRun()
+    public void AHeadlessBotRideThroughTrafficFromTheCommandLineReportsItsRun()
     {
         string report = Path.Combine(_folder, "ride.json");
-        var run = Run("--headless", "--run", "Endless", "--location", "Highway", "--time", "Noon", "--traffic", "OneWay", "--bike", "0",
+        var run = Run("--headless", "--seed", "1", "--run", "Endless", "--location", "Highway", "--time", "Noon", "--traffic", "OneWay", "--bike", "0",
             "--bot", "--seconds", "60", "--report", report, "--data-dir", _folder);
 
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
@@ -59,13 +59,15 @@ public sealed class GameProcessTests : IDisposable
         var root = doc.RootElement;
         Assert.Equal("gameHighwayDay", root.GetProperty("scene").GetString());
         Assert.Equal("Endless", root.GetProperty("gameMode").GetString());
+        Assert.Equal("Running", root.GetProperty("gameState").GetString());
         Assert.Equal(0, root.GetProperty("crashes").GetInt32());
+        Assert.True(root.GetProperty("activeTrafficVehicleCount").GetInt32() > 0, "the road has traffic");
 
-        // The first bike tops out at 111 km/h: a minute of full throttle reaches it, and the distance and score follow.
+        // The first bike tops out at 111 km/h; weaving through traffic it gets close, and distance and score follow.
         double top = root.GetProperty("maxSpeedAchieved").GetDouble();
-        Assert.InRange(top, 110.0, 111.0);
+        Assert.InRange(top, 100.0, 111.0);
         double distance = root.GetProperty("distanceInMeters").GetDouble();
-        Assert.InRange(distance, 1500.0, 60.0 * top / 2.5);
+        Assert.InRange(distance, 1200.0, 60.0 * top / 2.5);
         Assert.True(root.GetProperty("score").GetDouble() > 0);
     }
 
