@@ -1,0 +1,8 @@
+namespace Lanesplit.Game.Menu.Widgets;
+
+public enum MenuItemMoveState
+{
+    Inside = 0,
+    Outside = 1,
+    Moving = 2,
+}

@@ -1,0 +1,11 @@
+namespace Lanesplit.Game.Menu.Widgets;
+
+/// <summary>What the message box's buttons lead to.</summary>
+public enum MessageBoxType
+{
+    Info = 0,
+    ApplyPaint = 1,
+    PopupIAPRequest = 2,
+    PopupIAPResult = 3,
+    GPGS = 4,
+}

@@ -1,0 +1,84 @@
+using Lanesplit.Game.Services;
+
+namespace Lanesplit.Game.Tests.Menu;
+
+[Collection("GameState")]
+public sealed class ServicesTests : IDisposable
+{
+    public ServicesTests()
+    {
+        Store.ResetToDefaults();
+        GameServices.ResetToDefaults();
+        ServiceTexts.lookup = null;
+    }
+
+    public void Dispose()
+    {
+        Store.ResetToDefaults();
+        GameServices.ResetToDefaults();
+        ServiceTexts.lookup = null;
+    }
+
+    [Theory]
+    [InlineData(false, "bike_h2r", StorePurchaseResult.NotAvailable)]
+    [InlineData(true, "bike_h2r", StorePurchaseResult.Completed)]
+    [InlineData(true, "", StorePurchaseResult.Failed)]
+    [InlineData(true, null, StorePurchaseResult.Failed)]
+    public void A_purchase_completes_at_once_only_in_the_sandbox(bool sandbox, string? product, StorePurchaseResult expected)
+    {
+        Store.sandboxEnabled = sandbox;
+        var completed = new List<string>();
+        Store.purchaseCompleted += completed.Add;
+        StorePurchaseResult? heard = null;
+
+        var result = Store.Purchase(product, r => heard = r);
+
+        Assert.Equal(expected, result);
+        Assert.Equal(expected, heard);
+        Assert.Equal(sandbox, Store.isAvailable);
+        bool bought = expected == StorePurchaseResult.Completed;
+        Assert.Equal(bought ? [product!] : [], completed);
+        Assert.Equal(bought ? [product!] : [], Store.purchasedProducts);
+    }
+
+    [Fact]
+    public void Store_texts_come_from_the_localization_when_it_has_them()
+    {
+        Assert.Equal("The store is not available.", Store.ResultText(StorePurchaseResult.NotAvailable));
+        ServiceTexts.lookup = key => key == Store.NotAvailableTextKey ? "Der Shop ist nicht verfügbar." : null;
+
+        Assert.Equal("Der Shop ist nicht verfügbar.", Store.ResultText(StorePurchaseResult.NotAvailable));
+        Assert.Equal("Purchase successful!", Store.ResultText(StorePurchaseResult.Completed));
+    }
+
+    [Fact]
+    public void The_player_is_a_signed_in_guest_named_in_the_current_language()
+    {
+        GameServices.SignInAsGuest();
+        Assert.True(GameServices.isSignedIn);
+        Assert.True(GameServices.isGuest);
+        Assert.Equal("Guest", GameServices.playerName);
+
+        ServiceTexts.lookup = key => key == GameServices.GuestTextKey ? "Gast" : null;
+        Assert.Equal("Guest", GameServices.playerName);
+        GameServices.RefreshGuestName();
+        Assert.Equal("Gast", GameServices.playerName);
+    }
+
+    [Fact]
+    public void Scores_keep_the_best_per_board_and_achievements_unlock_once()
+    {
+        Assert.True(GameServices.ReportScore("endless", 1200));
+        Assert.False(GameServices.ReportScore("endless", 900));
+        Assert.False(GameServices.ReportScore("endless", 1200));
+        Assert.True(GameServices.ReportScore("endless", 1201));
+        Assert.True(GameServices.ReportScore("time_trial", 5));
+        Assert.Equal(1201, GameServices.GetBestScore("endless"));
+        Assert.Equal(5, GameServices.GetBestScore("time_trial"));
+
+        Assert.True(GameServices.UnlockAchievement("first_ride"));
+        Assert.False(GameServices.UnlockAchievement("first_ride"));
+        Assert.True(GameServices.IsAchievementUnlocked("first_ride"));
+        Assert.False(GameServices.IsAchievementUnlocked("other"));
+    }
+}
