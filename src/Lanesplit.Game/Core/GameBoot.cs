@@ -22,6 +22,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(options);
         runtime.MakeCurrent();
         AudioManager.Initialize(runtime);
+        Store.sandboxEnabled = options.SandboxStore;
         Analytics.filePath = options.DataDir == null ? null : Path.Combine(options.DataDir, Analytics.FileName);
         RemoteConfig.Load(Path.Combine(runtime.App.contentPath, RemoteConfigFile));
         if (RemoteConfig.LoadProblem != null)

@@ -21,6 +21,7 @@ public static class GameRecords
         GameLanguage.ResetToDefaults();
         AudioManager.ResetToDefaults();
         MotorManager.ResetToDefaults();
+        Services.GameServices.ResetToDefaults();
         Utility.hasFadeOutMusic = false;
     }
 }

@@ -84,7 +84,8 @@ public static class Globals
         SaveManager.LoadGoldPromTime();
         SaveManager.LoadBikePromTime();
 
-        // The game-services profile (a local guest on the desktop) is named once that service exists.
+        // Last, the game-services profile: on the desktop a local guest, named with the localized guest text.
+        Services.GameServices.SignInAsGuest();
     }
 
     /// <summary>Applies <see cref="graphicsQuality"/> to the engine: quality level 3, 2 or 1, always 90 fps.</summary>
