@@ -1,0 +1,280 @@
+using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Hud;
+
+namespace Lanesplit.Game.Tests.Hud;
+
+[Collection("GameState")]
+public sealed class LiveHudTests
+{
+    private const float Step = 0.02f;
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(4, 4)]
+    [InlineData(5, 0)]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    public void Popups_take_the_five_slots_in_turn(int popups, int lastSlot)
+    {
+        using var f = new SetupHudRun("Endless");
+
+        for (int i = 1; i <= popups; i++)
+        {
+            f.Hud.AnimateCloseCall(Color.red, "+" + i, CloseCallLocation.Left, startAtBottom: false, hasSecondsText: false);
+        }
+
+        Assert.Equal(lastSlot, f.Hud.curCloseCallTextNo);
+        Assert.Equal("+" + popups, f.Hud.closeCallTexts[lastSlot].text);
+    }
+
+    [Fact]
+    public void The_sixth_popup_reuses_the_first_slot_and_starts_it_over()
+    {
+        using var f = new SetupHudRun("Endless");
+        f.Hud.AnimateCloseCall(Color.red, "+100", CloseCallLocation.Right, startAtBottom: false, hasSecondsText: false);
+        var first = f.Hud.closeCallTexts[f.Hud.curCloseCallTextNo];
+        for (int i = 0; i < 4; i++)
+        {
+            f.Hud.AnimateCloseCall(Color.red, "+1", CloseCallLocation.Left, startAtBottom: false, hasSecondsText: false);
+        }
+
+        f.Context.Host.RunSeconds(0.3);
+        Assert.True(first.anchoredPosition.Y > 0f);
+        f.Hud.AnimateCloseCall(Color.red, "+600", CloseCallLocation.Center, startAtBottom: true, hasSecondsText: false);
+
+        Assert.Same(first, f.Hud.closeCallTexts[f.Hud.curCloseCallTextNo]);
+        Assert.Equal("+600", first.text);
+        Assert.Equal(new System.Numerics.Vector2(0f, InGameHUDManager.PopupBottomY), first.anchoredPosition);
+        Assert.Equal(Color.white, first.color);
+        Assert.Equal(1f, first.alpha);
+    }
+
+    [Theory]
+    [InlineData(CloseCallLocation.Left, false, -215f, 0f)]
+    [InlineData(CloseCallLocation.Right, false, 215f, 0f)]
+    [InlineData(CloseCallLocation.Center, true, 0f, -280f)]
+    public void A_popup_starts_at_its_side_and_rises_out_of_sight(CloseCallLocation location, bool bottom, float x, float y)
+    {
+        using var f = new SetupHudRun("Endless");
+
+        f.Hud.AnimateCloseCall(Color.red, "2.0", location, bottom, hasSecondsText: true);
+        var popup = f.Hud.closeCallTexts[f.Hud.curCloseCallTextNo];
+        var seconds = f.Hud.lblSecondsTexts[f.Hud.curCloseCallTextNo];
+        Assert.Equal(new System.Numerics.Vector2(x, y), popup.anchoredPosition);
+        Assert.True(seconds.anchoredPosition.X > x);
+        Assert.Equal(y - 8f, seconds.anchoredPosition.Y);
+        Assert.Equal("S", seconds.text);
+
+        f.Context.Host.RunSeconds(0.5);
+        Assert.InRange(popup.anchoredPosition.Y, y + 1f, y + 140f);
+        Assert.True(popup.alpha < 1f);
+        f.Context.Host.RunSeconds(5);
+
+        Assert.Equal(InGameHUDManager.ParkedPopupY, popup.anchoredPosition.Y);
+        Assert.Equal(InGameHUDManager.ParkedPopupY, seconds.anchoredPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(9.5f, 0.5f)]
+    [InlineData(9.0f, 1f)]
+    [InlineData(8.0f, 0f)]
+    [InlineData(8.25f, 0.25f)]
+    public void The_low_time_warning_pulses_once_a_second(float timeLeft, float d)
+    {
+        using var f = new SetupHudRun("TimeTrial");
+        f.Riding();
+        f.Run.timeLeft = timeLeft;
+
+        f.Hud.LiveStep(Step);
+
+        var hud = f.Hud;
+        Assert.True(hud.isTimerAtCriticValue);
+        AssertColor(Lerp(hud.textOrangeColor, hud.textRedColor, d), hud.lblTimeLeft!.color);
+        AssertColor(Lerp(hud.textOrangeColor, hud.textRedColor, d), hud.lblTimeLeftSeconds!.color);
+        AssertColor(Lerp(hud.textGrayColor, hud.textRedColor, d), hud.imgTimeLeftBackground!.color);
+        Assert.Equal(1f + (d * 0.2f), hud.lblTimeLeft.localScale.X, 4);
+    }
+
+    [Fact]
+    public void The_warning_ends_back_in_orange_at_normal_size()
+    {
+        using var f = new SetupHudRun("Career");
+        f.Riding();
+        f.Run.timeLeft = 9f;
+        f.Hud.LiveStep(Step);
+
+        f.Run.timeLeft = 25f;
+        f.Hud.LiveStep(Step);
+
+        Assert.False(f.Hud.isTimerAtCriticValue);
+        Assert.Equal(f.Hud.textOrangeColor, f.Hud.lblTimeLeft!.color);
+        Assert.Equal(1f, f.Hud.lblTimeLeft.localScale.X);
+    }
+
+    [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(8f, 0.4f)]
+    [InlineData(9.5f, 0.1f)]
+    public void The_clock_tick_grows_louder_as_time_runs_out(float timeLeft, float volume)
+    {
+        using var f = new SetupHudRun("TimeTrial");
+
+        Assert.Equal(volume, f.Hud.TickVolume(timeLeft), 4);
+    }
+
+    [Theory]
+    [InlineData("Relax", false)]
+    [InlineData("Endless", true)]
+    [InlineData("TimeTrial", true)]
+    public void Combo_high_speed_and_opposite_lane_groups_never_show_in_a_police_run(string mode, bool shown)
+    {
+        using var f = new SetupHudRun(mode);
+        f.Riding();
+        f.Run.combo = 4;
+        f.Bike.curSpeed = 150f * GameStateManager.oneOverMsToKmhFactor;
+        f.Bike.isOnOppositeLane = true;
+
+        f.Hud.LiveStep(Step);
+
+        Assert.Equal(shown, f.Hud.comboMover!.isInside);
+        Assert.Equal(shown, f.Hud.highSpeedMover!.isInside);
+        Assert.Equal(shown, f.Hud.opposingLaneMover!.isInside);
+    }
+
+    [Theory]
+    [InlineData(29f, false)]
+    [InlineData(30f, true)]
+    public void The_opposite_lane_timer_needs_30_kmh(float kmh, bool shown)
+    {
+        using var f = new SetupHudRun("Endless");
+        f.Riding();
+        f.Bike.curSpeed = kmh * GameStateManager.oneOverMsToKmhFactor;
+        f.Bike.isOnOppositeLane = true;
+
+        f.Hud.LiveStep(Step);
+
+        Assert.Equal(shown, f.Hud.opposingLaneMover!.isInside);
+        Assert.False(f.Hud.highSpeedMover!.isInside);
+    }
+
+    [Fact]
+    public void Labels_show_the_run_in_grouped_score_kilometres_and_speed()
+    {
+        using var f = new SetupHudRun("Endless");
+        f.Riding();
+        f.Run.score = 13325.7f;
+        f.Run.distanceInMeters = 2345f;
+        f.Bike.curSpeed = 120f * GameStateManager.oneOverMsToKmhFactor;
+        f.Run.curHighSpeedTimer = 3.26f;
+
+        f.Hud.LiveStep(Step);
+
+        Assert.Equal("13,325", f.Hud.lblScore!.text);
+        Assert.Equal("2.35", f.Hud.lblDistance!.text);
+        Assert.Equal("120", f.Hud.lblSpeed!.text);
+        Assert.Equal("3.3", f.Hud.lblHighSpeed!.text);
+        Assert.Equal("KMH", f.Hud.lblSpeedUnit!.text);
+    }
+
+    [Theory]
+    [InlineData(ScoreBoostState.One, true, false, false)]
+    [InlineData(ScoreBoostState.Two, false, true, false)]
+    [InlineData(ScoreBoostState.Wheelie, false, false, true)]
+    public void A_score_boost_shows_one_badge_and_colours_the_score(ScoreBoostState state, bool one, bool two, bool wheelie)
+    {
+        using var f = new SetupHudRun("Endless");
+        f.Riding();
+        f.Run.scoreBoostState = state;
+
+        f.Hud.LiveStep(Step);
+
+        Assert.Equal(one, f.Hud.imgScoreBoostOne!.visible);
+        Assert.Equal(two, f.Hud.imgScoreBoostTwo!.visible);
+        Assert.Equal(wheelie, f.Hud.imgScoreBoostWheelie!.visible);
+        Assert.Equal(f.Hud.ScoreColor(state), f.Hud.lblScore!.color);
+        Assert.NotEqual(f.Hud.textOrangeColor, f.Hud.lblScore.color);
+    }
+
+    [Fact]
+    public void Lightning_flashes_and_gives_the_ambient_light_back()
+    {
+        using var f = new SetupHudRun("Endless");
+        var render = f.Context.Runtime.Render;
+        var ambient = render.ambientColor;
+
+        f.Hud.AnimateThunder();
+        f.Context.Host.RunSeconds(0.03);
+        Assert.True(f.Hud.imgThunderFlash!.visible);
+        f.Context.Host.RunSeconds(3);
+
+        Assert.False(f.Hud.imgThunderFlash.visible);
+        Assert.Equal(ambient, render.ambientColor);
+    }
+
+    [Fact]
+    public void A_live_step_with_unchanged_values_allocates_nothing()
+    {
+        using var f = new SetupHudRun("TimeTrial", level: 30);
+        f.Riding();
+        f.Run.score = 52000f;
+        f.Run.combo = 3;
+        f.Run.timeLeft = 9.3f;
+        f.Bike.curSpeed = 130f * GameStateManager.oneOverMsToKmhFactor;
+        f.Bike.isOnOppositeLane = true;
+        for (int i = 0; i < 5; i++)
+        {
+            f.Hud.LiveStep(Step);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            f.Hud.LiveStep(Step);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Escape_closes_the_top_panel_first()
+    {
+        using var f = new SetupHudRun("Endless");
+        var hud = f.Hud;
+        hud.panelPause!.visible = true;
+        hud.panelSettings!.visible = true;
+        hud.panelTutorialOvertake!.visible = true;
+
+        hud.HandleEscape();
+        Assert.False(hud.panelTutorialOvertake.visible);
+        Assert.True(hud.panelSettings.visible);
+        hud.HandleEscape();
+
+        Assert.False(hud.panelSettings.visible);
+        Assert.True(hud.panelPause.visible);
+    }
+
+    [Fact]
+    public void An_open_message_box_takes_the_escape_key()
+    {
+        using var f = new SetupHudRun("Endless");
+        f.Hud.panelTutorialOvertake!.visible = true;
+        int closed = 0;
+        f.Hud.tryCloseMessageBox = () => ++closed == 1;
+
+        f.Hud.HandleEscape();
+        Assert.True(f.Hud.panelTutorialOvertake.visible);
+        f.Hud.HandleEscape();
+
+        Assert.False(f.Hud.panelTutorialOvertake.visible);
+    }
+
+    private static Color Lerp(Color a, Color b, float t) => new(a.r + ((b.r - a.r) * t), a.g + ((b.g - a.g) * t), a.b + ((b.b - a.b) * t), a.a + ((b.a - a.a) * t));
+
+    private static void AssertColor(Color expected, Color actual)
+    {
+        Assert.Equal(expected.r, actual.r, 3);
+        Assert.Equal(expected.g, actual.g, 3);
+        Assert.Equal(expected.b, actual.b, 3);
+    }
+}

@@ -1,0 +1,179 @@
+using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Hud;
+using Lanesplit.Game.Hud.GameOver;
+using Lanesplit.Game.Hud.Results;
+using Lanesplit.Game.Save;
+
+namespace Lanesplit.Game.Tests.Hud;
+
+[Collection("GameState")]
+public sealed class ResultsScreenTests
+{
+    /// <summary>Long enough for the results to open and the level bars to reach their reward panels.</summary>
+    private const double UntilRewardPanels = GameOverRules.EndlessWait + 2.5;
+
+    [Fact]
+    public void A_level_up_opens_the_unlock_panel_before_the_level_reward_panel()
+    {
+        using var f = new GameOverHudRun(GameMode.Endless, lives: 0);
+        f.Run.score = 13325f;
+
+        f.Hud.HandleGameOver();
+        f.Seconds(GameOverRules.EndlessWait + 0.1);
+        Assert.True(f.Hud.isResultsShown);
+        Assert.False(f.Hud.btnResultsHome!.interactable);
+        f.Seconds(2.5);
+
+        Assert.True(f.Hud.panelFeatureUnlock!.visible);
+        Assert.False(f.Hud.panelLevelReward!.visible);
+        Assert.Equal("ENDLESS - ONE WAY", f.Hud.lblFeatureUnlockName!.text);
+
+        f.Hud.HandleFeatureUnlockOk();
+        Assert.False(f.Hud.panelFeatureUnlock.visible);
+        Assert.True(f.Hud.panelLevelReward.visible);
+        Assert.Equal("YOU HAVE REACHED LEVEL 2!", f.Hud.lblLevelRewardDesc!.text);
+
+        f.Hud.HandleLevelRewardOk();
+        Assert.False(f.Hud.panelLevelReward.visible);
+        Assert.True(f.Hud.btnResultsHome.interactable);
+        Assert.Equal(2, PlayerStats.level);
+    }
+
+    [Fact]
+    public void Nothing_is_announced_for_what_is_owned_and_the_level_reward_opens_alone()
+    {
+        using var f = new GameOverHudRun(GameMode.Endless, lives: 0);
+        LockInfo.endlessOneWayLevelOwned = true;
+        f.Run.score = 13325f;
+
+        f.Hud.HandleGameOver();
+        f.Seconds(UntilRewardPanels);
+
+        Assert.True(f.Hud.unlockAnnouncement.isNone);
+        Assert.False(f.Hud.panelFeatureUnlock!.visible);
+        Assert.True(f.Hud.panelLevelReward!.visible);
+    }
+
+    [Fact]
+    public void A_timed_out_time_trial_declined_pays_cash_and_experience_and_saves()
+    {
+        using var f = new GameOverHudRun(GameMode.TimeTrial, lives: 1);
+        f.Run.score = 1000f;
+        f.Run.distanceInMeters = 4000f;
+        f.Run.overtakeCount = 3;
+
+        f.Hud.HandleGameOver();
+        f.Seconds(0.1);
+        Assert.True(f.Hud.isContinueActive);
+        f.Seconds(ContinueOffer.DefaultMaxTime + 0.1);
+
+        Assert.True(f.Hud.isResultsShown);
+        Assert.Equal(300 + 30, PlayerStats.totalCash);
+        Assert.Equal(400, PlayerStats.experience);
+        Assert.Equal(1, PlayerStats.lifetimePlayCount);
+        Assert.Equal(1000, PlayerStats.localMaxScoreTimeTrialOneWay);
+        Assert.Equal("HIGH SCORE", f.Hud.lblResultLine!.text);
+
+        PlayerStats.ResetToDefaults();
+        SaveManager.LoadPlayerStats();
+        Assert.Equal(330, PlayerStats.totalCash);
+        Assert.Equal(1, PlayerStats.lifetimePlayCount);
+    }
+
+    [Fact]
+    public void The_coins_count_up_to_the_final_amount()
+    {
+        using var f = new GameOverHudRun(GameMode.Endless, lives: 0);
+        GameStateManager.timeOfDay = TimeOfDay.Night;
+        PlayerStats.hasPermanentDoubleCash = true;
+        f.Run.distanceInMeters = 4000f;
+
+        f.Hud.HandleGameOver();
+        f.Seconds(GameOverRules.EndlessWait + 8);
+
+        Assert.True(f.Hud.endOfRunAnimator!.isCountingDone);
+        Assert.Equal(780, f.Hud.lastSettlement.money.finalAmount);
+        Assert.Equal("780", f.Hud.lblResultTotal!.text);
+    }
+
+    [Fact]
+    public void A_career_star_opens_the_mission_reward_and_then_offers_the_next_mission()
+    {
+        using var f = new GameOverHudRun(GameMode.Career, lives: 1);
+        PlayerStats.level = 20;
+        var career = f.Context.Runtime.CreateGameObject("Career").AddComponent<FakeCareer>();
+        f.Run.isMissionCompleted = true;
+        f.Run.isMissionCompletedWithStar = true;
+        f.Run.timeLeft = -1f;
+
+        f.Hud.HandleGameOver();
+        f.Seconds(UntilRewardPanels);
+
+        Assert.True(f.Hud.isResultsShown);
+        Assert.False(f.Hud.isContinueActive);
+        Assert.True(f.Hud.panelMissionReward!.visible);
+        Assert.Equal(7, PlayerStats.totalGold);
+        Assert.True(career.record.isCompletedWithStar);
+        Assert.Equal(1, career.readied);
+        Assert.Equal("MISSION COMPLETED", f.Hud.lblResultLine!.text);
+
+        f.Hud.HandleMissionRewardOk();
+        Assert.True(f.Hud.btnNextMission!.visible);
+        Assert.True(f.Hud.btnMissionRestart!.visible);
+        Assert.False(f.Hud.btnResultsRestart!.visible);
+    }
+
+    [Theory]
+    [InlineData(14, 4, false, false, -1)] // too few runs yet
+    [InlineData(15, 4, true, false, 4)] // 4: the video
+    [InlineData(15, 2, false, false, 2)] // 2: double cash when not owned
+    [InlineData(15, 2, true, true, -1)]
+    [InlineData(15, 3, false, true, 3)] // other types skip an open career mission
+    [InlineData(15, 3, false, false, -1)]
+    public void The_promotion_follows_the_runs_played(int lifetimePlays, int gamesPlayed, bool doubleCash, bool careerOpen, int expected)
+        => Assert.Equal(expected, InGameHUDManager.ChoosePromotion(lifetimePlays, gamesPlayed, doubleCash, careerOpen));
+
+    private sealed class FakeCareer : Behaviour, ICareerResults
+    {
+        public readonly Record record = new();
+        public int readied;
+
+        public ICareerMissionRecord? SelectedMission => record;
+
+        public bool IsSelectedMissionLastMission() => false;
+
+        public void ReadyNextMission() => readied++;
+
+        public void SaveMissions()
+        {
+        }
+
+        public bool SelectNextMission() => true;
+
+        public sealed class Record : ICareerMissionRecord
+        {
+            public int worldIndex => 0;
+
+            public int missionIndex => 5;
+
+            public int cashReward => 2000;
+
+            public int goldReward => 7;
+
+            public bool isCompleted { get; private set; }
+
+            public bool isCompletedWithStar { get; private set; }
+
+            public int highestScore { get; set; }
+
+            public string description => "FINISH IN TIME";
+
+            public void SetCompleted(bool withStar)
+            {
+                isCompleted = true;
+                isCompletedWithStar |= withStar;
+            }
+        }
+    }
+}
