@@ -20,9 +20,8 @@ public static class RunReport
         writer.WriteNumber("maxSpeedAchieved", Math.Round(run?.maxSpeedAchieved ?? 0f, 2));
         writer.WriteNumber("crashes", run?.crashCount ?? 0);
 
-        // The run has no traffic and no results screen yet: the traffic spawner and the HUD bring them.
         writer.WriteNumber("activeTrafficVehicleCount", World.Traffic.TrafficManager.Instance?.activeTrafficVehicleCount ?? 0);
-        writer.WriteBoolean("resultsShown", false);
+        writer.WriteBoolean("resultsShown", Lanesplit.Game.Hud.InGameHUDManager.Instance?.isResultsShown ?? false);
 
         writer.WriteNumber("level", PlayerStats.level);
         writer.WriteNumber("experience", PlayerStats.experience);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Rendering;
-using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
@@ -13,7 +12,7 @@ namespace Lanesplit.Game.World;
 /// <summary>
 /// Builds the eight in-game scenes ("game" + location + "Day" or "Night"): camera, sun, traffic, the streamed road
 /// with its weather, the rider's head for the crash view, the controls, the run controller (which brings the bike)
-/// and the stand-in HUD.
+/// and the HUD.
 /// </summary>
 public static class RunSceneBuilder
 {
@@ -72,12 +71,7 @@ public static class RunSceneBuilder
         run.distancePolice = police.distancePolice;
         yield return 0.8f;
 
-        var hud = runtime.CreateGameObject("StandInHud");
-        hud.AddComponent<Canvas>().sortOrder = 10;
-        hud.AddComponent<StandInHud>();
-        var pads = runtime.CreateGameObject("StandInControls");
-        pads.AddComponent<Canvas>().sortOrder = 5;
-        pads.AddComponent<StandInControls>();
+        InGameHudContent.Build(runtime);
     }
 
     private static void SetUpLighting(Runtime runtime, bool night)

@@ -1,4 +1,3 @@
-using Lanesplit.Engine.Core;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
@@ -27,7 +26,7 @@ internal sealed class SetupHudRun : IDisposable
             runtime.CreateGameObject("Missions").AddComponent<TestMissionSelection>().selected = mission;
         }
 
-        Hud = runtime.FindObjectOfType<InGameHUDManager>() ?? ReplaceStandIns(runtime);
+        Hud = runtime.FindObjectOfType<InGameHUDManager>()!;
         Context.Host.Step();
         Run = GameManager.Instance!;
         if (mission != null)
@@ -53,20 +52,4 @@ internal sealed class SetupHudRun : IDisposable
     }
 
     public void Dispose() => Context.Dispose();
-
-    private static InGameHUDManager ReplaceStandIns(Runtime runtime)
-    {
-        DestroyWith<StandInHud>(runtime);
-        DestroyWith<StandInControls>(runtime);
-        return InGameHudContent.Build(runtime);
-    }
-
-    private static void DestroyWith<T>(Runtime runtime) where T : Component
-    {
-        var component = runtime.FindObjectOfType<T>();
-        if (component != null)
-        {
-            runtime.Destroy(component.gameObject);
-        }
-    }
 }
