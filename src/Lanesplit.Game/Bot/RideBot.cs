@@ -39,6 +39,7 @@ public sealed partial class RideBot : Behaviour
 
     protected override void Update()
     {
+        AnswerEndOfRun();
         var bike = GameManager.Instance?.motorMover;
         var controls = InputController.Instance;
         if (bike == null || bike.IsDestroyed || controls == null)

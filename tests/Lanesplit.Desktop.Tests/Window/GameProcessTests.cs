@@ -72,6 +72,32 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [Fact]
+    public void ATimeTrialRunsOutDeclinesTheContinueReachesTheResultsAndSavesWhatItPaid()
+    {
+        string report = Path.Combine(_folder, "loop.json");
+        var run = Run("--headless", "--seed", "1", "--run", "TimeTrial", "--location", "Highway", "--time", "Evening", "--traffic", "OneWay",
+            "--bike", "3", "--bot", "--seconds", "300", "--report", report, "--data-dir", _folder);
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var root = doc.RootElement;
+        Assert.Equal("TimeTrial", root.GetProperty("gameMode").GetString());
+        Assert.Equal("Finished", root.GetProperty("gameState").GetString());
+        Assert.True(root.GetProperty("resultsShown").GetBoolean(), "the results were not shown");
+        int cash = root.GetProperty("totalCash").GetInt32();
+        Assert.True(cash > 0, "the run paid no cash");
+        Assert.True(root.GetProperty("experience").GetInt32() > 0 || root.GetProperty("level").GetInt32() > 1, "the run gave no experience");
+        Assert.Equal(1, root.GetProperty("lifetimePlayCount").GetInt32());
+
+        // A fresh process on the same folder starts with what the results saved.
+        string after = Path.Combine(_folder, "after.json");
+        var second = Run("--headless", "--seconds", "1", "--scene", "menuScene", "--report", after, "--data-dir", _folder);
+        Assert.True(second.exitCode == 0, $"exit {second.exitCode}: {second.stderr}");
+        using var doc2 = JsonDocument.Parse(File.ReadAllText(after));
+        Assert.Equal(cash, doc2.RootElement.GetProperty("totalCash").GetInt32());
+        Assert.Equal(1, doc2.RootElement.GetProperty("lifetimePlayCount").GetInt32());
+    }
+
+    [Fact]
     public void ASecondProcessStartsFromTheProgressTheFirstOneSaved()
     {
         for (int runNumber = 1; runNumber <= 2; runNumber++)

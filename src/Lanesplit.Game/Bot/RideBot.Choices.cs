@@ -1,0 +1,47 @@
+using Lanesplit.Game.Hud;
+
+namespace Lanesplit.Game.Bot;
+
+public sealed partial class RideBot
+{
+    /// <summary>Seconds of real time the bot lets the results stand before it rides again (when it does).</summary>
+    public const float ResultsReadSeconds = 3f;
+
+    /// <summary>When set, the bot starts a new run from the results screen; otherwise it stays on the results.</summary>
+    public bool rideAgainAfterResults;
+
+    /// <summary>How many continue offers the bot turned down (it rides on its own lives only).</summary>
+    public int continuesDeclined { get; private set; }
+
+    private float _resultsShownFor;
+
+    /// <summary>The end of a run: decline the continue, read the results, and maybe ride again.</summary>
+    private void AnswerEndOfRun()
+    {
+        var hud = InGameHUDManager.Instance;
+        if (hud == null)
+        {
+            return;
+        }
+
+        if (hud.isContinueActive)
+        {
+            continuesDeclined++;
+            hud.HandleContinueNo();
+            return;
+        }
+
+        if (!hud.isResultsShown)
+        {
+            _resultsShownFor = 0f;
+            return;
+        }
+
+        _resultsShownFor += Time.unscaledDeltaTime;
+        if (rideAgainAfterResults && _resultsShownFor >= ResultsReadSeconds && !hud.isLeavingScene)
+        {
+            _resultsShownFor = 0f;
+            hud.OnResultsRestart();
+        }
+    }
+}
