@@ -10,6 +10,9 @@ public sealed partial class RideBot
     /// <summary>When set, the bot starts a new run from the results screen; otherwise it stays on the results.</summary>
     public bool rideAgainAfterResults;
 
+    /// <summary>When cleared, the bot leaves the continue offer on screen for the player (or a test) to answer.</summary>
+    public bool declineContinues = true;
+
     /// <summary>How many continue offers the bot turned down (it rides on its own lives only).</summary>
     public int continuesDeclined { get; private set; }
 
@@ -24,7 +27,7 @@ public sealed partial class RideBot
             return;
         }
 
-        if (hud.isContinueActive)
+        if (hud.isContinueActive && declineContinues)
         {
             continuesDeclined++;
             hud.HandleContinueNo();

@@ -1,0 +1,140 @@
+using Lanesplit.Desktop.Cli;
+using Lanesplit.Desktop.Hosting;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Bot;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Hud;
+
+namespace Lanesplit.Desktop.Tests.Window;
+
+/// <summary>
+/// A time trial in the real window, through its three screens: the HUD during the ride, the continue offer when the
+/// time is up, and the results. With LANESPLIT_SAVE_SCREENSHOTS set (a folder, or 1 for docs/screenshots) the
+/// pictures are kept.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class HudScreenshotTests
+{
+    private const double Frame = 1.0 / 90.0;
+
+    [Fact]
+    public void TheRideTheContinueOfferAndTheResultsAreEachOnScreen()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-hud-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
+            var options = new LaunchOptions { RunMode = "TimeTrial", Location = "Highway", Time = "Noon", Traffic = "OneWay", Bike = 3, Bot = true };
+            GameLauncher.Boot(runtime, options, folder);
+            PngPixels ride, offer, results;
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            {
+                ride = Shoot(window, runtime, 480, Path.Combine(folder, "hud-ride.png"));
+
+                // Let the clock run out with the offer left for us to answer.
+                runtime.FindObjectOfType<RideBot>()!.declineContinues = false;
+                GameManager.Instance!.timeLeft = 0.3f;
+                var hud = InGameHUDManager.Instance!;
+                Assert.True(StepUntil(window, runtime, () => hud.isContinueActive, 900), "no continue offer after the time ran out");
+                offer = Shoot(window, runtime, 45, Path.Combine(folder, "hud-continue.png"));
+                Assert.Equal("TIME IS UP!", hud.continueReasonText);
+
+                hud.HandleContinueNo();
+                Assert.True(StepUntil(window, runtime, () => hud.isResultsShown, 900), "no results after declining the continue");
+                results = Shoot(window, runtime, 270, Path.Combine(folder, "hud-results.png"));
+            }
+
+            Keep(folder, "hud-ride.png");
+            Keep(folder, "hud-continue.png");
+            Keep(folder, "hud-results.png");
+            Assert.Equal(0, runtime.ExceptionCount);
+            foreach (var (name, image) in new[] { ("ride", ride), ("continue", offer), ("results", results) })
+            {
+                Assert.True(image.BrightnessVariance() > 150, $"{name}: the picture is nearly flat");
+                Assert.True(PictureChecks.DistinctColours(image) >= 40, $"{name}: too few colours");
+            }
+
+            // The panels cover the view: each screen looks different from the ride.
+            Assert.True(Difference(ride, offer) > 12, "the continue offer looks like the ride");
+            Assert.True(Difference(offer, results) > 12, "the results look like the continue offer");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static PngPixels Shoot(WindowHost window, Runtime runtime, int frames, string png)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            window.Step(runtime, Frame, i == frames - 1 ? png : null);
+        }
+
+        return PngPixels.Load(png);
+    }
+
+    private static bool StepUntil(WindowHost window, Runtime runtime, Func<bool> done, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done())
+            {
+                return true;
+            }
+
+            window.Step(runtime, Frame);
+        }
+
+        return done();
+    }
+
+    /// <summary>Mean absolute difference of luminance over a coarse grid, 0 to 255.</summary>
+    private static double Difference(PngPixels a, PngPixels b)
+    {
+        double sum = 0;
+        int n = 0;
+        for (int y = 0; y < a.Height; y += 8)
+        {
+            for (int x = 0; x < a.Width; x += 8)
+            {
+                var p = a.Pixels[(y * a.Width) + x];
+                var q = b.Pixels[(y * b.Width) + x];
+                sum += Math.Abs(Luma(p) - Luma(q));
+                n++;
+            }
+        }
+
+        return sum / n;
+    }
+
+    private static double Luma(Raylib_cs.Color c) => (0.299 * c.R) + (0.587 * c.G) + (0.114 * c.B);
+
+    private static void Keep(string folder, string name)
+    {
+        string? target = Environment.GetEnvironmentVariable("LANESPLIT_SAVE_SCREENSHOTS");
+        if (string.IsNullOrEmpty(target))
+        {
+            return;
+        }
+
+        if (target == "1")
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Lanesplit.sln")))
+            {
+                dir = dir.Parent;
+            }
+
+            target = dir == null ? null : Path.Combine(dir.FullName, "docs", "screenshots");
+        }
+
+        if (target != null)
+        {
+            Directory.CreateDirectory(target);
+            File.Copy(Path.Combine(folder, name), Path.Combine(target, name), overwrite: true);
+        }
+    }
+}
