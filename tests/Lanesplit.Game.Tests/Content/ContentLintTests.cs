@@ -1,5 +1,6 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Content;
+using Lanesplit.Game.Missions;
 using Lanesplit.Game.World.Police;
 using Lanesplit.Game.World.Road;
 using Lanesplit.Game.World.Traffic;
@@ -26,6 +27,7 @@ public sealed class ContentLintTests
         ["roads/winter.json"] = static folder => RoadContent.LoadFile(folder, "roads/winter.json"),
         ["weather.json"] = static folder => WeatherContent.Load(folder),
         [PoliceContent.FileName] = static folder => PoliceContent.Load(folder),
+        [MissionContent.FileName] = static folder => MissionContent.Load(folder),
     };
 
     private static string Folder => ContentPaths.FindAbove(AppContext.BaseDirectory)
