@@ -70,11 +70,11 @@ public class WindowRenderTests
         Assert.True(panel.count > 5000, $"panel: {panel.count} pixels");
     }
 
-    private static WindowHost OpenOrExplain()
+    internal static WindowHost OpenOrExplain(int width = 640, int height = 360)
     {
         try
         {
-            return WindowHost.Open(new WindowSettings { Width = 640, Height = 360, Audio = false }, _ => { });
+            return WindowHost.Open(new WindowSettings { Width = width, Height = height, Audio = false }, _ => { });
         }
         catch (WindowUnavailableException ex)
         {
