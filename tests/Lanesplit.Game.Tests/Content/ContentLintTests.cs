@@ -1,5 +1,7 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Content;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Services;
 using Lanesplit.Game.Missions;
 using Lanesplit.Game.World.Police;
 using Lanesplit.Game.World.Road;
@@ -12,6 +14,7 @@ namespace Lanesplit.Game.Tests.Content;
 /// Every JSON file of the content folder loads through its real loader, which rejects unknown keys, missing fields
 /// and broken references. A new content file needs a row here, or this test names it.
 /// </summary>
+[Collection("GameState")]
 public sealed class ContentLintTests
 {
     /// <summary>Each content file and what loads it (with the files it refers to).</summary>
@@ -27,8 +30,21 @@ public sealed class ContentLintTests
         ["roads/winter.json"] = static folder => RoadContent.LoadFile(folder, "roads/winter.json"),
         ["weather.json"] = static folder => WeatherContent.Load(folder),
         [PoliceContent.FileName] = static folder => PoliceContent.Load(folder),
+        [GameBoot.RemoteConfigFile] = static folder => LoadRemoteConfig(folder),
         [MissionContent.FileName] = static folder => MissionContent.Load(folder),
     };
+
+    /// <summary>Remote values are free-form, but the file must be one readable JSON object.</summary>
+    private static void LoadRemoteConfig(string folder)
+    {
+        RemoteConfig.Load(Path.Combine(folder, GameBoot.RemoteConfigFile));
+        string? problem = RemoteConfig.LoadProblem;
+        RemoteConfig.Clear();
+        if (problem != null)
+        {
+            throw new InvalidDataException(problem);
+        }
+    }
 
     private static string Folder => ContentPaths.FindAbove(AppContext.BaseDirectory)
         ?? throw new InvalidOperationException("No content folder beside Lanesplit.sln above " + AppContext.BaseDirectory);
