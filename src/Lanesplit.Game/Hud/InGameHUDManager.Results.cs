@@ -95,6 +95,7 @@ public sealed partial class InGameHUDManager
         isResultsShown = true;
         Ads.ShowNative("results");
         AudioManager.StopAllSoundsAndMusic();
+        PostScore();
         var run = GameManager.Instance;
         var snapshot = run != null ? RunSnapshot.Of(run) : default(RunSnapshot) with { mode = GameStateManager.gameMode, difficulty = GameStateManager.difficultyMode, timeOfDay = GameStateManager.timeOfDay };
         var mode = snapshot.mode;
@@ -228,6 +229,7 @@ public sealed partial class InGameHUDManager
         if (s.isHighScore)
         {
             SetResultLine("HIGH SCORE", Color.white);
+            ScaleIn(lblResultLine, HighScoreScaleDelay);
         }
         else if (run.mode == GameMode.TimeTrial)
         {
@@ -246,12 +248,83 @@ public sealed partial class InGameHUDManager
                 lblResultLineNegative.text = "MISSION:  " + (mission?.description ?? string.Empty);
                 lblResultLineNegative.color = MissionLineGrey;
                 lblResultLineNegative.visible = true;
+                StrikeThrough(lblResultLineNegative);
             }
         }
         else
         {
             SetResultLine("TIME IS UP", Color.white);
         }
+    }
+
+    /// <summary>Seconds before "HIGH SCORE" scales in.</summary>
+    public const float HighScoreScaleDelay = 0.5f;
+
+    /// <summary>Seconds the unlocked bike's name takes to shrink away, and again to grow back.</summary>
+    public const float UnlockNameSwapSeconds = 0.22f;
+
+    /// <summary>Seconds the line through a completed mission takes to draw.</summary>
+    public const float StrikeSeconds = 0.6f;
+
+    private Panel? _strike;
+
+    /// <summary>The run's best goes to the game services' board of its mode and traffic direction.</summary>
+    private void PostScore()
+    {
+        var run = GameManager.Instance;
+        if (run == null)
+        {
+            return;
+        }
+
+        string board = GameStateManager.gameMode + "_" + GameStateManager.difficultyMode;
+        GameServices.ReportScore(board, (long)run.score);
+    }
+
+    private void ScaleIn(Widget? widget, float delay)
+    {
+        if (widget == null)
+        {
+            return;
+        }
+
+        widget.localScale = new System.Numerics.Vector2(0.01f, 0.01f);
+        Runtime.Tweens.ScaleWidget(widget, System.Numerics.Vector2.One, MenuGlobals.animationDuration)
+            .SetDelay(delay).SetEase(Lanesplit.Engine.Tweens.Ease.OutBack).SetIgnoreTimeScale();
+    }
+
+    /// <summary>A line drawn from left to right through the completed mission's text.</summary>
+    private void StrikeThrough(Label line)
+    {
+        if (_strike == null)
+        {
+            _strike = new Panel("StrikeThrough") { backgroundColor = MissionLineGrey, raycastTarget = false };
+            line.AddChild(_strike);
+        }
+
+        float full = line.size.X * 0.9f;
+        _strike.size = new System.Numerics.Vector2(full, 3f);
+        _strike.pivot = new System.Numerics.Vector2(0f, 0.5f);
+        _strike.anchoredPosition = new System.Numerics.Vector2(-full * 0.5f, 0f);
+        _strike.localScale = new System.Numerics.Vector2(0.001f, 1f);
+        _strike.visible = true;
+        Runtime.Tweens.ScaleWidget(_strike, System.Numerics.Vector2.One, StrikeSeconds)
+            .SetDelay(MenuGlobals.animationDuration).SetEase(Lanesplit.Engine.Tweens.Ease.OutQuad).SetIgnoreTimeScale();
+    }
+
+    private void SwapUnlockName(string nextName)
+    {
+        var label = lblFeatureUnlockName;
+        if (label == null)
+        {
+            return;
+        }
+
+        Runtime.Tweens.ScaleWidget(label, new System.Numerics.Vector2(0.01f, 0.01f), UnlockNameSwapSeconds).SetIgnoreTimeScale().OnComplete(() =>
+        {
+            label.SetText(nextName);
+            Runtime.Tweens.ScaleWidget(label, System.Numerics.Vector2.One, UnlockNameSwapSeconds).SetIgnoreTimeScale();
+        });
     }
 
     private void SetResultLine(string text, Color color)
@@ -307,7 +380,7 @@ public sealed partial class InGameHUDManager
             _unlockedBikeShown++;
             var bike = _unlockedBikes[_unlockedBikeShown];
             MenuGlobals.bikeIdToBeShown = bike.uniqueId;
-            lblFeatureUnlockName?.SetText(bike.nickName);
+            SwapUnlockName(bike.nickName);
             return;
         }
 

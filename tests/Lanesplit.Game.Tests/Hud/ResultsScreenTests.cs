@@ -41,6 +41,23 @@ public sealed class ResultsScreenTests
     }
 
     [Fact]
+    public void A_high_score_scales_its_line_in_and_goes_to_the_game_services_board()
+    {
+        using var f = new GameOverHudRun(GameMode.Endless, lives: 0);
+        Lanesplit.Game.Services.GameServices.ResetToDefaults();
+        f.Run.score = 4321f;
+
+        f.Hud.HandleGameOver();
+        f.Seconds(GameOverRules.EndlessWait + 0.1);
+        Assert.True(f.Hud.isResultsShown);
+        Assert.Equal("HIGH SCORE", f.Hud.lblResultLine!.text);
+        Assert.True(f.Hud.lblResultLine.localScale.X < 0.5f, "the line starts small");
+        f.Seconds(InGameHUDManager.HighScoreScaleDelay + MenuGlobals.animationDuration + 0.1);
+        Assert.Equal(1f, f.Hud.lblResultLine.localScale.X, 3);
+        Assert.Equal(4321, Lanesplit.Game.Services.GameServices.GetBestScore("Endless_OneWay"));
+    }
+
+    [Fact]
     public void Nothing_is_announced_for_what_is_owned_and_the_level_reward_opens_alone()
     {
         using var f = new GameOverHudRun(GameMode.Endless, lives: 0);
