@@ -53,7 +53,7 @@ internal static class SaveBench
             SaveHelper.UseStore(null);
             return
             [
-                BenchResult.From("save every group + flush", saveTimes, "ms", 5),
+                BenchResult.From("save every group + flush to disk", saveTimes, "ms", 5),
                 BenchResult.From("open the file + load everything", loadTimes, "ms", 20),
             ];
         }

@@ -12,9 +12,13 @@ public sealed class MotorHandAnimator : Component
     public const string Throttle = "throttle";
     public const string Brake = "brake";
 
-    private readonly Dictionary<string, bool> _flags = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, double> _triggeredAt = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> _triggerCounts = new(StringComparer.Ordinal);
+    // Sized for the three names up front: a dictionary made empty allocates on its first entry, which would land
+    // on the first gear change of every ride.
+    private const int NameCapacity = 4;
+
+    private readonly Dictionary<string, bool> _flags = new(NameCapacity, StringComparer.Ordinal);
+    private readonly Dictionary<string, double> _triggeredAt = new(NameCapacity, StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _triggerCounts = new(NameCapacity, StringComparer.Ordinal);
 
     public void SetBool(string name, bool value) => _flags[name] = value;
 

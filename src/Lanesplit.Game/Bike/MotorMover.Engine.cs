@@ -1,6 +1,4 @@
-using System.Collections;
 using Lanesplit.Engine.Core;
-using Lanesplit.Engine.Routines;
 using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Bike;
@@ -21,7 +19,9 @@ public sealed partial class MotorMover
     /// <summary>Drag in km/h lost per second whenever the bike is above its lowest speed.</summary>
     public const float DragKmhPerSecond = 3f;
 
-    private static readonly WaitForSeconds GearChangeWait = new(GearChangeSeconds);
+    // When the gear change in progress ends, on the game clock. A timer, not a routine: a routine per shift would
+    // allocate on every gear change of a steady ride.
+    private double _gearChangeEndsAt;
 
     /// <summary>Ratio per gear index: 0 is never selected, 1 is neutral, 2 and up drive. Shown gear = index − 1.</summary>
     public float[] GearRatio = [0f, 0f, 7f, 5f, 3.8f, 3f, 2.4f, 1.9f];
@@ -160,7 +160,7 @@ public sealed partial class MotorMover
             if (!handlingChangingGear)
             {
                 handlingChangingGear = true;
-                StartCoroutine(FinishGearChange());
+                _gearChangeEndsAt = Time.time + GearChangeSeconds;
             }
 
             return;
@@ -184,11 +184,14 @@ public sealed partial class MotorMover
         }
     }
 
-    private IEnumerator FinishGearChange()
+    /// <summary>After the frame's updates: the gear change ends once its time is up.</summary>
+    private void FinishGearChangeWhenDue()
     {
-        yield return GearChangeWait;
-        changingGear = false;
-        handlingChangingGear = false;
+        if (handlingChangingGear && Time.time >= _gearChangeEndsAt - 1e-9)
+        {
+            changingGear = false;
+            handlingChangingGear = false;
+        }
     }
 
     /// <summary>The engine follows the wheel through the gear and produces the torque of the next frame.</summary>

@@ -1,6 +1,4 @@
-using System.Collections;
 using Lanesplit.Engine.Core;
-using Lanesplit.Engine.Routines;
 using Lanesplit.Game.Audio;
 
 namespace Lanesplit.Game.Bike;
@@ -18,7 +16,11 @@ public sealed partial class MotorMover
     /// <summary>1 in full light, 0 deep in tunnel shadow.</summary>
     public float tunnelLightValue = 1f;
 
-    private Routine? _tunnelFade;
+    // The fade in progress: stepped once a frame after the updates, from the frame after it began. State, not a
+    // routine, so that riding through tunnels allocates nothing.
+    private bool _tunnelFading;
+    private float _tunnelFadeTarget;
+    private long _tunnelFadeStartFrame;
 
     /// <summary>Physics step: at noon the tunnel swaps the materials; its shadow starts a fade of the light.</summary>
     private void FollowTunnel()
@@ -51,31 +53,43 @@ public sealed partial class MotorMover
         if (inShadow != oldIsInTunnelShadow)
         {
             oldIsInTunnelShadow = inShadow;
-            StopCoroutine(_tunnelFade);
-            _tunnelFade = StartCoroutine(FadeTunnelLight(inShadow ? 1f : 0f, inShadow ? 0f : 1f));
+            StartTunnelFade(inShadow ? 1f : 0f, inShadow ? 0f : 1f);
         }
     }
 
     /// <summary>Fades the light at the pace of the bike: the faster it rides in, the quicker it darkens.</summary>
-    private IEnumerator FadeTunnelLight(float from, float to)
+    private void StartTunnelFade(float from, float to)
     {
         tunnelLightValue = from;
-        while (true)
-        {
-            tunnelLightValue = MathUtil.Approach(tunnelLightValue, to, curSpeed * 0.06f * Time.deltaTime);
-            if (MathF.Abs(tunnelLightValue - to) < 0.01f)
-            {
-                break;
-            }
+        _tunnelFadeTarget = to;
+        _tunnelFading = true;
+        _tunnelFadeStartFrame = Time.frameCount;
+        StepTunnelFade();
+    }
 
+    /// <summary>After the frame's updates: the next step of a fade begun in an earlier frame.</summary>
+    private void ContinueTunnelFade()
+    {
+        if (_tunnelFading && Time.frameCount > _tunnelFadeStartFrame)
+        {
+            StepTunnelFade();
+        }
+    }
+
+    private void StepTunnelFade()
+    {
+        float to = _tunnelFadeTarget;
+        tunnelLightValue = MathUtil.Approach(tunnelLightValue, to, curSpeed * 0.06f * Time.deltaTime);
+        if (MathF.Abs(tunnelLightValue - to) >= 0.01f)
+        {
             ApplyTunnelLight(tunnelLightValue);
-            yield return null;
+            return;
         }
 
         // Land exactly on the end values, so no trace of the fade is left behind.
         tunnelLightValue = to;
         ApplyTunnelLight(to);
-        _tunnelFade = null;
+        _tunnelFading = false;
     }
 
     /// <summary>Ambient, sun, far clip, mirror and (at noon) the read-outs, between the dark (0) and full light (1).</summary>

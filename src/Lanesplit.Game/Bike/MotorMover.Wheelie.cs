@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
@@ -43,6 +42,11 @@ public sealed partial class MotorMover
 
     private Quaternion _handleRest = Quaternion.Identity;
 
+    // The run-up in progress: stepped once a frame after the updates, from the frame after it began. State, not a
+    // routine, so that a wheelie allocates nothing.
+    private float _wheelieRunUpTimer;
+    private long _wheelieRunUpStartFrame;
+
     private void InitHandlebar()
     {
         if (handleWheelTrans != null)
@@ -60,7 +64,10 @@ public sealed partial class MotorMover
         }
 
         wheelieState = WheelieState.Preparing;
-        StartCoroutine(WheelieRunUp());
+        curRpmSoundForWheelie = curRpm;
+        _wheelieRunUpTimer = 0f;
+        _wheelieRunUpStartFrame = Time.frameCount;
+        StepWheelieRunUp();
     }
 
     /// <summary>Releasing during the run-up keeps the charge; ending a wheelie empties it.</summary>
@@ -77,22 +84,24 @@ public sealed partial class MotorMover
         }
     }
 
-    private IEnumerator WheelieRunUp()
+    /// <summary>After the frame's updates: the next step of a run-up begun in an earlier frame and not let go of.</summary>
+    private void ContinueWheelieRunUp()
     {
-        curRpmSoundForWheelie = curRpm;
-        float timer = 0f;
-        while (wheelieState == WheelieState.Preparing)
+        if (wheelieState == WheelieState.Preparing && Time.frameCount > _wheelieRunUpStartFrame)
         {
-            timer += Time.deltaTime;
-            targetRpmSoundForWheelie = timer < 0.2f || timer >= 0.3f ? MaxEngineRPM - 500f : MinSoundRPM;
-            if (timer > WheelieRunUpSeconds)
-            {
-                wheelieState = WheelieState.Wheeling;
-                isWheelingRight = curStrafe > 0f;
-                yield break;
-            }
+            StepWheelieRunUp();
+        }
+    }
 
-            yield return null;
+    private void StepWheelieRunUp()
+    {
+        _wheelieRunUpTimer += Time.deltaTime;
+        float timer = _wheelieRunUpTimer;
+        targetRpmSoundForWheelie = timer < 0.2f || timer >= 0.3f ? MaxEngineRPM - 500f : MinSoundRPM;
+        if (timer > WheelieRunUpSeconds)
+        {
+            wheelieState = WheelieState.Wheeling;
+            isWheelingRight = curStrafe > 0f;
         }
     }
 

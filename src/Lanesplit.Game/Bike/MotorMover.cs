@@ -223,6 +223,14 @@ public sealed partial class MotorMover : Behaviour
         UpdateLane();
     }
 
+    /// <summary>Where the frame's timed changes finish, after every update (as a routine resumed there would).</summary>
+    protected override void LateUpdate()
+    {
+        FinishGearChangeWhenDue();
+        ContinueTunnelFade();
+        ContinueWheelieRunUp();
+    }
+
     protected override void OnTriggerEnter(Collider other) => HandleContact(other);
 
     /// <summary>Top speed, acceleration, handling and braking of the selected bike with its upgrades.</summary>

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using Lanesplit.Engine.Routines;
 
 namespace Lanesplit.Game.World.Road;
 
@@ -20,7 +18,9 @@ public sealed partial class TerrainManager
     /// <summary>Seconds after the bike leaves the tunnel until the tunnel object is switched off.</summary>
     public const float TunnelCleanUpSeconds = 3f;
 
-    private readonly WaitForSeconds _cleanUpWait = new(TunnelCleanUpSeconds);
+    // When the pending clean-up is due, on the game clock; NaN when none is. A timer, not a routine, so that riding
+    // through tunnels allocates nothing. Exits are a whole group apart, far more than the clean-up's seconds.
+    private double _tunnelCleanUpAt = double.NaN;
 
     /// <summary>
     /// Physics step while the tunnel stands: entering switches the reverb on and removes a running train; leaving
@@ -34,7 +34,11 @@ public sealed partial class TerrainManager
             float exit = tunnelPosZ + tunnelHalfLength;
             if (p > exit)
             {
-                StartCoroutine(CleanUpTunnel());
+                if (double.IsNaN(_tunnelCleanUpAt))
+                {
+                    _tunnelCleanUpAt = Time.time + TunnelCleanUpSeconds;
+                }
+
                 isMotorInTunnel = false;
                 isTunnelActive = false;
                 reverbZone?.SetActive(false);
@@ -78,9 +82,14 @@ public sealed partial class TerrainManager
     }
 
     /// <summary>Three seconds after the exit the tunnel goes off, unless a later group has placed it again meanwhile.</summary>
-    private IEnumerator CleanUpTunnel()
+    private void CleanUpTunnelWhenDue()
     {
-        yield return _cleanUpWait;
+        if (double.IsNaN(_tunnelCleanUpAt) || Time.time < _tunnelCleanUpAt - 1e-9)
+        {
+            return;
+        }
+
+        _tunnelCleanUpAt = double.NaN;
         if (!isTunnelActive)
         {
             tunnelObject?.SetActive(false);

@@ -162,6 +162,9 @@ public sealed partial class TerrainManager : SingleSceneInstance<TerrainManager>
         MoveTrain(Time.deltaTime);
     }
 
+    /// <summary>After every update, where a routine waiting for the clean-up would resume.</summary>
+    protected override void LateUpdate() => CleanUpTunnelWhenDue();
+
     /// <summary>The bike's z; the police chase streams a little behind it.</summary>
     private float StreamingPosition()
     {
