@@ -30,7 +30,6 @@ public static class GameOverHudContent
         hud.modalBackgroundLevel2 = Modal(root, "ModalBackgroundLevel2");
         BuildRewardPanels(hud, root);
         hud.lblNotEnoughGold ??= Hidden(UiFactory.Label(root, "NotEnoughGold", "NOT ENOUGH GOLD", new Vector2(0f, 250f), new Vector2(600f, 60f), 36f, GoldText));
-        hud.lblMessage = Hidden(UiFactory.Label(root, "Message", string.Empty, new Vector2(0f, 200f), new Vector2(800f, 50f), 32f));
 
         // Level 1 dims what lies under the pause, offer and results panels; level 2 dims those under the reward panels.
         hud.modalBackgroundLevel1.depth = -1;
@@ -39,7 +38,6 @@ public static class GameOverHudContent
         hud.panelMissionReward!.depth = 2;
         hud.panelFeatureUnlock!.depth = 2;
         hud.lblNotEnoughGold.depth = 3;
-        hud.lblMessage.depth = 3;
 
         var animator = hud.gameObject.GetComponent<EndOfRunAnimator>() ?? hud.gameObject.AddComponent<EndOfRunAnimator>();
         animator.Attach(hud);

@@ -57,7 +57,6 @@ public sealed partial class InGameHUDManager
     public Button? btnPromotion;
     public Label? lblPromotionTitle;
     public Label? lblPromotionAction;
-    public Label? lblMessage;
 
     // Reward panels.
     public Label? lblLevelRewardDesc;
@@ -583,12 +582,21 @@ public sealed partial class InGameHUDManager
         endOfRunAnimator?.Shake(panelResults);
     }
 
+    /// <summary>The message box raises the second dimming layer behind itself.</summary>
+    public void SetModalBackgroundLevel2Active(bool active) => SetModal(modalBackgroundLevel2, active);
+
+    /// <summary>The run's message box, made on first use.</summary>
+    public Menu.Widgets.MenuMessageManager? messageBox { get; private set; }
+
+    /// <summary>A notice with an OK button in the run's message box.</summary>
     private void ShowMessage(string text)
     {
-        if (lblMessage != null)
+        if (messageBox == null || messageBox.IsDestroyed)
         {
-            lblMessage.text = text;
-            lblMessage.visible = true;
+            messageBox = Menu.Widgets.MenuMessageManager.Create(Runtime, isMenu: false);
+            tryCloseMessageBox = messageBox.HandleBackKey;
         }
+
+        messageBox.Show(Menu.Widgets.MessageBoxType.Info, text, ResultTexts.Get("OkShort"), hasOkButton: true, hasCloseButton: false);
     }
 }

@@ -14,7 +14,7 @@ namespace Lanesplit.Game.Hud;
 /// results panels live in the GameOver / Continue / Results parts of this class and plug in through the partial
 /// methods declared at the end of this file.
 /// </summary>
-public sealed partial class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, IInGameHud, IRiderHealthDisplay, IMissionIntroBanner, IThunderFlash
+public sealed partial class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, IInGameHud, IRiderHealthDisplay, IMissionIntroBanner, IThunderFlash, Menu.Widgets.IHudModalBackground
 {
     public const int PopupSlotCount = 5;
     public const float ParkedPopupY = 5000f;

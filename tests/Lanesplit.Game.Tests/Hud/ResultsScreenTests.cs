@@ -141,6 +141,33 @@ public sealed class ResultsScreenTests
         Assert.False(f.Hud.btnResultsRestart!.visible);
     }
 
+    [Fact]
+    public void The_double_cash_promotion_says_please_wait_in_the_message_box_which_escape_closes_first()
+    {
+        using var f = new GameOverHudRun(GameMode.Endless, lives: 0);
+
+        // The app object keeps the menus' real-time clock, which the box slides on while the game is paused.
+        GameBoot.CreateAppObject(f.Context.Runtime);
+        PlayerStats.lifetimePlayCount = 20;
+        Globals.gamesPlayed = 2;
+
+        f.Hud.HandleGameOver();
+        f.Seconds(GameOverRules.EndlessWait + InGameHUDManager.PromotionDelay + 0.5);
+        Assert.True(f.Hud.btnPromotion!.visible, "no promotion offered");
+        f.Hud.OnPromotion();
+        f.Seconds(1.0);
+
+        var box = f.Hud.messageBox!;
+        Assert.True(box.IsActive());
+        Assert.Equal("PLEASE WAIT", box.lblMessage!.text);
+
+        // Escape goes to the box first: it closes the notice and opens nothing else.
+        f.Hud.HandleEscape();
+        f.Seconds(1.0);
+        Assert.False(box.IsActive());
+        Assert.False(f.Hud.isPausePanelOpen);
+    }
+
     [Theory]
     [InlineData(14, 4, false, false, -1)] // too few runs yet
     [InlineData(15, 4, true, false, 4)] // 4: the video
