@@ -286,6 +286,7 @@ public sealed class EndOfRunAnimator : Behaviour
                 _levelShown = 0f;
                 SetText(_hud.lblResultLevelNext, level.newLevel.ToString(CultureInfo.InvariantCulture));
                 Shake(_hud.panelResults);
+                _hud.Sparkle(_hud.lblResultLevelNext);
             }
 
             return;

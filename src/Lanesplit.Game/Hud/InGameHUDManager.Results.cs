@@ -229,6 +229,7 @@ public sealed partial class InGameHUDManager
         {
             SetResultLine("HIGH SCORE", Color.white);
             ScaleIn(lblResultLine, HighScoreScaleDelay);
+            StartCoroutine(CelebrateHighScore());
         }
         else if (run.mode == GameMode.TimeTrial)
         {
@@ -266,6 +267,28 @@ public sealed partial class InGameHUDManager
     public const float StrikeSeconds = 0.6f;
 
     private Panel? _strike;
+    private SparkleBurst? _sparkles;
+
+    /// <summary>Sparks fired from a widget of the results (the high-score line, the level label).</summary>
+    public SparkleBurst? sparkles => _sparkles;
+
+    public void Sparkle(Widget? at)
+    {
+        if (at == null || panelResults?.canvas == null)
+        {
+            return;
+        }
+
+        _sparkles ??= new SparkleBurst(panelResults.canvas.root);
+        _sparkles.Fire(Runtime.Tweens, at.worldCenter);
+    }
+
+    private IEnumerator CelebrateHighScore()
+    {
+        yield return new WaitForSecondsRealtime(MenuGlobals.animationDuration + HighScoreScaleDelay);
+        endOfRunAnimator?.Shake(panelResults);
+        Sparkle(lblResultLine);
+    }
 
     /// <summary>The run's best goes to the game services' board of its mode and traffic direction.</summary>
     private void PostScore()

@@ -55,6 +55,11 @@ public sealed class ResultsScreenTests
         f.Seconds(InGameHUDManager.HighScoreScaleDelay + MenuGlobals.animationDuration + 0.1);
         Assert.Equal(1f, f.Hud.lblResultLine.localScale.X, 3);
         Assert.Equal(4321, Lanesplit.Game.Services.GameServices.GetBestScore("Endless_OneWay"));
+
+        // Sparks fly from the line once it is in, then fade away.
+        Assert.Equal(SparkleBurst.SparkCount, f.Hud.sparkles!.visibleCount);
+        f.Seconds(SparkleBurst.Seconds + 0.1);
+        Assert.Equal(0, f.Hud.sparkles.visibleCount);
     }
 
     [Fact]
