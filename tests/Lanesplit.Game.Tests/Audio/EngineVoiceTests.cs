@@ -173,8 +173,12 @@ public sealed class EngineVoiceTests : IDisposable
         AudioManager.PlayMusic(MusicTrack.Run);
         AudioManager.StartRain();
         var block = new float[2 * 512];
-        for (int i = 0; i < 20; i++)
+
+        // Warm up over the same sweep, so every path (the fade's end, the loops' seams) has run once before measuring.
+        for (int i = 0; i < 400; i++)
         {
+            engine.SetRpm(2000f + (i * 20f));
+            engine.SetLoad(i % 2 == 0 ? 0.44f : 0.56f);
             _rig.Mixer.Mix(block);
         }
 
