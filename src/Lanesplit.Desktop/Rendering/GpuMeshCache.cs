@@ -14,6 +14,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private const int MaxPartVertices = ushort.MaxValue + 1;
     private const int EvictAfterFrames = 600;
 
+    // raylib's buffer slots of a mesh.
+    private const int PositionBuffer = 0;
+    private const int TexCoordBuffer = 1;
+    private const int NormalBuffer = 2;
+    private const int ColorBuffer = 3;
+    private const int IndexBuffer = 6;
+
     private readonly Dictionary<int, Entry> _entries = new(256);
     private readonly List<int> _stale = new(32);
     private long _frame;
@@ -21,6 +28,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     public int Count => _entries.Count;
 
     public int UploadCount { get; private set; }
+
+    /// <summary>Meshes whose changed data was written over their uploaded buffers (same sizes, nothing allocated).</summary>
+    public int UpdateCount { get; private set; }
 
     public void BeginFrame()
     {
@@ -49,6 +59,15 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             return entry.parts;
         }
 
+        if (entry != null && CanUpdateInPlace(entry, mesh))
+        {
+            UpdateInPlace(entry.parts[0], mesh);
+            entry.version = mesh.version;
+            entry.lastUsed = _frame;
+            UpdateCount++;
+            return entry.parts;
+        }
+
         if (entry != null)
         {
             Unload(entry.parts);
@@ -58,6 +77,10 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         entry.version = mesh.version;
         entry.lastUsed = _frame;
         entry.parts = Upload(mesh);
+        entry.vertexCount = mesh.vertexCount;
+        entry.triangleCount = mesh.triangleCount;
+        entry.hasColors = mesh.hasColors;
+        entry.hasUv = mesh.hasUv;
         _entries[mesh.id] = entry;
         UploadCount++;
         return entry.parts;
@@ -212,6 +235,60 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return m;
     }
 
+    /// <summary>
+    /// A mesh that changed its data but not its sizes or attributes (a read-out's colours, a moving strip) keeps its
+    /// buffers: the new data is written over them, which allocates nothing.
+    /// </summary>
+    private static bool CanUpdateInPlace(Entry entry, EngineMesh mesh)
+        => entry.parts.Length == 1 && mesh.vertexCount <= MaxPartVertices
+        && entry.vertexCount == mesh.vertexCount && entry.triangleCount == mesh.triangleCount
+        && entry.hasColors == mesh.hasColors && entry.hasUv == mesh.hasUv;
+
+    private static void UpdateInPlace(Mesh part, EngineMesh mesh)
+    {
+        int n = mesh.vertexCount;
+        var pos = part.VerticesAs<Vector3>();
+        var nrm = part.NormalsAs<Vector3>();
+        mesh.vertices.CopyTo(pos);
+        if (mesh.normals.IsEmpty)
+        {
+            nrm.Fill(Vector3.UnitY);
+        }
+        else
+        {
+            mesh.normals.CopyTo(nrm);
+        }
+
+        Raylib.UpdateMeshBuffer(part, PositionBuffer, part.Vertices, n * sizeof(Vector3), 0);
+        Raylib.UpdateMeshBuffer(part, NormalBuffer, part.Normals, n * sizeof(Vector3), 0);
+        if (mesh.hasColors)
+        {
+            var col = part.ColorsAs<Color>();
+            var src = mesh.colors;
+            for (int i = 0; i < n; i++)
+            {
+                col[i] = ColorConvert.ToRaylib(src[i]);
+            }
+
+            Raylib.UpdateMeshBuffer(part, ColorBuffer, part.Colors, n * 4, 0);
+        }
+
+        if (mesh.hasUv)
+        {
+            mesh.uv.CopyTo(part.TexCoordsAs<Vector2>());
+            Raylib.UpdateMeshBuffer(part, TexCoordBuffer, part.TexCoords, n * sizeof(Vector2), 0);
+        }
+
+        var idx = part.IndicesAs<ushort>();
+        var tris = mesh.triangles;
+        for (int i = 0; i < tris.Length; i++)
+        {
+            idx[i] = (ushort)tris[i];
+        }
+
+        Raylib.UpdateMeshBuffer(part, IndexBuffer, part.Indices, tris.Length * sizeof(ushort), 0);
+    }
+
     private static void Unload(Mesh[] parts)
     {
         for (int i = 0; i < parts.Length; i++)
@@ -225,5 +302,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public int version;
         public long lastUsed;
         public Mesh[] parts = [];
+        public int vertexCount;
+        public int triangleCount;
+        public bool hasColors;
+        public bool hasUv;
     }
 }

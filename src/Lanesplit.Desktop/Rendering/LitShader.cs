@@ -7,72 +7,133 @@ using RlMaterial = Raylib_cs.Material;
 
 namespace Lanesplit.Desktop.Rendering;
 
-/// <summary>The compiled lit shader, its uniform locations, and the raylib material that carries it into DrawMesh.</summary>
+/// <summary>
+/// One compiled shader (lit or unlit), its uniform locations, and the raylib material that carries it into DrawMesh.
+/// Every uniform is sent only when its value changes from the last draw.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    /// <summary>Lamps considered each frame; each draw takes the first few of these that reach it.</summary>
+    public const int MaxCandidates = 8;
+
     private readonly Shader _shader;
     private readonly int _color, _emission, _ambient, _sunDirection, _sunColor, _eye, _fog, _fogColor;
-    private readonly int _lampCount, _lampPosition, _lampColor, _lampDirection;
+    private readonly int _lampPosition, _lampColor, _lampDirection;
+    private readonly Vector4[] _candidatePositions = new Vector4[MaxCandidates];
+    private readonly Vector4[] _candidateColors = new Vector4[MaxCandidates];
+    private readonly Vector4[] _candidateDirections = new Vector4[MaxCandidates];
     private readonly Vector4[] _lampPositions = new Vector4[LitShaderSource.MaxLamps];
     private readonly Vector4[] _lampColors = new Vector4[LitShaderSource.MaxLamps];
     private readonly Vector4[] _lampDirections = new Vector4[LitShaderSource.MaxLamps];
-    private Vector4 _lastColor = new(float.NaN);
-    private Vector3 _lastEmission = new(float.NaN);
+    private Vector4 _fogValue;
+    private Vector4 _lastColor;
+    private Vector3 _lastEmission;
+    private int _lastFog;
+    private int _lastLampMask;
 
-    public LitShader()
+    public LitShader(string fragmentSource, bool lit, int lamps = 0)
     {
-        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        LampCount = lamps;
+        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, fragmentSource);
         if (!Raylib.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
         {
-            throw new InvalidOperationException("the lit shader did not compile (OpenGL 3.3 is needed)");
+            throw new InvalidOperationException("a scene shader did not compile (OpenGL 3.3 is needed)");
         }
 
-        _color = Loc("uColor");
-        _emission = Loc("uEmission");
-        _ambient = Loc("uAmbient");
-        _sunDirection = Loc("uSunDirection");
-        _sunColor = Loc("uSunColor");
         _eye = Loc("uEye");
         _fog = Loc("uFog");
         _fogColor = Loc("uFogColor");
-        _lampCount = Loc("uLampCount");
-        _lampPosition = Loc("uLampPosition");
-        _lampColor = Loc("uLampColor");
-        _lampDirection = Loc("uLampDirection");
+        _color = _emission = _ambient = _sunDirection = _sunColor = -1;
+        _lampPosition = _lampColor = _lampDirection = -1;
+        if (!string.Equals(fragmentSource, LitShaderSource.SpriteFragment, StringComparison.Ordinal))
+        {
+            _color = Loc("uColor");
+            _emission = Loc("uEmission");
+        }
+
+        if (lit)
+        {
+            _ambient = Loc("uAmbient");
+            _sunDirection = Loc("uSunDirection");
+            _sunColor = Loc("uSunColor");
+            _lampPosition = Loc("uLampPosition");
+            _lampColor = Loc("uLampColor");
+            _lampDirection = Loc("uLampDirection");
+        }
+
         var material = Raylib.LoadMaterialDefault();
         material.Shader = _shader;
         Material = material;
+        ForgetSurface();
     }
 
     public RlMaterial Material { get; }
 
-    /// <summary>Scene-wide values: once a frame.</summary>
-    public void SetFrame(RenderSettings settings, Light? sun, Vector3 eye, ReadOnlySpan<Light> lamps)
+    /// <summary>How many lamps this variant sums (lit variants only).</summary>
+    public int LampCount { get; }
+
+    /// <summary>Makes <paramref name="texture"/> the one the shader's sampler reads (the sprite shader's soft disc).</summary>
+    public void SetTexture(Texture2D texture)
     {
-        _lastColor = new Vector4(float.NaN);
-        _lastEmission = new Vector3(float.NaN);
+        var material = Material;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    }
+
+    /// <summary>Scene-wide values and the frame's candidate lamps: once a frame.</summary>
+    public void SetFrame(RenderSettings settings, Light? sun, Vector3 eye, ReadOnlySpan<Light> candidates)
+    {
+        ForgetSurface();
         Set(_ambient, Rgb(settings.ambientColor));
         var sunDirection = sun != null ? Vector3.Normalize(sun.direction) : -Vector3.UnitY;
         Set(_sunDirection, sunDirection);
         Set(_sunColor, sun != null ? Rgb(sun.color) * sun.intensity : Vector3.Zero);
         Set(_eye, eye);
-        Set(_fog, new Vector4(settings.fogStartDistance, settings.fogEndDistance, settings.fog ? 1f : 0f, 0f));
+        _fogValue = new Vector4(settings.fogStartDistance, settings.fogEndDistance, settings.fog ? 1f : 0f, 0f);
+        Set(_fog, _fogValue);
         Set(_fogColor, Rgb(settings.fogColor));
 
-        int n = Math.Min(lamps.Length, LitShaderSource.MaxLamps);
+        int n = Math.Min(candidates.Length, MaxCandidates);
         for (int i = 0; i < n; i++)
         {
-            var lamp = lamps[i];
-            _lampPositions[i] = new Vector4(lamp.position, MathF.Max(lamp.range, 0.001f));
-            bool spot = lamp.type == LightType.Spot;
-            float halfAngle = MathUtil.Clamp(lamp.spotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
-            float outer = MathF.Cos(halfAngle);
-            float inner = MathF.Cos(halfAngle * 0.8f);
-            _lampColors[i] = new Vector4(Rgb(lamp.color) * lamp.intensity, spot ? outer : -2f);
-            _lampDirections[i] = new Vector4(Vector3.Normalize(lamp.direction), inner);
+            var lamp = candidates[i];
+            _candidatePositions[i] = new Vector4(lamp.position, MathF.Max(lamp.range, 0.001f));
+            _candidateColors[i] = new Vector4(Rgb(lamp.color) * lamp.intensity, -2f);
+            _candidateDirections[i] = new Vector4(Vector3.Normalize(lamp.direction), 1f);
+            if (lamp.type == LightType.Spot)
+            {
+                float half = MathUtil.Clamp(lamp.spotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
+                float outer = MathF.Cos(half);
+                _candidateColors[i].W = outer;
+                _candidateDirections[i].W = 1f / MathF.Max(1f - outer, 1e-4f);
+            }
         }
 
-        Raylib.SetShaderValue(_shader, _lampCount, n, ShaderUniformDataType.Int);
+        UseLamps(0);
+    }
+
+    /// <summary>Sends the candidate lamps whose bits are set (the lowest first, as many as this variant sums).</summary>
+    public void UseLamps(int mask)
+    {
+        if (mask == _lastLampMask || LampCount == 0)
+        {
+            return;
+        }
+
+        _lastLampMask = mask;
+        int n = 0;
+        for (int i = 0; i < MaxCandidates && n < LampCount; i++)
+        {
+            if ((mask & (1 << i)) == 0)
+            {
+                continue;
+            }
+
+            _lampPositions[n] = _candidatePositions[i];
+            _lampColors[n] = _candidateColors[i];
+            _lampDirections[n] = _candidateDirections[i];
+            n++;
+        }
+
         if (n > 0)
         {
             Raylib.SetShaderValueV(_shader, _lampPosition, _lampPositions.AsSpan(0, n), ShaderUniformDataType.Vec4, n);
@@ -81,31 +142,58 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    /// <summary>Per draw; skips the GL calls when the material did not change from the last draw.</summary>
-    public void SetSurface(EngineColor color, EngineColor emission)
+    /// <summary>Per draw: the material's colour and emission, and whether fog applies to it.</summary>
+    public void SetSurface(EngineColor color, EngineColor emission, bool fogged)
     {
         var c = new Vector4(color.r, color.g, color.b, color.a);
-        if (c != _lastColor)
+        if (c != _lastColor && _color >= 0)
         {
             _lastColor = c;
             Raylib.SetShaderValue(_shader, _color, c, ShaderUniformDataType.Vec4);
         }
 
         var e = Rgb(emission);
-        if (e != _lastEmission)
+        if (e != _lastEmission && _emission >= 0)
         {
             _lastEmission = e;
             Raylib.SetShaderValue(_shader, _emission, e, ShaderUniformDataType.Vec3);
+        }
+
+        int fog = fogged ? 1 : 0;
+        if (fog != _lastFog)
+        {
+            _lastFog = fog;
+            Set(_fog, fogged ? _fogValue : new Vector4(_fogValue.X, _fogValue.Y, 0f, 0f));
         }
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);
 
+    private void ForgetSurface()
+    {
+        _lastColor = new Vector4(float.NaN);
+        _lastEmission = new Vector3(float.NaN);
+        _lastFog = 1;
+        _lastLampMask = -1;
+    }
+
     private static Vector3 Rgb(EngineColor c) => new(c.r, c.g, c.b);
 
     private int Loc(string name) => Raylib.GetShaderLocation(_shader, name);
 
-    private void Set(int loc, Vector3 v) => Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec3);
+    private void Set(int loc, Vector3 v)
+    {
+        if (loc >= 0)
+        {
+            Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec3);
+        }
+    }
 
-    private void Set(int loc, Vector4 v) => Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec4);
+    private void Set(int loc, Vector4 v)
+    {
+        if (loc >= 0)
+        {
+            Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec4);
+        }
+    }
 }

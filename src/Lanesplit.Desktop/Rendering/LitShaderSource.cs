@@ -1,6 +1,11 @@
 namespace Lanesplit.Desktop.Rendering;
 
-/// <summary>The one lit shader: sun, ambient, a few spot and point lamps with range falloff, emission and distance fog.</summary>
+/// <summary>
+/// The shaders: one lit (sun, ambient, a few spot and point lamps with range falloff, emission, distance fog) and one
+/// unlit (colour and emission, fogged) for read-outs and the sky, and one for sprites (a soft disc times the vertex
+/// colour, lit on the CPU) for particles and lamp glows. Both branch on nothing per pixel: on a
+/// software renderer every instruction is paid for each pixel.
+/// </summary>
 internal static class LitShaderSource
 {
     public const int MaxLamps = 4;
@@ -10,24 +15,41 @@ internal static class LitShaderSource
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec2 fragTexCoord;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor;
+            fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>
+    /// A spot lamp's cone falls off smoothly from its axis to its edge (the cube of a smoothstep: a hot spot in the
+    /// middle, as a real beam has); point lamps pass -2 as the cone's cosine so the same sum gives them no cone. The
+    /// fourth root of the facing term keeps the road, met at a grazing angle, visibly lit far along the beam; the
+    /// light fades out smoothly to
+    /// the lamp's range, (1 - (d/range)²)², so the beam reaches well down the road before it dies.
+    /// </summary>
+    public static string LitFragment(int lamps) => FragmentTemplate.Replace("LAMP_COUNT", lamps.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    /// <summary>
+    /// Compiled once per lamp count (0 to <see cref="MaxLamps"/>): a loop of fixed length is unrolled, where a loop over
+    /// a uniform count costs every pixel its bookkeeping even when no lamp reaches it.
+    /// </summary>
+    private const string FragmentTemplate = """
         #version 330
         #define MAX_LAMPS 4
+        #define LAMPS LAMP_COUNT
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -39,7 +61,6 @@ internal static class LitShaderSource
         uniform vec3 uEye;
         uniform vec4 uFog;
         uniform vec3 uFogColor;
-        uniform int uLampCount;
         uniform vec4 uLampPosition[MAX_LAMPS];
         uniform vec4 uLampColor[MAX_LAMPS];
         uniform vec4 uLampDirection[MAX_LAMPS];
@@ -49,26 +70,58 @@ internal static class LitShaderSource
             vec3 n = normalize(fragNormal);
             vec4 albedo = uColor * fragColor;
             vec3 light = uAmbient + uSunColor * max(dot(n, -uSunDirection), 0.0);
-            for (int i = 0; i < uLampCount; i++)
+            for (int i = 0; i < LAMPS; i++)
             {
                 vec3 toLamp = uLampPosition[i].xyz - fragPosition;
                 float d = length(toLamp);
                 vec3 l = toLamp / max(d, 0.0001);
-                float fade = clamp(1.0 - d / uLampPosition[i].w, 0.0, 1.0);
-                float cone = 1.0;
-                if (uLampColor[i].w > -1.5)
-                {
-                    cone = smoothstep(uLampColor[i].w, uLampDirection[i].w, dot(-l, uLampDirection[i].xyz));
-                }
-                light += uLampColor[i].rgb * max(dot(n, l), 0.0) * fade * fade * cone;
+                float reach = clamp(d / uLampPosition[i].w, 0.0, 1.0);
+                float fade = 1.0 - reach * reach;
+                float t = clamp((dot(-l, uLampDirection[i].xyz) - uLampColor[i].w) * uLampDirection[i].w, 0.0, 1.0);
+                float cone = t * t * (3.0 - 2.0 * t);
+                cone *= cone * cone;
+                light += uLampColor[i].rgb * (sqrt(sqrt(max(dot(n, l), 0.0))) * fade * fade * cone);
             }
             vec3 color = albedo.rgb * light + uEmission;
-            if (uFog.z > 0.5)
-            {
-                float f = clamp((length(fragPosition - uEye) - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
-                color = mix(color, uFogColor, f);
-            }
-            finalColor = vec4(color, albedo.a);
+            float f = clamp((length(fragPosition - uEye) - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0) * uFog.z;
+            finalColor = vec4(mix(color, uFogColor, f), albedo.a);
+        }
+        """;
+
+    public const string UnlitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 uColor;
+        uniform vec3 uEmission;
+        uniform vec3 uEye;
+        uniform vec4 uFog;
+        uniform vec3 uFogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = uColor * fragColor;
+            float f = clamp((length(fragPosition - uEye) - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0) * uFog.z;
+            finalColor = vec4(mix(albedo.rgb + uEmission, uFogColor, f), albedo.a);
+        }
+        """;
+
+    public const string SpriteFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec3 uEye;
+        uniform vec4 uFog;
+        uniform vec3 uFogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            float f = clamp((length(fragPosition - uEye) - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0) * uFog.z;
+            finalColor = vec4(c.rgb, c.a * (1.0 - f));
         }
         """;
 }

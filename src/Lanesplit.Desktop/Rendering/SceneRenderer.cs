@@ -7,26 +7,51 @@ using EngineMaterial = Lanesplit.Engine.Rendering.Material;
 namespace Lanesplit.Desktop.Rendering;
 
 /// <summary>
-/// Draws the main camera's view of every active mesh renderer with the lit shader: opaque materials first, then
-/// transparent ones from far to near. Renderers outside the view (or past the far clip) are skipped.
+/// Draws the main camera's view: every visible mesh renderer with the lit or unlit shader (opaque ones near to far,
+/// by render queue, so hidden pixels are rejected before they are shaded; then transparent ones far to near), the
+/// particles, the glows of bright lamps, and the flat effects (flares, overlays). Renderers outside the view or past
+/// the fog's end (where everything is the fog's colour anyway) are skipped.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly EngineMaterial FallbackMaterial = new("Lit", "fallback");
+    /// <summary>An opaque sort key is queue × this + distance: a later queue (the sky's) draws after every earlier one.</summary>
+    public const int QueueSpan = 100_000;
 
-    private readonly LitShader _shader = new();
+    private static readonly EngineMaterial FallbackMaterial = new(ShaderNames.Lit, "fallback");
+
+    private readonly LitShader[] _lit = CreateLitVariants();
+    private readonly LitShader _unlit = new(LitShaderSource.UnlitFragment, lit: false);
+    private readonly LitShader _sprite = new(LitShaderSource.SpriteFragment, lit: false);
+    private readonly Texture2D _disc = SoftDisc.Create();
     private readonly GpuMeshCache _meshes = new();
-    private readonly LampPicker _lamps = new(LitShaderSource.MaxLamps);
-    private MeshRenderer[] _transparent = new MeshRenderer[64];
-    private float[] _transparentKeys = new float[64];
-    private int _transparentCount;
+    private readonly LampPicker _lamps = new(LitShader.MaxCandidates);
+    private readonly CpuLighting _cpuLight = new();
+    private readonly DrawList _opaque = new(1024);
+    private readonly DrawList _transparent = new(128);
+    private readonly ParticleRenderer _particles = new();
+    private readonly GlowRenderer _glows = new();
+    private readonly ScreenEffectsRenderer _screen = new();
     private bool _frontCulled;
+    private bool _additive;
+
+    public SceneRenderer()
+    {
+        _sprite.SetTexture(_disc);
+    }
 
     public int DrawCalls { get; private set; }
 
     public int Culled { get; private set; }
 
     public int UploadedMeshes => _meshes.Count;
+
+    public int GlowCount => _glows.Count;
+
+    public int ParticlesDrawn => _particles.SpritesDrawn;
+
+    public int OverlaysDrawn => _screen.OverlaysDrawn;
+
+    public int FlaresDrawn => _screen.FlaresDrawn;
 
     /// <summary>Clears and draws the view into the current target of the given size.</summary>
     public void Draw(Runtime runtime, int width, int height)
@@ -43,24 +68,105 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
+        float aspect = width / (float)height;
         var eye = camera.viewPosition;
-        var view = camera.worldToCameraMatrix;
-        var projection = Camera.PerspectiveMatrix(camera.fieldOfView, width / (float)height, camera.nearClipPlane, camera.farClipPlane);
-        var frustum = new Frustum(view * projection);
+        var rotation = camera.viewRotation;
+        var viewMatrix = camera.worldToCameraMatrix;
+        var projection = Camera.PerspectiveMatrix(camera.fieldOfView, aspect, camera.nearClipPlane, camera.farClipPlane);
+        var viewProjection = viewMatrix * projection;
+        var view = new ViewBasis(eye, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation), viewProjection);
 
-        Raylib.BeginMode3D(new Camera3D(eye, eye + camera.viewForward, Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective));
+        // Past the fog's end everything is the fog's colour: nothing there needs drawing.
+        float cullFar = settings.fog ? MathF.Min(camera.farClipPlane, MathF.Max(settings.fogEndDistance, camera.nearClipPlane + 1f)) : camera.farClipPlane;
+        var frustum = new Frustum(viewMatrix * Camera.PerspectiveMatrix(camera.fieldOfView, aspect, camera.nearClipPlane, cullFar));
+
+        Raylib.BeginMode3D(new Camera3D(eye, eye + view.forward, Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(viewMatrix));
 
         // Our triangles wind clockwise from the front; OpenGL's front is anticlockwise, so the "front" is culled.
         Rlgl.EnableBackfaceCulling();
+        _frontCulled = false;
         SetCull(front: true);
 
         _lamps.Pick(settings.Lights, eye);
-        _shader.SetFrame(settings, settings.FindSun(), eye, _lamps.Chosen);
+        var sun = settings.FindSun();
+        for (int i = 0; i < _lit.Length; i++)
+        {
+            _lit[i].SetFrame(settings, sun, eye, _lamps.Chosen);
+        }
 
-        _transparentCount = 0;
-        var renderers = settings.Renderers;
+        _unlit.SetFrame(settings, sun, eye, default);
+        _sprite.SetFrame(settings, sun, eye, default);
+        _cpuLight.Set(settings, sun, _lamps.Chosen);
+        _glows.Begin(view, _cpuLight.Darkness);
+
+        Gather(settings.Renderers, frustum, eye);
+        _opaque.Sort();
+        for (int i = 0; i < _opaque.Count; i++)
+        {
+            DrawItem(_opaque[i]);
+        }
+
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort();
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < _transparent.Count; i++)
+            {
+                DrawItem(_transparent[i]);
+            }
+
+            SetAdditive(false);
+            Rlgl.EnableDepthMask();
+        }
+
+        _opaque.Clear();
+        _transparent.Clear();
+
+        // Sprites face the eye from either side and never write depth.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        _particles.Draw(settings.Emitters, view, _cpuLight, _sprite, frustum);
+        _glows.AddPoints(settings.Glows, frustum);
+        _glows.Draw(_sprite);
+        DrawCalls += _particles.DrawCalls + (_glows.Count > 0 ? 1 : 0);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        SetCull(front: false);
+        Raylib.EndMode3D();
+
+        _screen.Draw(settings, view, width, height);
+    }
+
+    public void Dispose()
+    {
+        _particles.Dispose();
+        _glows.Dispose();
+        _screen.Dispose();
+        _meshes.Dispose();
+        Raylib.UnloadTexture(_disc);
+        _sprite.Dispose();
+        _unlit.Dispose();
+        for (int i = 0; i < _lit.Length; i++)
+        {
+            _lit[i].Dispose();
+        }
+    }
+
+    private static LitShader[] CreateLitVariants()
+    {
+        var variants = new LitShader[LitShaderSource.MaxLamps + 1];
+        for (int n = 0; n < variants.Length; n++)
+        {
+            variants[n] = new LitShader(LitShaderSource.LitFragment(n), lit: true, lamps: n);
+        }
+
+        return variants;
+    }
+
+    private void Gather(IReadOnlyList<MeshRenderer> renderers, in Frustum frustum, Vector3 eye)
+    {
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -69,96 +175,111 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            if (!IsVisible(r, frustum))
+            var b = r.bounds;
+            var center = b.center;
+            float radius = b.size.Length() * 0.5f;
+            if (!frustum.IntersectsSphere(center, radius))
             {
                 _meshes.Touch(r.mesh!);
+                Culled++;
                 continue;
             }
 
             var material = r.material ?? FallbackMaterial;
+            float distance = Vector3.Distance(center, eye);
             if (material.transparent)
             {
-                QueueTransparent(r, Vector3.DistanceSquared(r.transform.position, eye));
+                // Negated so that ascending order puts the farthest first.
+                _transparent.Add(r, -distance, center, radius, distance);
                 continue;
             }
 
-            DrawRenderer(r, material);
+            float queue = Math.Clamp(material.renderQueue - EngineMaterial.GeometryQueue, 0, 499);
+            _opaque.Add(r, (queue * QueueSpan) + MathF.Min(distance, QueueSpan - 1), center, radius, distance);
+            if (_glows.Wanted)
+            {
+                _glows.Add(center, radius, material.emission, distance);
+            }
         }
-
-        if (_transparentCount > 0)
-        {
-            DrawTransparent();
-        }
-
-        SetCull(front: false);
-        Raylib.EndMode3D();
     }
 
-    public void Dispose()
+    private void DrawItem(in DrawItem item)
     {
-        _meshes.Dispose();
-        _shader.Dispose();
-    }
-
-    private bool IsVisible(MeshRenderer r, in Frustum frustum)
-    {
-        var b = r.bounds;
-        if (frustum.IntersectsSphere(b.center, b.size.Length() * 0.5f))
-        {
-            return true;
-        }
-
-        Culled++;
-        return false;
-    }
-
-    private void DrawRenderer(MeshRenderer r, EngineMaterial material)
-    {
+        var r = item.renderer;
         var parts = _meshes.Get(r.mesh!);
         if (parts.Length == 0)
         {
             return;
         }
 
+        var material = r.material ?? FallbackMaterial;
+        bool unlit = string.Equals(material.shaderName, ShaderNames.Unlit, StringComparison.Ordinal);
+        LitShader shader;
+        if (unlit)
+        {
+            shader = _unlit;
+        }
+        else
+        {
+            int mask = LampMask(item.center, item.radius, out int lamps);
+            shader = _lit[lamps];
+            shader.UseLamps(mask);
+        }
+
+        if (material.transparent)
+        {
+            SetAdditive(material.IsKeywordEnabled(ShaderNames.AdditiveKeyword));
+        }
+
         var world = r.transform.localToWorldMatrix;
 
         // A mirroring transform turns the winding round, so the other side must be culled.
         SetCull(front: world.GetDeterminant() >= 0f);
-        _shader.SetSurface(material.color, material.emission);
+        shader.SetSurface(material.color, material.emission, !material.IsKeywordEnabled(ShaderNames.NoFogKeyword));
         var transform = Matrix4x4.Transpose(world);
         for (int p = 0; p < parts.Length; p++)
         {
-            Raylib.DrawMesh(parts[p], _shader.Material, transform);
+            Raylib.DrawMesh(parts[p], shader.Material, transform);
             DrawCalls++;
         }
     }
 
-    private void QueueTransparent(MeshRenderer r, float distanceSquared)
+    /// <summary>The frame's lamps whose reach touches a sphere: only those are summed for its pixels.</summary>
+    private int LampMask(Vector3 center, float radius, out int count)
     {
-        if (_transparentCount == _transparent.Length)
+        var lamps = _lamps.Chosen;
+        int mask = 0, n = 0;
+        for (int i = 0; i < lamps.Length && n < LitShaderSource.MaxLamps; i++)
         {
-            Array.Resize(ref _transparent, _transparent.Length * 2);
-            Array.Resize(ref _transparentKeys, _transparentKeys.Length * 2);
+            var l = lamps[i];
+            float reach = l.range + radius;
+            if (Vector3.DistanceSquared(l.position, center) < reach * reach)
+            {
+                mask |= 1 << i;
+                n++;
+            }
         }
 
-        _transparent[_transparentCount] = r;
-
-        // Negated so that an ascending sort puts the farthest first.
-        _transparentKeys[_transparentCount] = -distanceSquared;
-        _transparentCount++;
+        count = n;
+        return mask;
     }
 
-    private void DrawTransparent()
+    private void SetAdditive(bool additive)
     {
-        Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
-        Rlgl.DisableDepthMask();
-        for (int i = 0; i < _transparentCount; i++)
+        if (additive == _additive)
         {
-            DrawRenderer(_transparent[i], _transparent[i].material ?? FallbackMaterial);
-            _transparent[i] = null!;
+            return;
         }
 
-        Rlgl.EnableDepthMask();
+        _additive = additive;
+        if (additive)
+        {
+            Raylib.BeginBlendMode(BlendMode.Additive);
+        }
+        else
+        {
+            Raylib.EndBlendMode();
+        }
     }
 
     private void SetCull(bool front)

@@ -7,8 +7,9 @@ using EngineColor = Lanesplit.Engine.Core.Color;
 namespace Lanesplit.Desktop.Rendering;
 
 /// <summary>
-/// Draws the widget tree over the 3D view at the window's full resolution: panels and sprites as tinted rectangles,
-/// labels with the TTF font. Canvas units (origin centre, y up) go to pixels through the UI system's mapping.
+/// Draws the widget tree over the 3D view at the window's full resolution: panels as tinted rectangles, sprites as
+/// their image when the resources hold one (else a tinted rectangle), labels with the TTF font. Canvas units (origin
+/// centre, y up) go to pixels through the UI system's mapping.
 /// </summary>
 internal sealed unsafe class UiRenderer : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     private readonly List<WidgetDrawItem> _items = new(512);
     private readonly LabelTextCache _texts = new();
     private readonly FontCache _fonts;
+    private readonly TextureCache _images = new();
     private bool _scissorOn;
     private UiRect _scissor;
 
@@ -46,6 +48,9 @@ internal sealed unsafe class UiRenderer : IDisposable
                 case Label label:
                     DrawLabel(ui, label, item, scale);
                     break;
+                case Sprite sprite when Image(runtime, sprite) is Texture2D image:
+                    DrawImage(ui, item, image, sprite.fillAmount, scale);
+                    break;
                 case Sprite sprite:
                     DrawRect(ui, item, item.color, sprite.fillAmount, scale);
                     break;
@@ -62,7 +67,47 @@ internal sealed unsafe class UiRenderer : IDisposable
         }
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        _images.Dispose();
+    }
+
+    /// <summary>The sprite's image when the resources hold one the game drew itself (or a file); else null, for a plain rectangle.</summary>
+    private Texture2D? Image(Runtime runtime, Sprite sprite)
+    {
+        if (sprite.image == null)
+        {
+            return null;
+        }
+
+        var texture = runtime.Resources.Load<Lanesplit.Engine.Rendering.Texture>(sprite.image);
+        return texture == null ? null : _images.Get(texture);
+    }
+
+    /// <summary>An image stretched over the widget, tinted; a fill below 1 shows the left part of it.</summary>
+    private void DrawImage(UiSystem ui, in WidgetDrawItem item, Texture2D image, float fill, float scale)
+    {
+        if (item.color.a <= 0f || fill <= 0f)
+        {
+            return;
+        }
+
+        var size = item.size * scale;
+        var center = ui.CanvasToScreen(item.center);
+        var source = new Rectangle(0f, 0f, image.Width * fill, image.Height);
+        if (fill < 1f)
+        {
+            float shift = -(1f - fill) * size.X * 0.5f;
+            float angle = item.rotation * MathF.PI / 180f;
+            center += new Vector2(MathF.Cos(angle), -MathF.Sin(angle)) * shift;
+            size.X *= fill;
+        }
+
+        var rect = new Rectangle(center.X, center.Y, size.X, size.Y);
+        Raylib.DrawTexturePro(image, source, rect, size * 0.5f, -item.rotation, ColorConvert.ToRaylib(item.color));
+        ItemsDrawn++;
+    }
 
     private void ApplyClip(UiSystem ui, in WidgetDrawItem item)
     {

@@ -7,7 +7,7 @@ namespace Lanesplit.Engine.Rendering;
 /// cameras the host draws from. Components join the lists when attached and leave when destroyed; disabled or
 /// inactive ones stay listed and are skipped at drawing time.
 /// </summary>
-public sealed class RenderSettings
+public sealed partial class RenderSettings
 {
     private readonly List<MeshRenderer> _renderers = new(512);
     private readonly List<Light> _lights = new(16);
