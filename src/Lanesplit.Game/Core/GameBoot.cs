@@ -33,6 +33,7 @@ public static class GameBoot
         // The catalogue comes before any save is loaded: the selected bike is stored by its id.
         BikeCatalogueSetup.Install(runtime);
         Missions.MissionManager.Install(runtime);
+        Effects.Cockpit.GloveMaterials.Install(runtime.Resources);
         RegisterScenes(runtime);
 
         if (options.RunMode != null)

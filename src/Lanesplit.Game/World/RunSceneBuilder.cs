@@ -61,6 +61,7 @@ public static class RunSceneBuilder
         yield return 0.4f;
 
         Road.RoadSceneContent.Build(runtime, location, GameStateManager.timeOfDay);
+        Effects.EffectsSceneContent.Build(runtime, GameStateManager.timeOfDay);
         CreateHead(runtime);
         yield return 0.6f;
 

@@ -22,6 +22,6 @@ public static class BikePrefabs
         var meshes = new BikeMeshes(template);
         return template.style == BikeStyle.Police
             ? new Prefab(template.name, runtime => PoliceBikeBuilder.Build(runtime, template, meshes))
-            : new Prefab(template.name, runtime => RiderBikeBuilder.Build(runtime, template, meshes));
+            : new Prefab(template.name, runtime => Effects.Cockpit.CockpitDresser.Dress(RiderBikeBuilder.Build(runtime, template, meshes)));
     }
 }

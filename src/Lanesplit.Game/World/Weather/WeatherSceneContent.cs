@@ -3,7 +3,7 @@ using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.World.Weather;
 
-/// <summary>The weather of an in-game scene: its manager with the weather content, and the rain and snow it may switch on.</summary>
+/// <summary>The weather of an in-game scene: its manager with the weather content (the rain and snow themselves are scene effects).</summary>
 public static class WeatherSceneContent
 {
     public static WeatherManager Build(Runtime runtime, Location location, TimeOfDay timeOfDay)
@@ -15,8 +15,6 @@ public static class WeatherSceneContent
         manager.location = location;
         manager.timeOfDay = timeOfDay;
         manager.content = WeatherContent.Load(runtime);
-        manager.rainEffect = PrecipitationEffect.Create(runtime, go.transform, PrecipitationEffect.Kind.Rain).gameObject;
-        manager.snowEffect = PrecipitationEffect.Create(runtime, go.transform, PrecipitationEffect.Kind.Snow).gameObject;
         go.SetActive(true);
         return manager;
     }

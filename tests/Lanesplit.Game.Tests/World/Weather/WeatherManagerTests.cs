@@ -1,6 +1,5 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.World.Weather;
 
 namespace Lanesplit.Game.Tests.World.Weather;
 
@@ -122,24 +121,5 @@ public sealed class WeatherManagerTests
         {
             Assert.Equal(0, rig.Flash.flashes);
         }
-    }
-
-    [Fact]
-    public void Rain_falls_around_the_camera_and_keeps_falling()
-    {
-        using var rig = new WeatherRig();
-        Globals.showWeatherEffects = true;
-        rig.Weather.hasPickedWeather = true;
-        rig.Weather.SetWeather(rig.Named("Rain"));
-        rig.Camera.transform.position = new System.Numerics.Vector3(2f, 1.2f, 300f);
-
-        rig.Context.Host.Step();
-        float first = rig.Weather.rainEffect!.GetComponent<PrecipitationEffect>()!.fallen;
-        rig.Context.Host.Step();
-        var effect = rig.Weather.rainEffect.GetComponent<PrecipitationEffect>()!;
-
-        Assert.Equal(300f, effect.transform.position.Z);
-        Assert.NotEqual(first, effect.fallen);
-        Assert.InRange(effect.fallen, 0f, PrecipitationEffect.CellHeight);
     }
 }
