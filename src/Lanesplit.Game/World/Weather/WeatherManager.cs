@@ -1,5 +1,4 @@
 using System.Collections;
-using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Game.Core;
@@ -29,10 +28,6 @@ public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITraff
 
     /// <summary>The scene's sun; found by the renderer's sun or its name when unset.</summary>
     public Light? sun;
-
-    public GameObject? rainEffect;
-
-    public GameObject? snowEffect;
 
     /// <summary>Flashes the screen at a strike; the scene's when unset.</summary>
     public IThunderFlash? thunderFlash;
@@ -79,8 +74,6 @@ public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITraff
 
         sun ??= runtime.Render.sun ?? runtime.Render.FindSun() ?? runtime.Find(Bike.MotorMover.SunLightName)?.GetComponent<Light>();
         WeatherLighting.Apply(runtime, light, weather, sun);
-        rainEffect?.SetActive(GameStateManager.isRaining);
-        snowEffect?.SetActive(GameStateManager.isSnowing);
 
         StopCoroutine(_lightning);
         _lightning = weather.thunder && effects ? StartCoroutine(Lightning()) : null;

@@ -24,8 +24,6 @@ public sealed class WeatherManagerTests
         Assert.Equal(raining, GameStateManager.isRaining);
         Assert.Equal(snowing, GameStateManager.isSnowing);
         Assert.Equal(flare, GameStateManager.isLensFlareActive);
-        Assert.Equal(raining, rig.Weather.rainEffect!.activeSelf);
-        Assert.Equal(snowing, rig.Weather.snowEffect!.activeSelf);
     }
 
     [Fact]
