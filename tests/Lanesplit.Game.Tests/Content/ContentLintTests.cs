@@ -1,8 +1,8 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Services;
 using Lanesplit.Game.Missions;
+using Lanesplit.Game.Services;
 using Lanesplit.Game.World.Police;
 using Lanesplit.Game.World.Road;
 using Lanesplit.Game.World.Traffic;
