@@ -46,9 +46,10 @@ public sealed class HudScreenshotTests
                 results = Shoot(window, runtime, 270, Path.Combine(folder, "hud-results.png"));
             }
 
-            Keep(folder, "hud-ride.png");
-            Keep(folder, "hud-continue.png");
-            Keep(folder, "hud-results.png");
+            foreach (string shot in new[] { "hud-ride.png", "hud-continue.png", "hud-results.png" })
+            {
+                ScreenshotKeeper.Keep(Path.Combine(folder, shot), shot);
+            }
             Assert.Equal(0, runtime.ExceptionCount);
             foreach (var (name, image) in new[] { ("ride", ride), ("continue", offer), ("results", results) })
             {
@@ -111,30 +112,4 @@ public sealed class HudScreenshotTests
     }
 
     private static double Luma(Raylib_cs.Color c) => (0.299 * c.R) + (0.587 * c.G) + (0.114 * c.B);
-
-    private static void Keep(string folder, string name)
-    {
-        string? target = Environment.GetEnvironmentVariable("LANESPLIT_SAVE_SCREENSHOTS");
-        if (string.IsNullOrEmpty(target))
-        {
-            return;
-        }
-
-        if (target == "1")
-        {
-            var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Lanesplit.sln")))
-            {
-                dir = dir.Parent;
-            }
-
-            target = dir == null ? null : Path.Combine(dir.FullName, "docs", "screenshots");
-        }
-
-        if (target != null)
-        {
-            Directory.CreateDirectory(target);
-            File.Copy(Path.Combine(folder, name), Path.Combine(target, name), overwrite: true);
-        }
-    }
 }

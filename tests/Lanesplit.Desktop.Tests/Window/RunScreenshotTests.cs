@@ -52,8 +52,8 @@ public sealed class RunScreenshotTests
                 night = Ride(window, folder, location, "Night", bike);
             }
 
-            Keep(noon.path, location + "-Noon.png");
-            Keep(night.path, location + "-Night.png");
+            ScreenshotKeeper.Keep(noon.path, location + "-Noon.png");
+            ScreenshotKeeper.Keep(night.path, location + "-Night.png");
 
             foreach (var shot in new[] { noon, night })
             {
@@ -233,31 +233,5 @@ public sealed class RunScreenshotTests
     }
 
     /// <summary>Copies a picture to the folder LANESPLIT_SAVE_SCREENSHOTS names ("1": the repository's docs/screenshots).</summary>
-    private static void Keep(string png, string name)
-    {
-        string? target = Environment.GetEnvironmentVariable("LANESPLIT_SAVE_SCREENSHOTS");
-        if (string.IsNullOrEmpty(target) || !File.Exists(png))
-        {
-            return;
-        }
-
-        if (target == "1")
-        {
-            var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Lanesplit.sln")))
-            {
-                dir = dir.Parent;
-            }
-
-            target = dir == null ? null : Path.Combine(dir.FullName, "docs", "screenshots");
-        }
-
-        if (target != null)
-        {
-            Directory.CreateDirectory(target);
-            File.Copy(png, Path.Combine(target, name), overwrite: true);
-        }
-    }
-
     private sealed record Shot(string name, string path, PngPixels image, List<Vector2> inCone, List<Vector2> beside, int trafficAhead, int exceptions, string rejected);
 }
