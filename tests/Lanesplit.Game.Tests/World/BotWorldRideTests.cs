@@ -53,7 +53,7 @@ public sealed class BotWorldRideTests
                 var v = manager.trafficVehicles[i].trafficMover;
                 if (v.isActive && !wasActive[i])
                 {
-                    AssertClearOfItsLane(manager, v);
+                    TrafficInvariants.AssertClearOfItsLane(manager, v);
                 }
 
                 wasActive[i] = v.isActive;
@@ -87,23 +87,5 @@ public sealed class BotWorldRideTests
         }
 
         return n;
-    }
-
-    private static void AssertClearOfItsLane(TrafficManager manager, TrafficMover fresh)
-    {
-        foreach (var other in manager.trafficVehicles)
-        {
-            var o = other.trafficMover;
-            if (o == fresh || !o.isActive || o.isOnOppositeLane != fresh.isOnOppositeLane)
-            {
-                continue;
-            }
-
-            if (o.laneId == fresh.laneId || o.occupyingLaneId == fresh.laneId)
-            {
-                float gap = MathF.Abs(o.GetPosZ() - fresh.GetPosZ());
-                Assert.True(gap >= o.frontLength + fresh.frontLength, $"a new vehicle overlaps another in lane {fresh.laneId}: gap {gap}");
-            }
-        }
     }
 }

@@ -34,7 +34,7 @@ public sealed class TrafficSoakTests
                 if (v.isActive && !wasActive[i])
                 {
                     spawns++;
-                    AssertClearOfItsLane(rig.Manager, v);
+                    TrafficInvariants.AssertClearOfItsLane(rig.Manager, v);
                 }
 
                 laneChanges += v.trafficState == TrafficState.ChangingLane ? 1 : 0;
@@ -65,23 +65,5 @@ public sealed class TrafficSoakTests
 
         Assert.Equal(0, allocated);
         Assert.True(rig.CloseCalls.calls.Count > passesBefore, "close passes happened while measuring");
-    }
-
-    private static void AssertClearOfItsLane(TrafficManager manager, TrafficMover fresh)
-    {
-        foreach (var other in manager.trafficVehicles)
-        {
-            var o = other.trafficMover;
-            if (o == fresh || !o.isActive || o.isOnOppositeLane != fresh.isOnOppositeLane)
-            {
-                continue;
-            }
-
-            if (o.laneId == fresh.laneId || o.occupyingLaneId == fresh.laneId)
-            {
-                float gap = MathF.Abs(o.GetPosZ() - fresh.GetPosZ());
-                Assert.True(gap >= o.frontLength + fresh.frontLength, $"a new vehicle overlaps another in lane {fresh.laneId}: gap {gap}");
-            }
-        }
     }
 }
