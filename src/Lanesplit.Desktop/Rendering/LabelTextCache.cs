@@ -40,7 +40,8 @@ internal sealed class LabelTextCache
         e.lastUsed = _frame;
         if (e.version != label.Version || e.utf8.Length == 0)
         {
-            string text = label.text;
+            // From the label's own characters: reading `text` would build a string on every change.
+            var text = label.textSpan;
             int n = Encoding.UTF8.GetByteCount(text);
             if (e.utf8.Length < n + 1)
             {

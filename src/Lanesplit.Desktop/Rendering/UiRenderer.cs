@@ -160,7 +160,7 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     private void DrawLabel(UiSystem ui, Label label, in WidgetDrawItem item, float scale)
     {
-        if (label.text.Length == 0 || item.color.a <= 0f)
+        if (label.textSpan.IsEmpty || item.color.a <= 0f)
         {
             return;
         }

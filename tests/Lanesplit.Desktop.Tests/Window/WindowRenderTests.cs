@@ -16,7 +16,8 @@ public class WindowRenderTests
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-window-" + Guid.NewGuid().ToString("N"));
         string png = Path.Combine(folder, "scene.png");
         var runtime = new Runtime(seed: 1) { ThrowExceptions = true };
-        BuildScene(runtime);
+        var counter = BuildScene(runtime);
+        Span<char> digits = stackalloc char[8];
 
         long allocated;
         using (var window = OpenOrExplain())
@@ -26,10 +27,13 @@ public class WindowRenderTests
                 window.Step(runtime, 1.0 / 90.0);
             }
 
-            // Once everything is uploaded and converted, a frame of drawing allocates nothing.
+            // Once everything is uploaded, a frame of drawing allocates nothing, even while a label counts up
+            // the way the HUD's score does (its new characters are converted without a string).
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 60; i++)
             {
+                i.TryFormat(digits, out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+                counter.SetText(digits[..written]);
                 window.Step(runtime, 1.0 / 90.0);
             }
 
@@ -83,7 +87,8 @@ public class WindowRenderTests
         }
     }
 
-    private static void BuildScene(Runtime runtime)
+    /// <summary>Builds the boxes, the sun and the title panel; returns a small counter label in a corner.</summary>
+    private static Label BuildScene(Runtime runtime)
     {
         runtime.Render.ambientColor = new Color(0.25f, 0.25f, 0.25f);
         runtime.Render.clearColor = new Color(0.55f, 0.55f, 0.55f);
@@ -119,6 +124,14 @@ public class WindowRenderTests
             fontSize = 64f,
             size = new Vector2(700f, 120f),
             color = new Color(1f, 0.9f, 0.1f),
+        });
+
+        return canvas.root.AddChild(new Label("counter", "0")
+        {
+            fontSize = 24f,
+            anchoredPosition = new Vector2(560f, 320f),
+            size = new Vector2(120f, 40f),
+            color = Color.white,
         });
     }
 
