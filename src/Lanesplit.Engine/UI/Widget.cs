@@ -177,6 +177,10 @@ public partial class Widget
         child.parent?.RemoveChild(child);
         child.parent = this;
         _children.Add(child);
+
+        // The draw order is rebuilt lazily, for a hidden group only when it first shows, often mid-ride: its list
+        // gets its room now, while the tree is built, so that first rebuild allocates nothing.
+        _drawOrder.EnsureCapacity(_children.Count);
         _drawOrderDirty = true;
         return child;
     }

@@ -68,7 +68,8 @@ public sealed partial class GameManager
 
         maxCombo = Math.Max(maxCombo, combo);
         var hud = FindHud();
-        hud?.SetComboText(NumberTexts.Plain(combo));
+        Span<char> buffer = stackalloc char[NumberTexts.BufferLength];
+        hud?.SetComboText(NumberTexts.Plain(combo, buffer));
 
         int bonus = CloseCallBonus(v, combo, ride.isWheeling, ride.isOnOppositeLane);
         score += bonus;
@@ -82,7 +83,7 @@ public sealed partial class GameManager
         }
         else
         {
-            hud?.AnimateCloseCall(Color.white, NumberTexts.Plus(bonus), side, startAtBottom: scoreBoostState == ScoreBoostState.Wheelie, hasSecondsText: false);
+            hud?.AnimateCloseCall(Color.white, NumberTexts.Plus(bonus, buffer), side, startAtBottom: scoreBoostState == ScoreBoostState.Wheelie, hasSecondsText: false);
         }
     }
 }

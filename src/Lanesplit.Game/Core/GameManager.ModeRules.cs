@@ -105,7 +105,8 @@ public sealed partial class GameManager
 
         checkPointPassedList[next] = true;
         timeLeft += mission.cpTimeIncrement;
-        FindHud()?.AnimateCloseCall(Color.white, NumberTexts.Plus(mission.cpTimeIncrement), CloseCallLocation.Center, startAtBottom: false, hasSecondsText: true);
+        Span<char> buffer = stackalloc char[NumberTexts.BufferLength];
+        FindHud()?.AnimateCloseCall(Color.white, NumberTexts.Plus(mission.cpTimeIncrement, buffer), CloseCallLocation.Center, startAtBottom: false, hasSecondsText: true);
     }
 
     private void CompleteMission(IMissionGoals mission)

@@ -5,34 +5,21 @@ namespace Lanesplit.Game.Core;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// The combo and bonus texts, made once per value: close calls come several times a second and the values
-    /// repeat, so the strings are kept rather than built each time.
+    /// The combo and bonus texts, written into a caller's buffer: close calls come several times a second with ever
+    /// new values, and the HUD copies the characters into its labels, so no string is ever made for them.
     /// </summary>
     private static class NumberTexts
     {
-        private static readonly Dictionary<int, string> PlainTexts = new(64);
-        private static readonly Dictionary<int, string> PlusTexts = new(64);
+        /// <summary>Room for a sign and every digit of an int.</summary>
+        public const int BufferLength = 16;
 
-        public static string Plain(int value)
+        public static ReadOnlySpan<char> Plain(int value, Span<char> buffer)
+            => value.TryFormat(buffer, out int n, default, CultureInfo.InvariantCulture) ? buffer[..n] : ReadOnlySpan<char>.Empty;
+
+        public static ReadOnlySpan<char> Plus(int value, Span<char> buffer)
         {
-            if (!PlainTexts.TryGetValue(value, out var text))
-            {
-                text = value.ToString(CultureInfo.InvariantCulture);
-                PlainTexts[value] = text;
-            }
-
-            return text;
-        }
-
-        public static string Plus(int value)
-        {
-            if (!PlusTexts.TryGetValue(value, out var text))
-            {
-                text = "+" + value.ToString(CultureInfo.InvariantCulture);
-                PlusTexts[value] = text;
-            }
-
-            return text;
+            buffer[0] = '+';
+            return value.TryFormat(buffer[1..], out int n, default, CultureInfo.InvariantCulture) ? buffer[..(n + 1)] : ReadOnlySpan<char>.Empty;
         }
     }
 }

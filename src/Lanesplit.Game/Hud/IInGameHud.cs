@@ -22,8 +22,12 @@ public interface IInGameHud
     /// <summary>The crash overlays, at the moment of a crash.</summary>
     void StartCrashEffect();
 
-    /// <summary>A rising bonus text at a side of the screen; the colour is kept for callers but texts are white.</summary>
-    void AnimateCloseCall(Color color, string text, CloseCallLocation location, bool startAtBottom, bool hasSecondsText);
+    /// <summary>
+    /// A rising bonus text at a side of the screen; the colour is kept for callers but texts are white. The text is
+    /// copied, so a caller may pass characters formatted on the stack.
+    /// </summary>
+    void AnimateCloseCall(Color color, ReadOnlySpan<char> text, CloseCallLocation location, bool startAtBottom, bool hasSecondsText);
 
-    void SetComboText(string text);
+    /// <summary>The chain count; copied like the bonus text.</summary>
+    void SetComboText(ReadOnlySpan<char> text);
 }

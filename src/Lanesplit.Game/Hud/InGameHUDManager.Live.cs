@@ -26,7 +26,7 @@ public sealed partial class InGameHUDManager
 
     public void SetScoreText(string text) => lblScore?.SetText(text);
 
-    public void SetComboText(string text) => lblCombo?.SetText(text);
+    public void SetComboText(ReadOnlySpan<char> text) => lblCombo?.SetText(text);
 
     /// <summary>The police-chase health bar.</summary>
     public void ShowHealth(float fraction, bool isLow)

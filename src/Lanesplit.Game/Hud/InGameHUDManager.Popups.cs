@@ -24,7 +24,7 @@ public sealed partial class InGameHUDManager
     private readonly PopupRise[] _secondsRises = new PopupRise[PopupSlotCount];
 
     /// <summary>A rising bonus text in the next of the five slots. The colour is ignored: popups are white.</summary>
-    public void AnimateCloseCall(Color color, string text, CloseCallLocation location, bool startAtBottom, bool hasSecondsText)
+    public void AnimateCloseCall(Color color, ReadOnlySpan<char> text, CloseCallLocation location, bool startAtBottom, bool hasSecondsText)
     {
         int slot = (curCloseCallTextNo + 1) % PopupSlotCount;
         curCloseCallTextNo = slot;
@@ -34,7 +34,7 @@ public sealed partial class InGameHUDManager
             return;
         }
 
-        label.text = text;
+        label.SetText(text);
         label.color = Color.white;
         label.alpha = 1f;
         float x = location switch
@@ -91,7 +91,7 @@ public sealed partial class InGameHUDManager
         }
     }
 
-    private static float PreferredWidth(Label label) => label.text.Length * label.fontSize * GlyphWidthFactor;
+    private static float PreferredWidth(Label label) => label.textSpan.Length * label.fontSize * GlyphWidthFactor;
 
     private static void Park(Widget widget)
         => widget.anchoredPosition = new Vector2(widget.anchoredPosition.X, ParkedPopupY);

@@ -24,6 +24,11 @@ public sealed class UiAllocationTests : IDisposable
         }
 
         root.AddChild(new Slider("slider") { anchoredPosition = new Vector2(0f, -300f), size = new Vector2(300f, 20f) });
+
+        // A group kept hidden since it was built, shown for the first time while measuring (a HUD group sliding in).
+        var group = root.AddChild(new Widget("group") { visible = false, size = new Vector2(200f, 60f) });
+        group.AddChild(new Sprite("background") { size = group.size });
+        group.AddChild(new Label("value", "0.0") { size = group.size });
         var items = new List<WidgetDrawItem>(256);
         var input = _rig.Runtime.Input;
         var digits = new char[8];
@@ -51,10 +56,12 @@ public sealed class UiAllocationTests : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++)
         {
+            group.visible = i >= 500;
             Frame(i);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(items.Count >= 8, $"only {items.Count} items were drawn");
+        Assert.Contains(items, item => item.widget.name == "value");
     }
 }

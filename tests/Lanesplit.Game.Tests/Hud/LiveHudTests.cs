@@ -237,6 +237,40 @@ public sealed class LiveHudTests
     }
 
     [Fact]
+    public void Whole_frames_with_a_close_call_and_a_group_first_sliding_in_allocate_nothing()
+    {
+        using var f = new SetupHudRun("Endless", time: "Night");
+        f.Riding();
+        f.Context.Host.RunSeconds(6);
+        Assert.Equal(GameState.Running, GameStateManager.gameState);
+        var group = f.Hud.highSpeedMover!.widget;
+        Assert.False(group.visible);
+
+        int bonus = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            f.Bike.curSpeed = 187.3f * GameStateManager.oneOverMsToKmhFactor;
+            if (frame == 60)
+            {
+                // A chain and a bonus no earlier close call of the process had, so no kept text can stand in for them.
+                f.Run.combo = 4320;
+                bonus = GameManager.CloseCallBonus(f.Bike.GetSpeedKmh(), 4321, f.Bike.wheelieState == WheelieState.Wheeling, f.Bike.isOnOppositeLane);
+                f.Run.CloseCall(isLeft: true);
+            }
+
+            f.Context.Host.Step();
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(group.visible);
+        Assert.Equal("4321", f.Hud.lblCombo!.text);
+        Assert.Equal("+" + bonus, f.Hud.closeCallTexts[f.Hud.curCloseCallTextNo].text);
+    }
+
+    [Fact]
     public void Escape_closes_the_top_panel_first()
     {
         using var f = new SetupHudRun("Endless");

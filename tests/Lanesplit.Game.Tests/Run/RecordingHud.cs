@@ -25,8 +25,8 @@ internal sealed class RecordingHud : Behaviour, IInGameHud
     {
     }
 
-    public void AnimateCloseCall(Color color, string text, CloseCallLocation location, bool startAtBottom, bool hasSecondsText)
-        => popups.Add((text, location, startAtBottom, hasSecondsText));
+    public void AnimateCloseCall(Color color, ReadOnlySpan<char> text, CloseCallLocation location, bool startAtBottom, bool hasSecondsText)
+        => popups.Add((text.ToString(), location, startAtBottom, hasSecondsText));
 
-    public void SetComboText(string text) => comboText = text;
+    public void SetComboText(ReadOnlySpan<char> text) => comboText = text.ToString();
 }

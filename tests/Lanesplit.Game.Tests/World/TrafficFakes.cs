@@ -52,11 +52,11 @@ internal sealed class FakeTrafficHud : Behaviour, IInGameHud
     {
     }
 
-    public void AnimateCloseCall(Color color, string text, CloseCallLocation location, bool startAtBottom, bool hasSecondsText)
+    public void AnimateCloseCall(Color color, ReadOnlySpan<char> text, CloseCallLocation location, bool startAtBottom, bool hasSecondsText)
     {
     }
 
-    public void SetComboText(string text)
+    public void SetComboText(ReadOnlySpan<char> text)
     {
     }
 }

@@ -91,6 +91,8 @@ public sealed partial class TrafficManager : SingleSceneInstance<TrafficManager>
 
     protected override void Start()
     {
+        // The pass sounds' hook is made on first use; touching it here keeps that out of the first close pass.
+        _ = TrafficSounds.current;
         FindRunLinks();
         if (GameStateManager.gameMode == GameMode.Relax)
         {
