@@ -9,20 +9,20 @@ internal static class PerformanceReport
 {
     public const string Command = "dotnet run -c Release --project bench/Lanesplit.Bench -- all";
 
-    public static string Write(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup)
+    public static string Write(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, IReadOnlyList<WindowedResult> windowed)
     {
-        string path = Path.Combine(RepositoryRoot(), "docs", "PERFORMANCE.md");
-        File.WriteAllText(path, Build(saves, frames, startup));
+        string path = Path.Combine(Repository.Root(), "docs", "PERFORMANCE.md");
+        File.WriteAllText(path, Build(saves, frames, startup, windowed));
         return path;
     }
 
-    public static string Build(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup)
+    public static string Build(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, IReadOnlyList<WindowedResult> windowed)
     {
         var sb = new StringBuilder();
         sb.AppendLine("# Performance figures");
         sb.AppendLine();
         sb.AppendLine("Every figure comes from the benchmark harness in `bench/`, from one run on this project's development machine:");
-        sb.AppendLine(Machine() + ". The machines are shared: expect ±15 % between runs.");
+        sb.AppendLine(Machine(windowed) + ". The machines are shared: expect ±15 % between runs.");
         sb.AppendLine();
         sb.AppendLine("Reproduce all of them (this rewrites this file) with:");
         sb.AppendLine();
@@ -30,7 +30,7 @@ internal static class PerformanceReport
         sb.AppendLine(Command);
         sb.AppendLine("```");
         sb.AppendLine();
-        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"Last run: {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC. Windowed frame times are not measured by this harness yet."));
+        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"Last run: {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC."));
         sb.AppendLine();
 
         sb.AppendLine("## Saves");
@@ -55,6 +55,7 @@ internal static class PerformanceReport
         sb.AppendLine("10 boots after it. A run scene load is the build of the night scene plus the frame that swaps it in, 10 times after one warm-up.");
         sb.AppendLine();
         Table(sb, startup, withMax: true);
+        WindowedSection(sb, windowed);
         sb.Append(Findings);
         return sb.ToString();
     }
@@ -91,6 +92,52 @@ internal static class PerformanceReport
 
         """;
 
+    private static void WindowedSection(StringBuilder sb, IReadOnlyList<WindowedResult> results)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        sb.AppendLine("## Frames in the window");
+        sb.AppendLine();
+        sb.AppendLine(string.Create(inv, $"`dotnet run -c Release --project bench/Lanesplit.Bench -- windowed`: the game started once for every in-game scene with `--bench {WindowedBench.DefaultSeconds:0}` at 1280×720 (under Xvfb when there is no display): the bot rides an endless run with two-way traffic at High quality in the location's heaviest weather (a thunderstorm's rain, in Winter snow), uncapped, so a frame's time is its cost and not the wait for the next. The first {WindowedBench.WarmUpFrames} frames are a warm-up. Budget {WindowedBench.BudgetMs:0.0} ms a frame (90 fps): goals median ≤ {WindowedBench.BudgetMs:0.0} ms, p99 ≤ {WindowedBench.P99GoalMs:0.0} ms, and \"over\" counts the frames past 1.5× the budget."));
+        sb.AppendLine();
+        sb.AppendLine("Then the same process draws, for as many frames, the meshes and sprites it captured every 30th frame of the ride, with nothing but raylib calls: the same GPU meshes, shaders, surfaces, lamps, culling and blending, the sprites in raylib's immediate mode; no game tick, gathering, culling, sorting, UI or screen effects. The ratio is the game's median over that bare loop's (goal ≤ 1.3). The columns tick, 3D, UI and swap are where the game's frame went on average: the game's tick (input, fixed steps, updates, mixing), handing the 3D view to OpenGL, the UI, and the end of the frame, where the software rasteriser finishes the picture and swaps.");
+        sb.AppendLine();
+        if (results.Count == 0)
+        {
+            sb.AppendLine("Not measured in this run.");
+            sb.AppendLine();
+            return;
+        }
+
+        sb.AppendLine("| scene | median | p99 | max | over | bare median | ratio | tick | 3D | UI | swap |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
+        foreach (var r in results)
+        {
+            sb.AppendLine(string.Create(inv, $"| {r.Scene} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverBudget} of {r.Frames} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{Mark(r.RatioMet)} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} |"));
+        }
+
+        sb.AppendLine();
+        var heaviest = WindowedBench.Heaviest(results)!;
+        sb.AppendLine(string.Create(inv, $"The heaviest scene (slowest median) is **{heaviest.Scene}**:"));
+        sb.AppendLine();
+        sb.AppendLine("| figure | value | goal | |");
+        sb.AppendLine("|---|---|---|---|");
+        sb.AppendLine(string.Create(inv, $"| frame median | {heaviest.GameMedian:0.00} ms | ≤ {WindowedBench.BudgetMs:0.0} ms | {Met(heaviest.MedianMet)} |"));
+        sb.AppendLine(string.Create(inv, $"| frame p99 | {heaviest.GameP99:0.00} ms | ≤ {WindowedBench.P99GoalMs:0.0} ms | {Met(heaviest.P99Met)} |"));
+        sb.AppendLine(string.Create(inv, $"| game median over the bare raylib loop's | {heaviest.Ratio:0.00}× | ≤ {WindowedBench.RatioGoal:0.0}× | {Met(heaviest.RatioMet)} |"));
+        sb.AppendLine();
+        sb.AppendLine("One scene by hand, with a picture of its last frame:");
+        sb.AppendLine();
+        sb.AppendLine("```");
+        sb.AppendLine("dotnet run -c Release --project src/Lanesplit.Desktop -- --run Endless --location City --time Night --traffic TwoWay \\");
+        sb.AppendLine("    --quality High --weather Thunderstorm --bench 12 --screenshot city-night.png");
+        sb.AppendLine("```");
+        sb.AppendLine();
+    }
+
+    private static string Mark(bool met) => met ? string.Empty : " **missed**";
+
+    private static string Met(bool met) => met ? "met" : "**missed**";
+
     private static void Table(StringBuilder sb, IReadOnlyList<BenchResult> results, bool withMax)
     {
         sb.AppendLine(withMax ? "| figure | median | p99 | max | goal | |" : "| figure | median | p99 | goal |");
@@ -123,7 +170,7 @@ internal static class PerformanceReport
         return v.ToString(format, CultureInfo.InvariantCulture) + " " + unit;
     }
 
-    private static string Machine()
+    private static string Machine(IReadOnlyList<WindowedResult> windowed)
     {
         string cpu = "an unknown CPU";
         try
@@ -143,19 +190,6 @@ internal static class PerformanceReport
 
         double gib = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024.0 * 1024 * 1024);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Environment.ProcessorCount} logical cores of {cpu}, {gib:0} GiB, {RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}, no GPU");
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Lanesplit.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        return Directory.GetCurrentDirectory();
+            $"{Environment.ProcessorCount} logical cores of {cpu}, {gib:0} GiB, {RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}, no GPU{(windowed.Count > 0 ? $" (OpenGL by {windowed[0].Renderer})" : string.Empty)}");
     }
 }

@@ -1,6 +1,7 @@
 using Lanesplit.Bench;
 
-// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup]`, or `hunt [location]`.
+// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|windowed [seconds]]`,
+// or `hunt [location]`.
 // `all` also rewrites docs/PERFORMANCE.md with the figures.
 string which = args.Length > 0 ? args[0] : "all";
 if (which == "hunt")
@@ -17,9 +18,17 @@ if (which == "hunt")
     return 0;
 }
 
-if (which is not ("all" or "save" or "frames" or "startup"))
+if (which is not ("all" or "save" or "frames" or "startup" or "windowed"))
 {
-    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames or startup");
+    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup or windowed");
+    return 2;
+}
+
+double windowSeconds = WindowedBench.DefaultSeconds;
+if (which == "windowed" && args.Length > 1
+    && !(double.TryParse(args[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out windowSeconds) && windowSeconds > 0))
+{
+    Console.Error.WriteLine($"'{args[1]}' is not a number of seconds above 0");
     return 2;
 }
 
@@ -28,9 +37,12 @@ var startup = which is "all" or "startup" ? Print(StartupBench.Run()) : [];
 var saves = which is "all" or "save" ? Print(SaveBench.Run()) : [];
 var frames = which is "all" or "frames" ? Print(FrameBench.Run()) : [];
 
+// Last: each scene is its own game process in a window, and takes the longest.
+var windowed = which is "all" or "windowed" ? WindowedBench.Run(windowSeconds) : [];
+
 if (which == "all")
 {
-    Console.WriteLine("wrote " + PerformanceReport.Write(saves, frames, startup));
+    Console.WriteLine("wrote " + PerformanceReport.Write(saves, frames, startup, windowed));
 }
 
 return 0;

@@ -23,13 +23,15 @@ public static class CommandLine
           --run MODE --location L --time T --traffic D --bike I
                                 go straight into a run
           --bot                 let the autopilot ride
+          --weather NAME        the run's weather, by its name in content/weather.json
+          --quality Q           draw the run at High, Medium or Low (not saved)
           --bench SECONDS       ride with the bot, then print frame times
           --sandbox-store       purchases complete at once (testing)
           --render-scale F      3D resolution as a fraction of the window, 0.5..1
           --help                this text
         """;
 
-    private static readonly string[] RunOnlyOptions = ["--location", "--time", "--traffic", "--bike"];
+    private static readonly string[] RunOnlyOptions = ["--location", "--time", "--traffic", "--bike", "--weather", "--quality"];
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -108,7 +110,7 @@ public static class CommandLine
 
     private static bool IsValued(string name) => name is "--data-dir" or "--seed" or "--windowed" or "--frames" or "--seconds"
         or "--screenshot" or "--report" or "--scene" or "--run" or "--location" or "--time" or "--traffic" or "--bike"
-        or "--bench" or "--render-scale";
+        or "--bench" or "--render-scale" or "--weather" or "--quality";
 
     private static LaunchOptions ApplyFlag(LaunchOptions o, string name) => name switch
     {
@@ -173,6 +175,17 @@ public static class CommandLine
                 }
 
                 o = o with { Traffic = value };
+                return true;
+            case "--weather":
+                o = o with { Weather = value };
+                return true;
+            case "--quality":
+                if (!IsName<Lanesplit.Game.Core.GraphicsQuality>(value))
+                {
+                    return Bad(name, value, NamesOf<Lanesplit.Game.Core.GraphicsQuality>(), out error);
+                }
+
+                o = o with { Quality = value };
                 return true;
             case "--seed":
                 if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))

@@ -42,6 +42,12 @@ public sealed record LaunchOptions
 
     public bool Bot { get; init; }
 
+    /// <summary>The run's weather by name, checked against the weather content when the run starts.</summary>
+    public string? Weather { get; init; }
+
+    /// <summary>A graphics quality name for this process.</summary>
+    public string? Quality { get; init; }
+
     public double? BenchSeconds { get; init; }
 
     public bool SandboxStore { get; init; }

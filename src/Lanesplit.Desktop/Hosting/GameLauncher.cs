@@ -41,6 +41,8 @@ public static class GameLauncher
             Traffic = options.Traffic,
             Bike = options.Bike,
             Bot = options.Bot || options.BenchSeconds != null,
+            Weather = options.Weather,
+            Quality = options.Quality,
             SandboxStore = options.SandboxStore,
         });
     }

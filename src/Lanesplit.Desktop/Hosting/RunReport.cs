@@ -7,7 +7,7 @@ namespace Lanesplit.Desktop.Hosting;
 /// <summary>The <c>--report</c> file: one JSON object with the run's counts, the game's own fields and, windowed, frame times.</summary>
 public static class RunReport
 {
-    public static void Write(string path, Runtime runtime, long frames, double simulatedSeconds, FrameTimeSummary? frameTimes)
+    public static void Write(string path, Runtime runtime, long frames, double simulatedSeconds, FrameTimeSummary? frameTimes, WindowBench? bench = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -35,6 +35,43 @@ public static class RunReport
             writer.WriteEndObject();
         }
 
+        if (bench != null)
+        {
+            WriteBench(writer, bench);
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private static void WriteBench(Utf8JsonWriter writer, WindowBench bench)
+    {
+        var game = bench.Game.Summarize();
+        writer.WriteStartObject("bench");
+        writer.WriteString("renderer", Rendering.GlInfo.Renderer());
+        WriteSummary(writer, "gameMs", game);
+        writer.WriteStartObject("meanPhaseMs");
+        writer.WriteNumber("tick", Math.Round(bench.Phases.MeanTick, 3));
+        writer.WriteNumber("scene", Math.Round(bench.Phases.MeanScene, 3));
+        writer.WriteNumber("ui", Math.Round(bench.Phases.MeanUi, 3));
+        writer.WriteNumber("present", Math.Round(bench.Phases.MeanPresent, 3));
+        writer.WriteEndObject();
+        writer.WriteNumber("capturedFrames", bench.CapturedFrames);
+        if (bench.Baseline is FrameTimeSummary bare)
+        {
+            WriteSummary(writer, "bareMs", bare);
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private static void WriteSummary(Utf8JsonWriter writer, string name, FrameTimeSummary s)
+    {
+        writer.WriteStartObject(name);
+        writer.WriteNumber("median", Math.Round(s.median, 3));
+        writer.WriteNumber("p99", Math.Round(s.p99, 3));
+        writer.WriteNumber("max", Math.Round(s.max, 3));
+        writer.WriteNumber("measuredFrames", s.frames);
+        writer.WriteNumber("overBudget", s.overBudget);
         writer.WriteEndObject();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lanesplit.Desktop.Audio;
 using Lanesplit.Desktop.Rendering;
 using Lanesplit.Engine.Audio;
@@ -44,6 +45,16 @@ public sealed class WindowHost : IDisposable
     public int DrawCalls => _scene.DrawCalls;
 
     public int UploadedMeshes => _scene.UploadedMeshes;
+
+    /// <summary>Where the 3D view's draws are recorded when it is armed (the benchmark's baseline).</summary>
+    internal FrameCapture? Capture
+    {
+        get => _scene.Capture;
+        set => _scene.Capture = value;
+    }
+
+    /// <summary>How long the parts of the last <see cref="Step"/> took.</summary>
+    public FramePhases LastPhases { get; private set; }
 
     /// <summary>Opens the window (and the sound device when asked); throws <see cref="WindowUnavailableException"/> with the reason.</summary>
     public static WindowHost Open(WindowSettings settings, Action<string> log)
@@ -105,16 +116,34 @@ public sealed class WindowHost : IDisposable
         runtime.Screen.height = h;
         runtime.Screen.fullScreen = Raylib.IsWindowFullscreen();
 
+        long start = Stopwatch.GetTimestamp();
         runtime.Input.BeginFrame();
         InputPump.Read(runtime.Input);
         runtime.Tick(seconds);
         Audio.Pump(runtime.Audio, seconds);
+        long ticked = Stopwatch.GetTimestamp();
 
         Raylib.BeginDrawing();
         _view.Begin(w, h);
         _scene.Draw(runtime, _view.Width, _view.Height);
         _view.End(w, h);
+        long drawn3D = Stopwatch.GetTimestamp();
         _ui.Draw(runtime);
+        long drawnUi = Stopwatch.GetTimestamp();
+        if (screenshotPath != null)
+        {
+            Screenshot.Save(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+        LastPhases = new FramePhases(ticked - start, drawn3D - ticked, drawnUi - drawn3D, Stopwatch.GetTimestamp() - drawnUi);
+    }
+
+    /// <summary>One frame of the baseline: a captured frame's meshes drawn again with plain raylib calls, nothing else.</summary>
+    internal void StepCaptured(CapturedFrame frame, string? screenshotPath = null)
+    {
+        Raylib.BeginDrawing();
+        _scene.DrawCaptured(frame);
         if (screenshotPath != null)
         {
             Screenshot.Save(screenshotPath);

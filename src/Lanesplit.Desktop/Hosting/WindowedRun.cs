@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Lanesplit.Desktop.Cli;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
@@ -9,8 +8,6 @@ namespace Lanesplit.Desktop.Hosting;
 /// <summary>The game in its window on the real clock, until the player quits or the frame or time limit is reached.</summary>
 public static class WindowedRun
 {
-    private const int WarmUpFrames = 60;
-
     public static int Run(LaunchOptions options, string dataDir, IPreferenceStore prefs, LogFile log)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -43,9 +40,10 @@ public static class WindowedRun
                 return ExitCodes.StartFailed;
             }
 
-            bool bench = options.BenchSeconds != null;
             double? secondsLimit = options.BenchSeconds ?? options.Seconds;
-            var stats = new FrameTimeStats(WarmUpFrames, (int)Math.Min(1_000_000, ((secondsLimit ?? 120) * 200) + 1000));
+            int expectedFrames = (int)Math.Min(1_000_000, ((secondsLimit ?? 120) * 200) + 1000);
+            var stats = new FrameTimeStats(WindowBench.WarmUpFrames, expectedFrames);
+            var bench = options.BenchSeconds != null ? new WindowBench(expectedFrames) : null;
             long frames = 0;
             double simulated = 0;
             var clock = Stopwatch.StartNew();
@@ -56,10 +54,11 @@ public static class WindowedRun
                 frames++;
                 simulated += frameSeconds;
                 bool last = (options.Frames is int n && frames >= n) || (secondsLimit is double s && simulated >= s - 1e-9);
-                if (bench)
+                if (bench != null)
                 {
                     // Uncapped, so the figures show what a frame costs rather than the wait for the next one.
                     runtime.App.targetFrameRate = 0;
+                    bench.BeforeFrame(window);
                 }
 
                 window.Step(runtime, frameSeconds, last ? options.ScreenshotPath : null);
@@ -67,6 +66,7 @@ public static class WindowedRun
                 frameSeconds = (now - previous) / (double)Stopwatch.Frequency;
                 previous = now;
                 stats.Add(frameSeconds * 1000.0);
+                bench?.AfterFrame(window, frameSeconds * 1000.0);
                 if (last)
                 {
                     break;
@@ -74,37 +74,20 @@ public static class WindowedRun
             }
 
             var summary = stats.Summarize();
-            if (bench)
+            if (bench != null)
             {
-                PrintBench(summary, window);
+                bench.RunBaseline(window);
+                bench.Print(Console.Out, window);
             }
 
             if (options.ReportPath != null)
             {
-                RunReport.Write(options.ReportPath, runtime, frames, simulated, summary);
+                RunReport.Write(options.ReportPath, runtime, frames, simulated, summary, bench);
             }
 
             runtime.Prefs.Flush();
         }
 
         return ExitCodes.Ok;
-    }
-
-    private static void PrintBench(FrameTimeSummary s, WindowHost window)
-    {
-        var inv = CultureInfo.InvariantCulture;
-        Console.Out.WriteLine(string.Format(
-            inv,
-            "bench: {0} frames after warm-up at {1}x{2}; frame time median {3:F2} ms, p99 {4:F2} ms, max {5:F2} ms; {6} frames over {7:F1} ms (1.5x the {8:F1} ms budget); {9} draw calls",
-            s.frames,
-            window.Width,
-            window.Height,
-            s.median,
-            s.p99,
-            s.max,
-            s.overBudget,
-            FrameTimeStats.BudgetMs * 1.5,
-            FrameTimeStats.BudgetMs,
-            window.DrawCalls));
     }
 }

@@ -94,6 +94,9 @@ internal sealed class GlowRenderer : IDisposable
         }
     }
 
+    /// <summary>Where the glows are recorded when it is armed.</summary>
+    public FrameCapture? Capture { get; set; }
+
     public void Draw(LitShader sprite)
     {
         if (_batch.Count == 0)
@@ -103,6 +106,7 @@ internal sealed class GlowRenderer : IDisposable
 
         Raylib.BeginBlendMode(BlendMode.Additive);
         _batch.Draw(sprite);
+        _batch.CaptureInto(Capture, additive: true);
         Raylib.EndBlendMode();
     }
 

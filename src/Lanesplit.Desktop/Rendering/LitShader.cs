@@ -69,6 +69,9 @@ internal sealed unsafe class LitShader : IDisposable
 
     public RlMaterial Material { get; }
 
+    /// <summary>The lamp mask in use (see <see cref="UseLamps"/>).</summary>
+    public int LastLampMask => _lastLampMask;
+
     /// <summary>How many lamps this variant sums (lit variants only).</summary>
     public int LampCount { get; }
 
@@ -169,7 +172,8 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(_shader);
 
-    private void ForgetSurface()
+    /// <summary>Forgets the surface and lamps last set, so the next ones are sent whatever they are.</summary>
+    public void ForgetSurface()
     {
         _lastColor = new Vector4(float.NaN);
         _lastEmission = new Vector3(float.NaN);

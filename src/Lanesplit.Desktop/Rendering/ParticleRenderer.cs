@@ -20,6 +20,9 @@ internal sealed class ParticleRenderer : IDisposable
 
     public int SpritesDrawn { get; private set; }
 
+    /// <summary>Where the batches are recorded when it is armed.</summary>
+    public FrameCapture? Capture { get; set; }
+
     public void Draw(IReadOnlyList<ParticleEmitter> emitters, in ViewBasis view, CpuLighting light, LitShader sprite, in Frustum frustum)
     {
         DrawCalls = 0;
@@ -56,6 +59,7 @@ internal sealed class ParticleRenderer : IDisposable
             }
 
             batch.Draw(sprite);
+            batch.CaptureInto(Capture, e.additive);
             if (e.additive)
             {
                 Raylib.EndBlendMode();

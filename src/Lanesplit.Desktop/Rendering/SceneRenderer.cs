@@ -53,6 +53,11 @@ internal sealed class SceneRenderer : IDisposable
 
     public int FlaresDrawn => _screen.FlaresDrawn;
 
+    /// <summary>When set and armed, the next frame's mesh draws are recorded into it.</summary>
+    public FrameCapture? Capture { get; set; }
+
+    private bool Capturing => Capture is { Armed: true };
+
     /// <summary>Clears and draws the view into the current target of the given size.</summary>
     public void Draw(Runtime runtime, int width, int height)
     {
@@ -83,6 +88,10 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(eye, eye + view.forward, Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(viewMatrix));
+        if (Capturing)
+        {
+            Capture!.Begin(clear.WithAlpha(1f), eye, view.forward, camera.fieldOfView, projection, viewMatrix);
+        }
 
         // Our triangles wind clockwise from the front; OpenGL's front is anticlockwise, so the "front" is culled.
         Rlgl.EnableBackfaceCulling();
@@ -127,9 +136,13 @@ internal sealed class SceneRenderer : IDisposable
         // Sprites face the eye from either side and never write depth.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        var capture = Capturing ? Capture : null;
+        _particles.Capture = capture;
+        _glows.Capture = capture;
         _particles.Draw(settings.Emitters, view, _cpuLight, _sprite, frustum);
         _glows.AddPoints(settings.Glows, frustum);
         _glows.Draw(_sprite);
+        capture?.End();
         DrawCalls += _particles.DrawCalls + (_glows.Count > 0 ? 1 : 0);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -237,10 +250,108 @@ internal sealed class SceneRenderer : IDisposable
         SetCull(front: world.GetDeterminant() >= 0f);
         shader.SetSurface(material.color, material.emission, !material.IsKeywordEnabled(ShaderNames.NoFogKeyword));
         var transform = Matrix4x4.Transpose(world);
+        if (Capturing)
+        {
+            Capture!.Add(new CapturedDraw(r.mesh!, shader, material.color, material.emission, !material.IsKeywordEnabled(ShaderNames.NoFogKeyword), shader.LastLampMask, _frontCulled, material.transparent, _additive, transform));
+        }
+
         for (int p = 0; p < parts.Length; p++)
         {
             Raylib.DrawMesh(parts[p], shader.Material, transform);
             DrawCalls++;
+        }
+    }
+
+    /// <summary>
+    /// Draws a captured frame again with plain raylib calls: no gathering, culling, sorting, particles, glows or
+    /// screen effects, the shaders' frame values as they were left by the last frame drawn.
+    /// </summary>
+    public void DrawCaptured(CapturedFrame frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(frame.clear));
+        Raylib.BeginMode3D(new Camera3D(frame.eye, frame.eye + frame.forward, Vector3.UnitY, frame.fieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.view));
+        Rlgl.EnableBackfaceCulling();
+        for (int i = 0; i < _lit.Length; i++)
+        {
+            _lit[i].ForgetSurface();
+        }
+
+        _unlit.ForgetSurface();
+        bool depthMask = true;
+        var draws = frame.draws;
+        for (int i = 0; i < draws.Count; i++)
+        {
+            var d = draws[i];
+            if (d.transparent == depthMask)
+            {
+                depthMask = !d.transparent;
+                if (depthMask)
+                {
+                    Rlgl.EnableDepthMask();
+                }
+                else
+                {
+                    Rlgl.DisableDepthMask();
+                }
+            }
+
+            SetAdditive(d.additive);
+            SetCull(d.frontCulled);
+            d.shader.UseLamps(d.lampMask);
+            d.shader.SetSurface(d.color, d.emission, d.fogged);
+            var parts = _meshes.Get(d.mesh);
+            for (int p = 0; p < parts.Length; p++)
+            {
+                Raylib.DrawMesh(parts[p], d.shader.Material, d.transform);
+            }
+        }
+
+        SetAdditive(false);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < frame.sprites.Count; i++)
+        {
+            DrawCapturedSprites(frame.sprites[i]);
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        SetCull(front: false);
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>Sprites the way a plain raylib program draws moving quads: immediate mode with the soft disc.</summary>
+    private void DrawCapturedSprites(CapturedSprites sprites)
+    {
+        if (sprites.additive)
+        {
+            Raylib.BeginBlendMode(BlendMode.Additive);
+        }
+
+        Rlgl.SetTexture(_disc.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        var corners = sprites.corners;
+        var colors = sprites.colors;
+        for (int v = 0; v + 3 < corners.Length; v += 4)
+        {
+            for (int k = 0; k < 4; k++)
+            {
+                var c = colors[v + k];
+                var p = corners[v + k];
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Rlgl.TexCoord2f(k is 1 or 2 ? 1f : 0f, k >= 2 ? 1f : 0f);
+                Rlgl.Vertex3f(p.X, p.Y, p.Z);
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        if (sprites.additive)
+        {
+            Raylib.EndBlendMode();
         }
     }
 

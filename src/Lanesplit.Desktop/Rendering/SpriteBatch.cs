@@ -100,5 +100,17 @@ internal sealed unsafe class SpriteBatch : IDisposable
         Raylib.DrawMesh(part, shader.Material, Matrix4x4.Identity);
     }
 
+    /// <summary>Records the quads added since <see cref="Begin"/> into an armed capture.</summary>
+    public void CaptureInto(FrameCapture? capture, bool additive)
+    {
+        if (capture is not { Armed: true } || _count == 0)
+        {
+            return;
+        }
+
+        int vertices = _count * 4;
+        capture.AddSprites(new ReadOnlySpan<Vector3>(_mesh.Vertices, vertices), new ReadOnlySpan<RlColor>(_mesh.Colors, vertices), additive);
+    }
+
     public void Dispose() => Raylib.UnloadMesh(_mesh);
 }

@@ -39,6 +39,7 @@ public static class GameBoot
         if (options.RunMode != null)
         {
             CreateAppObject(runtime);
+            RunLauncher.ApplyLookOverrides(runtime, options.Weather, options.Quality);
             RunLauncher.StartRunFromCommandLine(runtime, options.RunMode, options.Location, options.TimeOfDay, options.Traffic, options.Bike, options.Bot);
             return;
         }

@@ -23,5 +23,11 @@ public sealed record GameBootOptions
 
     public bool Bot { get; init; }
 
+    /// <summary>A weather's name for the run (see <see cref="RunOverrides.weather"/>).</summary>
+    public string? Weather { get; init; }
+
+    /// <summary>A <see cref="GraphicsQuality"/> name for this process only.</summary>
+    public string? Quality { get; init; }
+
     public bool SandboxStore { get; init; }
 }

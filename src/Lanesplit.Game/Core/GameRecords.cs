@@ -22,6 +22,7 @@ public static class GameRecords
         AudioManager.ResetToDefaults();
         MotorManager.ResetToDefaults();
         Services.GameServices.ResetToDefaults();
+        RunOverrides.ResetToDefaults();
         Utility.hasFadeOutMusic = false;
     }
 }

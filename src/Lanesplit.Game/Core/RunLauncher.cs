@@ -45,6 +45,20 @@ public static class RunLauncher
         runtime.Scenes.LoadScene(SceneNames.InGame(GameStateManager.location, GameStateManager.timeOfDay));
     }
 
+    /// <summary>
+    /// The run's weather by name and the quality for this process (either may be null). The quality is applied at
+    /// once, after the save's settings were read, and is not saved; an unknown weather is reported when the run starts.
+    /// </summary>
+    public static void ApplyLookOverrides(Runtime runtime, string? weather, string? quality)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        RunOverrides.weather = weather;
+        if (quality != null)
+        {
+            RunOverrides.ApplyQuality(Parse(runtime, "--quality", quality, Globals.graphicsQuality));
+        }
+    }
+
     /// <summary>Puts the autopilot in, once; it stays across scene changes.</summary>
     public static RideBot EnableBot(Runtime runtime)
     {

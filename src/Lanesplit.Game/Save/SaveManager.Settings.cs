@@ -34,11 +34,11 @@ public static partial class SaveManager
         SaveHelper.SaveFloat(SaveConstants.musicVolume, AudioManager.musicVolume);
         SaveHelper.SaveFloat(SaveConstants.sfxVolume, AudioManager.sfxVolume);
         SaveHelper.SaveBool(SaveConstants.driveOnLeft, Globals.driveOnLeft);
-        SaveHelper.SaveBool(SaveConstants.showWeatherEffects, Globals.showWeatherEffects);
+        SaveHelper.SaveBool(SaveConstants.showWeatherEffects, RunOverrides.showWeatherEffectsToSave);
         SaveHelper.SaveBool(SaveConstants.showBloodEffects, Globals.showBloodEffects);
         SaveHelper.SaveInt(SaveConstants.trafficDensityForRelaxMode, GameStateManager.trafficDensityForRelaxMode);
         SaveHelper.SaveInt(SaveConstants.speedUnit, (int)Globals.speedUnit);
-        SaveHelper.SaveInt(SaveConstants.graphics, (int)Globals.graphicsQuality);
+        SaveHelper.SaveInt(SaveConstants.graphics, (int)RunOverrides.qualityToSave);
     }
 
     /// <summary>A first start picks the graphics level from the screen: small screens get the light set-up.</summary>

@@ -22,6 +22,10 @@ public class CommandLineTests
             "--run Endless --location Desert --time Night --traffic TwoWay --bike 3",
             new LaunchOptions { RunMode = "Endless", Location = "Desert", Time = "Night", Traffic = "TwoWay", Bike = 3 }
         },
+        {
+            "--run Endless --weather Thunderstorm --quality high",
+            new LaunchOptions { RunMode = "Endless", Weather = "Thunderstorm", Quality = "high" }
+        },
         { "--bot --sandbox-store", new LaunchOptions { Bot = true, SandboxStore = true } },
         { "--bench 20", new LaunchOptions { BenchSeconds = 20 } },
         { "--render-scale 0.5", new LaunchOptions { RenderScale = 0.5f } },
@@ -63,6 +67,9 @@ public class CommandLineTests
     [InlineData("--scene menuScene --run Endless", "--scene or --run")]
     [InlineData("--location Desert", "--location needs --run")]
     [InlineData("--bike 2", "--bike needs --run")]
+    [InlineData("--weather Rain", "--weather needs --run")]
+    [InlineData("--quality Low", "--quality needs --run")]
+    [InlineData("--run Endless --quality Ultra", "--quality 'Ultra' is not one of High, Medium, Low")]
     [InlineData("--run Marathon", "--run 'Marathon' is not one of Career, Endless, TimeTrial, Relax")]
     [InlineData("--run Endless --location Moon", "--location 'Moon' is not one of Highway, Desert, City, Winter")]
     [InlineData("--run Endless --time 2", "--time '2' is not one of Noon, Evening, Night")]

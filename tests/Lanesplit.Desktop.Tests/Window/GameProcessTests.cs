@@ -33,6 +33,28 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [Fact]
+    public void AWindowBenchOfAStormyNightRideReportsTheGamesFramesBesideTheBareLoopsAndWhereTheTimeWent()
+    {
+        string report = Path.Combine(_folder, "bench.json");
+        var run = Run(
+            "--run", "Endless", "--location", "City", "--time", "Night", "--traffic", "TwoWay",
+            "--quality", "High", "--weather", "Thunderstorm", "--bench", "3", "--report", report, "--data-dir", _folder);
+
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
+        Assert.Contains("bench: bare raylib loop", run.stdout, StringComparison.Ordinal);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var bench = doc.RootElement.GetProperty("bench");
+        int frames = bench.GetProperty("gameMs").GetProperty("measuredFrames").GetInt32();
+        Assert.True(frames > 0, "no game frames were measured");
+        Assert.Equal(frames, bench.GetProperty("bareMs").GetProperty("measuredFrames").GetInt32());
+        Assert.True(bench.GetProperty("capturedFrames").GetInt32() > 0);
+        Assert.True(bench.GetProperty("bareMs").GetProperty("median").GetDouble() > 0);
+        var phases = bench.GetProperty("meanPhaseMs");
+        Assert.True(phases.GetProperty("tick").GetDouble() > 0 && phases.GetProperty("present").GetDouble() > 0);
+        Assert.Equal(0, doc.RootElement.GetProperty("exceptions").GetInt32());
+    }
+
+    [Fact]
     public void AHeadlessMinuteRunsEveryFrameAndReports()
     {
         string report = Path.Combine(_folder, "r.json");

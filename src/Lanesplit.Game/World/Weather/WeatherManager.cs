@@ -53,11 +53,41 @@ public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITraff
         }
     }
 
-    /// <summary>Draws the run's weather from the location's list (one draw from the game stream) and applies it.</summary>
+    /// <summary>
+    /// Draws the run's weather from the location's list (one draw from the game stream) and applies it. A weather
+    /// named on the command line replaces the draw; the draw is still made, so the rest of the run is the same.
+    /// </summary>
     public void PickRandomWeather()
     {
         var weather = content?.Pick(location, runtime.Random.Game) ?? WeatherProfile.Clear;
+        if (RunOverrides.weather is string name)
+        {
+            var named = content?.Find(name);
+            if (named != null)
+            {
+                weather = named;
+            }
+            else
+            {
+                runtime.Log.Once("unknown weather " + name, $"--weather: there is no weather named '{name}' (the names are {NamesOfWeathers()}); riding in {weather.name}.", isError: true);
+            }
+        }
+
         SetWeather(weather);
+    }
+
+    private string NamesOfWeathers()
+    {
+        var names = new List<string>();
+        if (content != null)
+        {
+            foreach (var w in content.file.weathers)
+            {
+                names.Add(w.name);
+            }
+        }
+
+        return string.Join(", ", names);
     }
 
     /// <summary>Makes <paramref name="weather"/> the run's weather: flags, light, falling rain or snow, lightning.</summary>

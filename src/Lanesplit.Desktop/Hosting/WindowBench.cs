@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lanesplit.Desktop.Rendering;
+
+namespace Lanesplit.Desktop.Hosting;
+
+/// <summary>
+/// The <c>--bench</c> measurement: the game's frames after a warm-up (time, and where it went), a capture of some of
+/// them spread over the ride, and then the baseline: the captured meshes drawn again by a bare raylib loop for as
+/// many frames, so the two frame times can be compared on the same machine in the same window.
+/// </summary>
+public sealed class WindowBench
+{
+    public const int WarmUpFrames = 60;
+
+    /// <summary>Every this many measured frames one is captured for the baseline.</summary>
+    private const int CaptureEvery = 30;
+
+    private const int MaxCaptures = 240;
+
+    private readonly FrameCapture _capture = new();
+    private readonly FramePhaseTotals _phases = new();
+    private long _seen;
+
+    public WindowBench(int expectedFrames)
+    {
+        Game = new FrameTimeStats(WarmUpFrames, expectedFrames);
+    }
+
+    public FrameTimeStats Game { get; }
+
+    public FramePhaseTotals Phases => _phases;
+
+    public FrameTimeSummary? Baseline { get; private set; }
+
+    public int CapturedFrames => _capture.FrameCount;
+
+    /// <summary>Before a game frame: arms the capture now and then once the warm-up is over.</summary>
+    public void BeforeFrame(WindowHost window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        window.Capture ??= _capture;
+        long measured = _seen - WarmUpFrames;
+        _capture.Armed = measured >= 0 && measured % CaptureEvery == 0 && _capture.FrameCount < MaxCaptures;
+    }
+
+    /// <summary>After a game frame of <paramref name="milliseconds"/>.</summary>
+    public void AfterFrame(WindowHost window, double milliseconds)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        if (_seen++ >= WarmUpFrames)
+        {
+            _phases.Add(window.LastPhases);
+        }
+
+        Game.Add(milliseconds);
+    }
+
+    /// <summary>Draws the captured frames in turn, as many frames as the game's measured ones, and keeps their times.</summary>
+    public void RunBaseline(WindowHost window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        window.Capture = null;
+        if (_capture.FrameCount == 0 || Game.Count == 0)
+        {
+            return;
+        }
+
+        int frames = Game.Count;
+        var stats = new FrameTimeStats(WarmUpFrames, frames);
+        long previous = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames + WarmUpFrames && !window.CloseRequested; i++)
+        {
+            window.StepCaptured(_capture[i % _capture.FrameCount]);
+            long now = Stopwatch.GetTimestamp();
+            stats.Add((now - previous) * 1000.0 / Stopwatch.Frequency);
+            previous = now;
+        }
+
+        Baseline = stats.Summarize();
+    }
+
+    public void Print(TextWriter output, WindowHost window)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(window);
+        var inv = CultureInfo.InvariantCulture;
+        var s = Game.Summarize();
+        output.WriteLine("bench: OpenGL renderer " + GlInfo.Renderer());
+        output.WriteLine(string.Format(
+            inv,
+            "bench: {0} frames after warm-up at {1}x{2}; frame time median {3:F2} ms, p99 {4:F2} ms, max {5:F2} ms; {6} frames over {7:F1} ms (1.5x the {8:F1} ms budget); {9} draw calls",
+            s.frames,
+            window.Width,
+            window.Height,
+            s.median,
+            s.p99,
+            s.max,
+            s.overBudget,
+            FrameTimeStats.BudgetMs * 1.5,
+            FrameTimeStats.BudgetMs,
+            window.DrawCalls));
+        output.WriteLine(string.Format(
+            inv,
+            "bench: mean per frame: game tick {0:F2} ms, 3D view {1:F2} ms, UI {2:F2} ms, finish and swap {3:F2} ms",
+            _phases.MeanTick,
+            _phases.MeanScene,
+            _phases.MeanUi,
+            _phases.MeanPresent));
+        if (Baseline is FrameTimeSummary b)
+        {
+            output.WriteLine(string.Format(
+                inv,
+                "bench: bare raylib loop, the same meshes and sprites from {0} captured frames: median {1:F2} ms, p99 {2:F2} ms, max {3:F2} ms; the game's median is {4:F2}x it",
+                _capture.FrameCount,
+                b.median,
+                b.p99,
+                b.max,
+                b.median > 0 ? s.median / b.median : 0));
+        }
+    }
+}

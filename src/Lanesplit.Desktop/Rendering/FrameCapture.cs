@@ -1,0 +1,81 @@
+using System.Numerics;
+using Lanesplit.Engine.Core;
+using EngineMesh = Lanesplit.Engine.Rendering.Mesh;
+using RlColor = Raylib_cs.Color;
+
+namespace Lanesplit.Desktop.Rendering;
+
+/// <summary>
+/// What some frames of the 3D view drew, mesh by mesh, with the state each draw needed, so that the same geometry
+/// can be drawn again with nothing but raylib calls: the baseline the game's frame time is compared with.
+/// </summary>
+internal sealed class FrameCapture
+{
+    private readonly List<CapturedFrame> _frames = new();
+    private CapturedFrame? _recording;
+
+    public int FrameCount => _frames.Count;
+
+    public CapturedFrame this[int i] => _frames[i];
+
+    /// <summary>Set for the frame to be captured; <see cref="SceneRenderer"/> records into it and clears it.</summary>
+    public bool Armed { get; set; }
+
+    internal void Begin(Color clear, Vector3 eye, Vector3 forward, float fieldOfView, Matrix4x4 projection, Matrix4x4 view)
+    {
+        _recording = new CapturedFrame(clear, eye, forward, fieldOfView, projection, view);
+    }
+
+    internal void Add(in CapturedDraw draw) => _recording?.draws.Add(draw);
+
+    /// <summary>A batch of sprites as drawn: four corners and a colour per vertex.</summary>
+    internal void AddSprites(ReadOnlySpan<Vector3> corners, ReadOnlySpan<RlColor> colors, bool additive)
+        => _recording?.sprites.Add(new CapturedSprites(corners.ToArray(), colors.ToArray(), additive));
+
+    internal void End()
+    {
+        if (_recording != null && _recording.draws.Count > 0)
+        {
+            _frames.Add(_recording);
+        }
+
+        _recording = null;
+        Armed = false;
+    }
+}
+
+internal sealed class CapturedFrame(Color clear, Vector3 eye, Vector3 forward, float fieldOfView, Matrix4x4 projection, Matrix4x4 view)
+{
+    public readonly List<CapturedDraw> draws = new();
+
+    /// <summary>Particles and lamp glows, drawn after the meshes without depth writes.</summary>
+    public readonly List<CapturedSprites> sprites = new();
+
+    public Color clear { get; } = clear;
+
+    public Vector3 eye { get; } = eye;
+
+    public Vector3 forward { get; } = forward;
+
+    public float fieldOfView { get; } = fieldOfView;
+
+    public Matrix4x4 projection { get; } = projection;
+
+    public Matrix4x4 view { get; } = view;
+}
+
+/// <summary>One mesh drawn: its shader variant, surface, lamps, winding, blending and the transposed world matrix raylib takes.</summary>
+internal readonly record struct CapturedDraw(
+    EngineMesh mesh,
+    LitShader shader,
+    Color color,
+    Color emission,
+    bool fogged,
+    int lampMask,
+    bool frontCulled,
+    bool transparent,
+    bool additive,
+    Matrix4x4 transform);
+
+/// <summary>A sprite batch's quads: corners in order round each quad, one colour per corner.</summary>
+internal sealed record CapturedSprites(Vector3[] corners, RlColor[] colors, bool additive);
