@@ -81,14 +81,25 @@ internal static class PerformanceReport
         - once the run scenes carried the real HUD, its live numbers (score, distance, speed, timers) made a new
           string on every change: 96 bytes on every other frame, 19 to 23 bytes a frame on average. `Label.SetText`
           now copies the characters into the label's own buffer and builds the string only when `text` is read;
-          `Label.textSpan` gives the characters without one. The window's renderer still reads `text` when a label's
-          `Version` changes, so it pays for the string there until it converts from `textSpan` instead.
+          `Label.textSpan` gives the characters without one, and the window's renderer converts a changed label to
+          UTF-8 from `textSpan` (a window test counts a label up every frame and asserts 0 bytes);
+        - a HUD group hidden since the HUD was built (the high-speed and opposite-lane timers) grew its empty
+          draw-order list the first time it slid in, 56 bytes once a ride, found by timing the bytes of each
+          widget's layout: `Widget.AddChild` now gives the list its room while the tree is built;
+        - the close-call and combo texts ("+N") were kept per value in two dictionaries, built on the first close
+          call (about 4 KB) and growing with every new value; they are now formatted into a stack buffer and copied
+          into the label, and the pass sounds' hook is made when the traffic starts, not on the first close pass.
 
-        What is left: about one frame in 5,000 allocates 56 bytes in the in-game HUD (switching off `Canvas` or
-        `InGameHUDManager` removes it), once per ride; the first close-call value of a kind builds its "+N" text once
-        and keeps it (`GameManager.NumberTexts`). Crashes, the end of a run and the restart allocate (the game-over
-        routine, the new scene) and are not steady riding: those frames are left out of the frame figures, but
-        counted in the speed.
+        Crashes, the end of a run and the restart allocate (the game-over routine, the new scene) and are not steady
+        riding: those frames are left out of the frame figures, but counted in the speed.
+
+        In the window, the frame's time is mostly the software rasteriser's (this machine has no GPU; OpenGL is Mesa's
+        llvmpipe under Xvfb): the "swap" column is where llvmpipe finishes the picture on all cores, and the "3D"
+        column is mostly its vertex work inside the draw calls. The same geometry in the bare raylib loop costs about
+        as much as the game's 3D and swap columns together; what the game adds on top is its tick (about 0.2 ms),
+        gathering, culling and sorting the renderers, the particles' vertices written on the CPU, the UI and the
+        screen effects. Frames over 16.7 ms come and go with the machine's other load and show in the bare loop's
+        own p99 as much as in the game's.
 
         """;
 
