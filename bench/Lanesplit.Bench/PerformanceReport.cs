@@ -9,14 +9,14 @@ internal static class PerformanceReport
 {
     public const string Command = "dotnet run -c Release --project bench/Lanesplit.Bench -- all";
 
-    public static string Write(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, IReadOnlyList<WindowedResult> windowed)
+    public static string Write(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, WindowedFigures windowed)
     {
         string path = Path.Combine(Repository.Root(), "docs", "PERFORMANCE.md");
         File.WriteAllText(path, Build(saves, frames, startup, windowed));
         return path;
     }
 
-    public static string Build(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, IReadOnlyList<WindowedResult> windowed)
+    public static string Build(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, WindowedFigures windowed)
     {
         var sb = new StringBuilder();
         sb.AppendLine("# Performance figures");
@@ -103,15 +103,16 @@ internal static class PerformanceReport
 
         """;
 
-    private static void WindowedSection(StringBuilder sb, IReadOnlyList<WindowedResult> results)
+    private static void WindowedSection(StringBuilder sb, WindowedFigures figures)
     {
         var inv = CultureInfo.InvariantCulture;
         sb.AppendLine("## Frames in the window");
         sb.AppendLine();
-        sb.AppendLine(string.Create(inv, $"`dotnet run -c Release --project bench/Lanesplit.Bench -- windowed`: the game started once for every in-game scene with `--bench {WindowedBench.DefaultSeconds:0}` at 1280×720 (under Xvfb when there is no display): the bot rides an endless run with two-way traffic at High quality in the location's heaviest weather (a thunderstorm's rain, in Winter snow), uncapped, so a frame's time is its cost and not the wait for the next. The first {WindowedBench.WarmUpFrames} frames are a warm-up. Budget {WindowedBench.BudgetMs:0.0} ms a frame (90 fps): goals median ≤ {WindowedBench.BudgetMs:0.0} ms, p99 ≤ {WindowedBench.P99GoalMs:0.0} ms, and \"over\" counts the frames past 1.5× the budget."));
+        sb.AppendLine(string.Create(inv, $"`dotnet run -c Release --project bench/Lanesplit.Bench -- windowed`: the game started once for every in-game scene with `--bench {WindowedBench.DefaultSeconds:0}` at 1280×720 (under Xvfb when there is no display): the bot rides an endless run with two-way traffic at High quality in the location's heaviest weather (a thunderstorm's rain, in Winter snow), uncapped, so a frame's time is its cost and not the wait for the next. The first {WindowedBench.WarmUpFrames} frames are a warm-up. Budget {WindowedBench.BudgetMs:0.0} ms a frame (90 fps): goals median ≤ {WindowedBench.BudgetMs:0.0} ms, p99 ≤ {WindowedBench.P99GoalMs:0.0} ms, the frames over the budget and over 1.5× it are counted."));
         sb.AppendLine();
         sb.AppendLine("Then the same process draws, for as many frames, the meshes and sprites it captured every 30th frame of the ride, with nothing but raylib calls: the same GPU meshes, shaders, surfaces, lamps, culling and blending, the sprites in raylib's immediate mode; no game tick, gathering, culling, sorting, UI or screen effects. The ratio is the game's median over that bare loop's (goal ≤ 1.3). The columns tick, 3D, UI and swap are where the game's frame went on average: the game's tick (input, fixed steps, updates, mixing), handing the 3D view to OpenGL, the UI, and the end of the frame, where the software rasteriser finishes the picture and swaps.");
         sb.AppendLine();
+        var results = figures.Scenes;
         if (results.Count == 0)
         {
             sb.AppendLine("Not measured in this run.");
@@ -119,22 +120,25 @@ internal static class PerformanceReport
             return;
         }
 
-        sb.AppendLine("| scene | median | p99 | max | over | bare median | ratio | tick | 3D | UI | swap |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
-        foreach (var r in results)
+        SceneTable(sb, results, firstColumn: "scene");
+        var runs = figures.HeaviestRuns;
+        var heaviest = runs[0];
+        sb.AppendLine(string.Create(inv, $"The heaviest scene (slowest median) is **{heaviest.Scene}**. It was run {runs.Count} times in all; the goals are judged on the worst run of each figure:"));
+        sb.AppendLine();
+        SceneTable(sb, runs, firstColumn: "run");
+        double worstMedian = 0, worstP99 = 0, worstRatio = 0;
+        foreach (var r in runs)
         {
-            sb.AppendLine(string.Create(inv, $"| {r.Scene} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverBudget} of {r.Frames} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{Mark(r.RatioMet)} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} |"));
+            worstMedian = Math.Max(worstMedian, r.GameMedian);
+            worstP99 = Math.Max(worstP99, r.GameP99);
+            worstRatio = Math.Max(worstRatio, r.Ratio);
         }
 
-        sb.AppendLine();
-        var heaviest = WindowedBench.Heaviest(results)!;
-        sb.AppendLine(string.Create(inv, $"The heaviest scene (slowest median) is **{heaviest.Scene}**:"));
-        sb.AppendLine();
-        sb.AppendLine("| figure | value | goal | |");
+        sb.AppendLine("| figure | worst of the runs | goal | |");
         sb.AppendLine("|---|---|---|---|");
-        sb.AppendLine(string.Create(inv, $"| frame median | {heaviest.GameMedian:0.00} ms | ≤ {WindowedBench.BudgetMs:0.0} ms | {Met(heaviest.MedianMet)} |"));
-        sb.AppendLine(string.Create(inv, $"| frame p99 | {heaviest.GameP99:0.00} ms | ≤ {WindowedBench.P99GoalMs:0.0} ms | {Met(heaviest.P99Met)} |"));
-        sb.AppendLine(string.Create(inv, $"| game median over the bare raylib loop's | {heaviest.Ratio:0.00}× | ≤ {WindowedBench.RatioGoal:0.0}× | {Met(heaviest.RatioMet)} |"));
+        sb.AppendLine(string.Create(inv, $"| frame median | {worstMedian:0.00} ms | ≤ {WindowedBench.BudgetMs:0.0} ms | {Met(worstMedian <= WindowedBench.BudgetMs)} |"));
+        sb.AppendLine(string.Create(inv, $"| frame p99 | {worstP99:0.00} ms | ≤ {WindowedBench.P99GoalMs:0.0} ms | {Met(worstP99 <= WindowedBench.P99GoalMs)} |"));
+        sb.AppendLine(string.Create(inv, $"| game median over the bare raylib loop's | {worstRatio:0.00}× | ≤ {WindowedBench.RatioGoal:0.0}× | {Met(worstRatio <= WindowedBench.RatioGoal)} |"));
         sb.AppendLine();
         sb.AppendLine("One scene by hand, with a picture of its last frame:");
         sb.AppendLine();
@@ -142,6 +146,21 @@ internal static class PerformanceReport
         sb.AppendLine("dotnet run -c Release --project src/Lanesplit.Desktop -- --run Endless --location City --time Night --traffic TwoWay \\");
         sb.AppendLine("    --quality High --weather Thunderstorm --bench 12 --screenshot city-night.png");
         sb.AppendLine("```");
+        sb.AppendLine();
+    }
+
+    private static void SceneTable(StringBuilder sb, IReadOnlyList<WindowedResult> results, string firstColumn)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        sb.AppendLine($"| {firstColumn} | median | p99 | max | over 11.1 ms | over 16.7 ms | bare median | ratio | tick | 3D | UI | swap |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+        for (int i = 0; i < results.Count; i++)
+        {
+            var r = results[i];
+            string name = firstColumn == "run" ? (i + 1).ToString(inv) : r.Scene;
+            sb.AppendLine(string.Create(inv, $"| {name} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverFrameBudget} of {r.Frames} | {r.OverBudget} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{Mark(r.RatioMet)} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} |"));
+        }
+
         sb.AppendLine();
     }
 
@@ -181,7 +200,7 @@ internal static class PerformanceReport
         return v.ToString(format, CultureInfo.InvariantCulture) + " " + unit;
     }
 
-    private static string Machine(IReadOnlyList<WindowedResult> windowed)
+    private static string Machine(WindowedFigures windowed)
     {
         string cpu = "an unknown CPU";
         try
@@ -201,6 +220,6 @@ internal static class PerformanceReport
 
         double gib = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024.0 * 1024 * 1024);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Environment.ProcessorCount} logical cores of {cpu}, {gib:0} GiB, {RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}, no GPU{(windowed.Count > 0 ? $" (OpenGL by {windowed[0].Renderer})" : string.Empty)}");
+            $"{Environment.ProcessorCount} logical cores of {cpu}, {gib:0} GiB, {RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}, no GPU{(windowed.Scenes.Count > 0 ? $": OpenGL is {windowed.Scenes[0].Renderer}" : string.Empty)}");
     }
 }

@@ -38,7 +38,7 @@ var saves = which is "all" or "save" ? Print(SaveBench.Run()) : [];
 var frames = which is "all" or "frames" ? Print(FrameBench.Run()) : [];
 
 // Last: each scene is its own game process in a window, and takes the longest.
-var windowed = which is "all" or "windowed" ? WindowedBench.Run(windowSeconds) : [];
+var windowed = which is "all" or "windowed" ? WindowedBench.Run(windowSeconds) : WindowedFigures.None;
 
 if (which == "all")
 {

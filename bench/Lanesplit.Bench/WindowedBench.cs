@@ -23,11 +23,16 @@ internal static class WindowedBench
     private static readonly string[] Locations = ["Highway", "Desert", "City", "Winter"];
     private static readonly string[] Times = ["Noon", "Evening", "Night"];
 
-    public static List<WindowedResult> Run(double seconds = DefaultSeconds)
+    /// <summary>The heaviest scene is run this many times in all: one figure on a shared machine varies by ±15 %.</summary>
+    public const int HeaviestRuns = 4;
+
+    /// <summary>Every scene once, then the heaviest again until it has <see cref="HeaviestRuns"/> runs.</summary>
+    public static WindowedFigures Run(double seconds = DefaultSeconds)
     {
         string root = Repository.Root();
         string game = BuildGame(root);
         var results = new List<WindowedResult>();
+        var settings = new List<(string location, string time, string weather)>();
         foreach (string location in Locations)
         {
             foreach (string time in Times)
@@ -36,10 +41,21 @@ internal static class WindowedBench
                 var r = RunScene(game, location, time, weather, seconds);
                 Console.WriteLine(r.ToLine());
                 results.Add(r);
+                settings.Add((location, time, weather));
             }
         }
 
-        return results;
+        var heaviest = Heaviest(results)!;
+        var runs = new List<WindowedResult> { heaviest };
+        var (l, t, w) = settings[results.IndexOf(heaviest)];
+        while (runs.Count < HeaviestRuns)
+        {
+            var again = RunScene(game, l, t, w, seconds);
+            Console.WriteLine("again: " + again.ToLine());
+            runs.Add(again);
+        }
+
+        return new WindowedFigures(results, runs);
     }
 
     /// <summary>The heaviest scene: the one with the slowest median frame.</summary>
@@ -123,6 +139,7 @@ internal static class WindowedBench
             game.GetProperty("p99").GetDouble(),
             game.GetProperty("max").GetDouble(),
             game.GetProperty("overBudget").GetInt32(),
+            game.GetProperty("overFrameBudget").GetInt32(),
             bare.GetProperty("median").GetDouble(),
             bare.GetProperty("p99").GetDouble(),
             phases.GetProperty("tick").GetDouble(),
@@ -169,6 +186,7 @@ internal sealed record WindowedResult(
     double GameP99,
     double GameMax,
     int OverBudget,
+    int OverFrameBudget,
     double BareMedian,
     double BareP99,
     double TickMs,
@@ -185,5 +203,11 @@ internal sealed record WindowedResult(
     public bool RatioMet => Ratio <= WindowedBench.RatioGoal;
 
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-        $"window {Scene}: median {GameMedian:0.00} ms, p99 {GameP99:0.00} ms, max {GameMax:0.0} ms, {OverBudget} of {Frames} frames over {WindowedBench.BudgetMs * 1.5:0.0} ms; bare loop median {BareMedian:0.00} ms (ratio {Ratio:0.00})");
+        $"window {Scene}: median {GameMedian:0.00} ms, p99 {GameP99:0.00} ms, max {GameMax:0.0} ms, {OverFrameBudget} of {Frames} frames over {WindowedBench.BudgetMs:0.0} ms, {OverBudget} over {WindowedBench.BudgetMs * 1.5:0.0} ms; bare loop median {BareMedian:0.00} ms (ratio {Ratio:0.00})");
+}
+
+/// <summary>Every scene's figures from one pass, and every run of the heaviest scene (the first pass's among them).</summary>
+internal sealed record WindowedFigures(IReadOnlyList<WindowedResult> Scenes, IReadOnlyList<WindowedResult> HeaviestRuns)
+{
+    public static readonly WindowedFigures None = new([], []);
 }

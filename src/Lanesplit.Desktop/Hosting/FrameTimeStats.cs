@@ -45,16 +45,21 @@ public sealed class FrameTimeStats
 
         var sorted = _samples.AsSpan(0, _count).ToArray();
         Array.Sort(sorted);
-        int over = 0;
+        int over = 0, overBudget = 0;
         for (int i = 0; i < sorted.Length; i++)
         {
             if (sorted[i] > BudgetMs * 1.5)
             {
                 over++;
             }
+
+            if (sorted[i] > BudgetMs)
+            {
+                overBudget++;
+            }
         }
 
-        return new FrameTimeSummary(_count, Percentile(sorted, 0.5), Percentile(sorted, 0.99), sorted[^1], over);
+        return new FrameTimeSummary(_count, Percentile(sorted, 0.5), Percentile(sorted, 0.99), sorted[^1], over, overBudget);
     }
 
     /// <summary>Nearest-rank percentile of sorted values.</summary>
@@ -65,4 +70,6 @@ public sealed class FrameTimeStats
     }
 }
 
-public readonly record struct FrameTimeSummary(int frames, double median, double p99, double max, int overBudget);
+/// <param name="overBudget">Frames over 1.5× the budget.</param>
+/// <param name="overFrameBudget">Frames over the budget itself (11.1 ms).</param>
+public readonly record struct FrameTimeSummary(int frames, double median, double p99, double max, int overBudget, int overFrameBudget);

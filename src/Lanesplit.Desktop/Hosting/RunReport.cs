@@ -32,6 +32,7 @@ public static class RunReport
             writer.WriteNumber("max", Math.Round(ft.max, 3));
             writer.WriteNumber("measuredFrames", ft.frames);
             writer.WriteNumber("overBudget", ft.overBudget);
+            writer.WriteNumber("overFrameBudget", ft.overFrameBudget);
             writer.WriteEndObject();
         }
 
@@ -72,6 +73,7 @@ public static class RunReport
         writer.WriteNumber("max", Math.Round(s.max, 3));
         writer.WriteNumber("measuredFrames", s.frames);
         writer.WriteNumber("overBudget", s.overBudget);
+        writer.WriteNumber("overFrameBudget", s.overFrameBudget);
         writer.WriteEndObject();
     }
 }

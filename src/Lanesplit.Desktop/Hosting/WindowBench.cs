@@ -89,7 +89,7 @@ public sealed class WindowBench
         output.WriteLine("bench: OpenGL renderer " + GlInfo.Renderer());
         output.WriteLine(string.Format(
             inv,
-            "bench: {0} frames after warm-up at {1}x{2}; frame time median {3:F2} ms, p99 {4:F2} ms, max {5:F2} ms; {6} frames over {7:F1} ms (1.5x the {8:F1} ms budget); {9} draw calls",
+            "bench: {0} frames after warm-up at {1}x{2}; frame time median {3:F2} ms, p99 {4:F2} ms, max {5:F2} ms; {10} frames over the {8:F1} ms budget, {6} over {7:F1} ms (1.5x it); {9} draw calls",
             s.frames,
             window.Width,
             window.Height,
@@ -99,7 +99,8 @@ public sealed class WindowBench
             s.overBudget,
             FrameTimeStats.BudgetMs * 1.5,
             FrameTimeStats.BudgetMs,
-            window.DrawCalls));
+            window.DrawCalls,
+            s.overFrameBudget));
         output.WriteLine(string.Format(
             inv,
             "bench: mean per frame: game tick {0:F2} ms, 3D view {1:F2} ms, UI {2:F2} ms, finish and swap {3:F2} ms",

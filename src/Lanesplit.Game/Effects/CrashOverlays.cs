@@ -2,28 +2,22 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
-using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Effects;
 
 /// <summary>
-/// The crash's overlays: a red vignette that flares and fades, the visor cracked for as long as the rider is down,
-/// and (only with <see cref="Globals.showBloodEffects"/>) blood on it. They start on their own when the player's
-/// bike crashes, or when the HUD calls <see cref="Play"/>; a second call for the same crash changes nothing.
+/// The crash's red vignette, flaring and fading over the view (the cracked visor and the blood are the HUD's, which
+/// fades them on its own clock). It starts on its own when the player's bike crashes, or when something calls
+/// <see cref="Play"/>; a second call for the same crash changes nothing.
 /// </summary>
 public sealed class CrashOverlays : Behaviour
 {
     public const float VignettePeak = 0.85f;
     public const float VignetteSeconds = 1.8f;
 
-    /// <summary>Seconds the crack and the blood take to clear once the rider is back on the bike.</summary>
-    public const float ClearSeconds = 0.7f;
-
     private static readonly Color VignetteColor = new(0.7f, 0.02f, 0.02f);
 
     public ScreenOverlay? vignette;
-    public ScreenOverlay? crack;
-    public ScreenOverlay? blood;
 
     /// <summary>The bike whose crashes are shown; the player's bike (tagged "Motor") when unset.</summary>
     public MotorMover? bike;
@@ -33,11 +27,6 @@ public sealed class CrashOverlays : Behaviour
 
     /// <summary>Real seconds since the crash began; the vignette's clock.</summary>
     public float sinceCrash = float.MaxValue;
-
-    /// <summary>0..1: how much of the crack (and blood) shows; 1 while the rider is down.</summary>
-    public float damage;
-
-    public bool showingBlood;
 
     private const int LookEveryFrames = 30;
 
@@ -50,22 +39,21 @@ public sealed class CrashOverlays : Behaviour
         var go = runtime.CreateGameObject("CrashOverlays", parent);
         var c = go.AddComponent<CrashOverlays>();
         c.vignette = Overlay(go, OverlayImages.Vignette(runtime), 10);
-        c.crack = Overlay(go, OverlayImages.VisorCrack(runtime), 11);
-        c.blood = Overlay(go, OverlayImages.Blood(runtime), 12);
         return c;
     }
 
-    /// <summary>Shows the crash now. Blood follows the setting as it is at this moment.</summary>
+    /// <summary>Real seconds within which a second call is taken for the same crash.</summary>
+    public const float SameCrashSeconds = 0.7f;
+
+    /// <summary>Flares the vignette now, unless this crash already did.</summary>
     public void Play()
     {
-        if (sinceCrash < ClearSeconds && damage >= 1f)
+        if (sinceCrash < SameCrashSeconds)
         {
             return;
         }
 
         sinceCrash = 0f;
-        damage = 1f;
-        showingBlood = Globals.showBloodEffects;
     }
 
     /// <summary>The vignette's strength <paramref name="t"/> real seconds into a crash: a quick flare, then a slow fade.</summary>
@@ -101,14 +89,7 @@ public sealed class CrashOverlays : Behaviour
             sinceCrash += dt;
         }
 
-        if (!crashed && damage > 0f)
-        {
-            damage = MathUtil.MoveTowards(damage, 0f, dt / ClearSeconds);
-        }
-
         SetAlpha(vignette, VignetteColor, VignetteStrength(sinceCrash));
-        SetAlpha(crack, Color.white, damage);
-        SetAlpha(blood, Color.white, showingBlood ? damage * 0.92f : 0f);
     }
 
     private static void SetAlpha(ScreenOverlay? overlay, Color tint, float alpha)

@@ -21,9 +21,29 @@ public static class OverlayImages
 
     public static Texture Vignette(Runtime runtime) => Cached(runtime, VignettePath, DrawVignette);
 
-    public static Texture VisorCrack(Runtime runtime) => Cached(runtime, VisorCrackPath, DrawVisorCrack);
+    /// <summary>The kinds of cracked visor and of blood there are (the HUD picks one per crash).</summary>
+    public const int CrackVariants = 2;
+    public const int BloodVariants = 3;
 
-    public static Texture Blood(Runtime runtime) => Cached(runtime, BloodPath, DrawBlood);
+    /// <summary>Where each crack's impact is, as a fraction of the picture.</summary>
+    private static readonly Vector2[] CrackImpacts = [new(0.66f, 0.36f), new(0.3f, 0.44f)];
+
+    public static Texture VisorCrack(Runtime runtime, int variant = 0)
+    {
+        int v = Wrap(variant, CrackVariants);
+        return Cached(runtime, VisorCrackPathOf(v), () => DrawVisorCrack(v));
+    }
+
+    public static Texture Blood(Runtime runtime, int variant = 0)
+    {
+        int v = Wrap(variant, BloodVariants);
+        return Cached(runtime, BloodPathOf(v), () => DrawBlood(v));
+    }
+
+    /// <summary>The resource path of a crack picture (variant 0 is <see cref="VisorCrackPath"/>).</summary>
+    public static string VisorCrackPathOf(int variant) => variant == 0 ? VisorCrackPath : VisorCrackPath + variant.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string BloodPathOf(int variant) => variant == 0 ? BloodPath : BloodPath + variant.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Clear in the middle, closing in to nearly opaque at the corners.</summary>
     public static Texture DrawVignette()
@@ -44,12 +64,13 @@ public static class OverlayImages
         return image.ToTexture(VignettePath);
     }
 
-    /// <summary>Cracks running out from an impact up and to the right, with rings of short cross-cracks round it.</summary>
-    public static Texture DrawVisorCrack()
+    /// <summary>Cracks running out from an impact (up and to the right in the first), with rings of short cross-cracks round it.</summary>
+    public static Texture DrawVisorCrack(int variant = 0)
     {
         var image = new Canvas(Width, Height);
-        var random = new RandomStream(4177);
-        var impact = new Vector2(Width * 0.66f, Height * 0.36f);
+        var random = new RandomStream(4177 + (variant * 7919));
+        var at = CrackImpacts[Wrap(variant, CrackVariants)];
+        var impact = new Vector2(Width * at.X, Height * at.Y);
 
         // A frosted bruise where the visor was struck.
         image.Disc(impact, 26f, 1f, 1f, 1f, 0.28f);
@@ -80,17 +101,25 @@ public static class OverlayImages
             }
         }
 
-        return image.ToTexture(VisorCrackPath);
+        return image.ToTexture(VisorCrackPathOf(Wrap(variant, CrackVariants)));
     }
 
-    /// <summary>Dark red splashes towards the edges, each a cluster of drops, some running down.</summary>
-    public static Texture DrawBlood()
+    /// <summary>Dark red splashes towards the edges, each a cluster of drops, some running down; each variant mirrors or thins them.</summary>
+    public static Texture DrawBlood(int variant = 0)
     {
         var image = new Canvas(Width, Height);
-        var random = new RandomStream(9311);
+        int v = Wrap(variant, BloodVariants);
+        var random = new RandomStream(9311 + (v * 104729));
         Vector2[] centres = [new(Width * 0.12f, Height * 0.2f), new(Width * 0.88f, Height * 0.75f), new(Width * 0.3f, Height * 0.9f), new(Width * 0.8f, Height * 0.12f)];
-        foreach (var c in centres)
+        for (int n = 0; n < centres.Length; n++)
         {
+            // The second is the first mirrored; the third keeps only two of the splashes.
+            if (v == 2 && n % 2 == 1)
+            {
+                continue;
+            }
+
+            var c = v == 1 ? new Vector2(Width - centres[n].X, centres[n].Y) : centres[n];
             float size = random.Range(26f, 46f);
             image.Disc(c, size, 0.42f, 0.02f, 0.02f, 0.85f);
             int drops = random.Range(10, 18);
@@ -113,7 +142,7 @@ public static class OverlayImages
             }
         }
 
-        return image.ToTexture(BloodPath);
+        return image.ToTexture(BloodPathOf(v));
     }
 
     private static void Crack(Canvas image, RandomStream random, Vector2 from, float angle, float length, float width, int depth)
@@ -143,6 +172,8 @@ public static class OverlayImages
         image.Line(a, b, width + 1.6f, 0f, 0f, 0f, 0.45f);
         image.Line(a, b, MathF.Max(0.6f, width * 0.55f), 1f, 1f, 1f, 0.9f);
     }
+
+    private static int Wrap(int variant, int count) => ((variant % count) + count) % count;
 
     private static Texture Cached(Runtime runtime, string path, Func<Texture> draw)
     {

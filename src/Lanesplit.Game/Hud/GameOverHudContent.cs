@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Effects;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Hud;
@@ -46,21 +47,29 @@ public static class GameOverHudContent
 
     private static void BuildCrashOverlays(InGameHUDManager hud, Widget root)
     {
+        // Full-screen pictures over the view, drawn by the game once per runtime; the HUD picks one of each per crash.
+        var runtime = hud.runtime;
         if (hud.bloodSplatters.Count == 0)
         {
-            var blood = new Color(0.55f, 0f, 0f, 1f);
-            hud.bloodSplatters.Add(Hidden(UiFactory.Panel(root, "BloodSplatter0", new Vector2(-380f, 160f), new Vector2(420f, 300f), blood)));
-            hud.bloodSplatters.Add(Hidden(UiFactory.Panel(root, "BloodSplatter1", new Vector2(360f, -120f), new Vector2(380f, 340f), blood)));
-            hud.bloodSplatters.Add(Hidden(UiFactory.Panel(root, "BloodSplatter2", new Vector2(0f, 220f), new Vector2(520f, 220f), blood)));
+            for (int v = 0; v < OverlayImages.BloodVariants; v++)
+            {
+                OverlayImages.Blood(runtime, v);
+                hud.bloodSplatters.Add(Hidden(FullScreen(root, "BloodSplatter" + v, OverlayImages.BloodPathOf(v))));
+            }
         }
 
         if (hud.glassBreakers.Count == 0)
         {
-            var glass = new Color(0.85f, 0.92f, 1f, 0.5f);
-            hud.glassBreakers.Add(Hidden(UiFactory.Panel(root, "GlassBreaker0", new Vector2(-200f, 60f), new Vector2(700f, 480f), glass)));
-            hud.glassBreakers.Add(Hidden(UiFactory.Panel(root, "GlassBreaker1", new Vector2(220f, 40f), new Vector2(640f, 520f), glass)));
+            for (int v = 0; v < OverlayImages.CrackVariants; v++)
+            {
+                OverlayImages.VisorCrack(runtime, v);
+                hud.glassBreakers.Add(Hidden(FullScreen(root, "GlassBreaker" + v, OverlayImages.VisorCrackPathOf(v))));
+            }
         }
     }
+
+    private static Sprite FullScreen(Widget root, string name, string image)
+        => root.AddChild(new Sprite(name, image) { size = new Vector2(1280f, 720f), color = Color.white });
 
     private static void BuildContinue(InGameHUDManager hud, Widget parent)
     {

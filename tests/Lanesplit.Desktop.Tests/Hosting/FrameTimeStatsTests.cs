@@ -24,6 +24,9 @@ public class FrameTimeStatsTests
 
         // Over 1.5 × 11.11 ms = 16.67 ms: the frames of 17 ms to 100 ms.
         Assert.Equal(84, s.overBudget);
+
+        // Over the 11.11 ms budget itself: 12 ms to 100 ms.
+        Assert.Equal(89, s.overFrameBudget);
     }
 
     [Fact]

@@ -67,6 +67,54 @@ public sealed class HudScreenshotTests
         }
     }
 
+    [Fact]
+    public void ACrashPutsTheCrackedVisorAndTheBloodOverTheView()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-crash-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
+            var options = new LaunchOptions { RunMode = "Endless", Location = "City", Time = "Night", Traffic = "OneWay", Bike = 3, Bot = true };
+            GameLauncher.Boot(runtime, options, folder);
+            PngPixels before, after;
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            {
+                before = Shoot(window, runtime, 300, Path.Combine(folder, "before.png"));
+                Globals.showBloodEffects = true;
+                InGameHUDManager.Instance!.StartCrashEffect();
+                after = Shoot(window, runtime, 2, Path.Combine(folder, "hud-crash.png"));
+            }
+
+            ScreenshotKeeper.Keep(Path.Combine(folder, "hud-crash.png"), "hud-crash.png");
+            Assert.Equal(0, runtime.ExceptionCount);
+
+            // Night: the cracks' pale grey lines lighten the dark view, two frames after the crash.
+            int cracked = 0;
+            for (int i = 0; i < after.Pixels.Length; i++)
+            {
+                var p = after.Pixels[i];
+                var q = before.Pixels[i];
+                bool grey = Math.Abs(p.R - p.G) < 25 && Math.Abs(p.G - p.B) < 25;
+                if (grey && p.R + p.G + p.B - (q.R + q.G + q.B) > 120)
+                {
+                    cracked++;
+                }
+            }
+
+            Assert.True(cracked > 3000, $"crack: {cracked} pixels turned pale grey");
+            static bool Blood(Raylib_cs.Color p) => p.R > 70 && p.G < 30 && p.B < 30 && p.R > 3 * p.G;
+            int redBefore = PictureChecks.CountIn(before, 0f, 0f, 1f, 1f, Blood);
+            int redAfter = PictureChecks.CountIn(after, 0f, 0f, 1f, 1f, Blood);
+            Assert.True(redAfter > redBefore + 1500, $"blood: {redBefore} dark red pixels before, {redAfter} after");
+        }
+        finally
+        {
+            Globals.showBloodEffects = false;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static PngPixels Shoot(WindowHost window, Runtime runtime, int frames, string png)
     {
         for (int i = 0; i < frames; i++)

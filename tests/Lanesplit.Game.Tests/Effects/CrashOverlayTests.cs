@@ -1,4 +1,3 @@
-using Lanesplit.Game.Core;
 using Lanesplit.Game.Effects;
 using Lanesplit.Game.Tests.Core;
 
@@ -7,42 +6,39 @@ namespace Lanesplit.Game.Tests.Effects;
 [Collection("GameState")]
 public sealed class CrashOverlayTests
 {
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ACrashCracksTheVisorFlaresTheVignetteAndShowsBloodOnlyWithTheSetting(bool blood)
+    [Fact]
+    public void ACrashFlaresTheVignetteWhichThenFadesAndASecondCallForTheSameCrashChangesNothing()
     {
         using var context = new GameTestContext();
         var crash = CrashOverlays.Create(context.Runtime);
         context.Host.Step();
-        Assert.False(crash.crack!.isVisible);
         Assert.False(crash.vignette!.isVisible);
 
-        Globals.showBloodEffects = blood;
         crash.Play();
         context.Host.RunSeconds(0.1);
+        float flared = crash.vignette.color.a;
+        Assert.True(flared > 0.7f, $"vignette at {flared}");
 
-        Assert.True(crash.vignette.color.a > 0.7f);
-        Assert.True(crash.crack.isVisible);
-        Assert.Equal(blood, crash.blood!.isVisible);
-        Assert.NotNull(crash.crack.texture?.pixels);
-    }
-
-    [Fact]
-    public void WithNobodyDownTheOverlaysClearAndASecondCallForTheSameCrashChangesNothing()
-    {
-        using var context = new GameTestContext();
-        var crash = CrashOverlays.Create(context.Runtime);
-        crash.Play();
-        context.Host.RunSeconds(0.05);
-        float vignette = crash.vignette!.color.a;
         crash.Play();
         context.Host.Step();
-        Assert.True(crash.vignette.color.a < vignette, "the same crash does not restart its vignette");
+        Assert.True(crash.vignette.color.a < flared, "the same crash does not restart its vignette");
 
         context.Host.RunSeconds(CrashOverlays.VignetteSeconds);
         Assert.False(crash.vignette.isVisible);
-        Assert.False(crash.crack!.isVisible);
+    }
+
+    [Fact]
+    public void EachVariantOfTheCrackAndTheBloodIsItsOwnPicture()
+    {
+        using var context = new GameTestContext();
+        var cracks = new[] { OverlayImages.VisorCrack(context.Runtime, 0), OverlayImages.VisorCrack(context.Runtime, 1) };
+        var blood = new[] { OverlayImages.Blood(context.Runtime, 0), OverlayImages.Blood(context.Runtime, 1), OverlayImages.Blood(context.Runtime, 2) };
+
+        Assert.NotEqual(cracks[0].pixels, cracks[1].pixels);
+        Assert.NotEqual(blood[0].pixels, blood[1].pixels);
+        Assert.NotEqual(blood[1].pixels, blood[2].pixels);
+        Assert.Same(cracks[1], context.Runtime.Resources.Load<Lanesplit.Engine.Rendering.Texture>(OverlayImages.VisorCrackPathOf(1)));
+        Assert.Same(blood[0], OverlayImages.Blood(context.Runtime, OverlayImages.BloodVariants));
     }
 
     [Fact]

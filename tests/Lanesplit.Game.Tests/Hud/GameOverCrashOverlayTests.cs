@@ -1,3 +1,5 @@
+using Lanesplit.Engine.Rendering;
+using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 
@@ -21,6 +23,16 @@ public sealed class GameOverCrashOverlayTests
         var glass = f.Hud.glassBreakers[f.Hud.activeGlassBreakerIndex];
         Assert.True(glass.visible);
         Assert.Equal(InGameHUDManager.CrashOverlayAlpha, glass.alpha, 3);
+
+        // Each overlay is a full-screen picture that the resources hold (not a plain rectangle).
+        var picture = Assert.IsType<Sprite>(glass);
+        Assert.NotNull(f.Context.Runtime.Resources.Load<Texture>(picture.image!));
+        if (blood)
+        {
+            var splash = Assert.IsType<Sprite>(f.Hud.bloodSplatters[f.Hud.activeBloodSplatterIndex]);
+            Assert.NotNull(f.Context.Runtime.Resources.Load<Texture>(splash.image!));
+        }
+
         Assert.False(MenuGlobals.isButtonsReady);
     }
 
