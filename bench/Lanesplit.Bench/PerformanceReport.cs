@@ -93,13 +93,17 @@ internal static class PerformanceReport
         Crashes, the end of a run and the restart allocate (the game-over routine, the new scene) and are not steady
         riding: those frames are left out of the frame figures, but counted in the speed.
 
-        In the window, the frame's time is mostly the software rasteriser's (this machine has no GPU; OpenGL is Mesa's
-        llvmpipe under Xvfb): the "swap" column is where llvmpipe finishes the picture on all cores, and the "3D"
-        column is mostly its vertex work inside the draw calls. The same geometry in the bare raylib loop costs about
-        as much as the game's 3D and swap columns together; what the game adds on top is its tick (about 0.2 ms),
-        gathering, culling and sorting the renderers, the particles' vertices written on the CPU, the UI and the
-        screen effects. Frames over 16.7 ms come and go with the machine's other load and show in the bare loop's
-        own p99 as much as in the game's.
+        In the window, most of a frame is the software rasteriser's (this machine has no GPU; OpenGL is Mesa's llvmpipe
+        under Xvfb): the "swap" column is where llvmpipe finishes the picture on all cores, and the "3D" column is
+        mostly its vertex work inside the draw calls. A throw-away timer round each step of the 3D view (Winter, noon,
+        snow, High) gave, a frame: 0.17 ms setting the frame's shader values (every lamp-count variant), 0.09 ms
+        gathering, culling and sorting the renderers, 1.16 ms in the opaque draw calls, 0.05 ms transparent, 0.38 ms
+        for the particles and glows (their quads written on the CPU and uploaded), under 0.01 ms for the screen
+        effects. The bare loop pays the draw calls and the rasteriser too; what the game adds on top is its tick
+        (about 0.2 ms), the shader values, the gathering, the particles' CPU work, the UI (0.04 ms) and the screen
+        effects, which is why the ratio stays between 1.0 and 1.25. A ratio just under 1 is the shared machine's
+        noise (the two halves run a few seconds apart). Frames over 16.7 ms come and go with the machine's other
+        load and show in the bare loop's own p99 as much as in the game's.
 
         """;
 
