@@ -53,6 +53,11 @@ public sealed class RoadPieceDresser : Behaviour
             slot.props.mesh = meshes.props;
             slot.glow.mesh = meshes.glow;
             slot.glow.enabled = meshes.glow.triangleCount > 0;
+            if (slot.lampHalos != null)
+            {
+                slot.lampHalos.points = meshes.lampHeads;
+                slot.lampHalos.enabled = meshes.lampHeads.Length > 0;
+            }
         }
 
         var (shell, lamps) = RoadMeshCache.Tunnel(runtime, location, scene.tunnel, road);

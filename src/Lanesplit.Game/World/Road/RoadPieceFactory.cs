@@ -27,12 +27,15 @@ internal static class RoadPieceFactory
         var surface = AddRenderer(runtime, piece.transform, SurfaceChild, materials.surface, castShadows: false);
         var props = AddRenderer(runtime, piece.transform, PropsChild, materials.props, castShadows: true);
         var glow = AddRenderer(runtime, piece.transform, GlowChild, materials.glow, castShadows: false);
+        var halos = glow.gameObject.AddComponent<GlowPoints>();
+        halos.color = materials.glow.emission;
+        halos.size = 2.4f;
         if (design.crossroad)
         {
             AddCrossroadVolume(runtime, piece.transform);
         }
 
-        return new RoadPieceSlot(piece, design, surface, props, glow);
+        return new RoadPieceSlot(piece, design, surface, props, glow, halos);
     }
 
     /// <summary>The tunnel: shell and lamp renderers (meshes come with the lane layout) and a row of point lights.</summary>

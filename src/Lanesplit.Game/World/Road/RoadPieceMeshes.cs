@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanesplit.Engine.Rendering;
 
 namespace Lanesplit.Game.World.Road;
@@ -7,7 +8,7 @@ namespace Lanesplit.Game.World.Road;
 /// roadside props, and the parts that glow (windows, lamps). Built once per runtime and shared by every piece object
 /// of that design.
 /// </summary>
-public sealed class RoadPieceMeshes(Mesh surface, Mesh props, Mesh glow)
+public sealed class RoadPieceMeshes(Mesh surface, Mesh props, Mesh glow, Vector3[]? lampHeads = null)
 {
     public Mesh surface { get; } = surface;
 
@@ -15,4 +16,7 @@ public sealed class RoadPieceMeshes(Mesh surface, Mesh props, Mesh glow)
 
     /// <summary>May hold no triangles when the design has nothing that glows.</summary>
     public Mesh glow { get; } = glow;
+
+    /// <summary>Where the street lamps' heads are, in the piece's space (none outside the city).</summary>
+    public Vector3[] lampHeads { get; } = lampHeads ?? [];
 }

@@ -4,7 +4,7 @@ using Lanesplit.Engine.Rendering;
 namespace Lanesplit.Game.World.Road;
 
 /// <summary>One piece object of the scene with its design and the renderers that take the design's meshes.</summary>
-public sealed class RoadPieceSlot(GameObject piece, RoadPieceDesign design, MeshRenderer surface, MeshRenderer props, MeshRenderer glow)
+public sealed class RoadPieceSlot(GameObject piece, RoadPieceDesign design, MeshRenderer surface, MeshRenderer props, MeshRenderer glow, GlowPoints? lampHalos = null)
 {
     public GameObject piece { get; } = piece;
 
@@ -15,4 +15,7 @@ public sealed class RoadPieceSlot(GameObject piece, RoadPieceDesign design, Mesh
     public MeshRenderer props { get; } = props;
 
     public MeshRenderer glow { get; } = glow;
+
+    /// <summary>The halos of the piece's street lamps, on the glow object; points come with the design's meshes.</summary>
+    public GlowPoints? lampHalos { get; } = lampHalos;
 }

@@ -86,7 +86,11 @@ internal sealed partial class RoadPropBuilder
 
             _props.AddBox(new Vector3(x, 4f, z), new Vector3(0.16f, 8f, 0.16f), RoadColors.DarkSteel);
             _props.AddBox(new Vector3(x - (side * 1f), 7.9f, z), new Vector3(2f, 0.14f, 0.14f), RoadColors.DarkSteel);
-            _glow.AddBox(new Vector3(x - (side * 1.9f), 7.75f, z), new Vector3(0.7f, 0.16f, 0.35f), RoadColors.WarmLamp);
+            var head = new Vector3(x - (side * 1.9f), 7.75f, z);
+            _glow.AddBox(head, new Vector3(0.7f, 0.16f, 0.35f), RoadColors.WarmLamp);
+
+            // The halo sits just under the head, where its light comes out.
+            _lampHeads.Add(head - new Vector3(0f, 0.2f, 0f));
         }
     }
 }

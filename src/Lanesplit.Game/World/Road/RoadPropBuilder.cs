@@ -18,6 +18,7 @@ internal sealed partial class RoadPropBuilder
 
     private readonly MeshBuilder _props = new();
     private readonly MeshBuilder _glow = new();
+    private readonly List<Vector3> _lampHeads = new();
     private readonly RoadPieceDesign _design;
     private readonly RoadCrossSection _road;
     private readonly RoadColors _colors;
@@ -33,12 +34,15 @@ internal sealed partial class RoadPropBuilder
         _rng = new RandomStream(seed);
     }
 
-    /// <summary>Props and glow meshes of <paramref name="design"/>, laid out against <paramref name="road"/>.</summary>
-    public static (Mesh props, Mesh glow) Build(RoadPieceDesign design, RoadCrossSection road, RoadColors colors, float length, int seed)
+    /// <summary>
+    /// Props and glow meshes of <paramref name="design"/>, laid out against <paramref name="road"/>, and where the
+    /// street lamps' heads are (in the piece's space), for their halos at night.
+    /// </summary>
+    public static (Mesh props, Mesh glow, Vector3[] lampHeads) Build(RoadPieceDesign design, RoadCrossSection road, RoadColors colors, float length, int seed)
     {
         var builder = new RoadPropBuilder(design, road, colors, length, seed);
         builder.AddAll();
-        return (builder._props.ToMesh("RoadProps_" + design.name), builder._glow.ToMesh("RoadGlow_" + design.name));
+        return (builder._props.ToMesh("RoadProps_" + design.name), builder._glow.ToMesh("RoadGlow_" + design.name), builder._lampHeads.ToArray());
     }
 
     private void AddAll()

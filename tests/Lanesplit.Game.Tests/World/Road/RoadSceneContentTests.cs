@@ -147,4 +147,50 @@ public sealed class RoadSceneContentTests
 
         Assert.True(crossroads >= 4);
     }
+
+    [Theory]
+    [InlineData(Location.City, TimeOfDay.Night, true)]
+    [InlineData(Location.City, TimeOfDay.Noon, false)]
+    [InlineData(Location.Highway, TimeOfDay.Evening, true)]
+    [InlineData(Location.Desert, TimeOfDay.Night, false)]
+    public void Street_lamps_carry_a_halo_at_each_head_that_glows_once_the_lamps_are_on(Location location, TimeOfDay time, bool halos)
+    {
+        using var context = Scene();
+        var parts = RoadSceneContent.Build(context.Runtime, location, time);
+        context.Host.Step();
+
+        int points = 0, lamps = 0;
+        bool lit = false;
+        foreach (var slot in parts.dresser.slots)
+        {
+            lamps += slot.design.streetLights;
+            var set = slot.lampHalos!;
+            points += set.points.Length;
+            // Pieces out on the road show them; the rest do once they are placed.
+            lit |= set.enabled && set.points.Length > 0 && MathF.Max(set.color.r, MathF.Max(set.color.g, set.color.b)) > 0f;
+            var glow = slot.glow.mesh!;
+            foreach (var p in set.points)
+            {
+                // Each halo hangs just under a lamp head of the piece's glow mesh.
+                Assert.True(IsUnderAHead(glow, p), $"{slot.piece.name}: a halo at {p} has no lamp head above it");
+            }
+        }
+
+        // The desert has no street lamps, so nothing to glow there at any hour.
+        Assert.Equal(lamps > 0, points > 0);
+        Assert.Equal(halos, lit);
+    }
+
+    private static bool IsUnderAHead(Mesh glow, Vector3 point)
+    {
+        foreach (var v in glow.vertices)
+        {
+            if (MathF.Abs(v.X - point.X) < 0.4f && MathF.Abs(v.Z - point.Z) < 0.2f && v.Y > point.Y && v.Y - point.Y < 0.35f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }
