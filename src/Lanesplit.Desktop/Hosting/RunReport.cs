@@ -26,14 +26,7 @@ public static class RunReport
         GameBoot.WriteReport(runtime, writer);
         if (frameTimes is FrameTimeSummary ft)
         {
-            writer.WriteStartObject("frameTimeMs");
-            writer.WriteNumber("median", Math.Round(ft.median, 3));
-            writer.WriteNumber("p99", Math.Round(ft.p99, 3));
-            writer.WriteNumber("max", Math.Round(ft.max, 3));
-            writer.WriteNumber("measuredFrames", ft.frames);
-            writer.WriteNumber("overBudget", ft.overBudget);
-            writer.WriteNumber("overFrameBudget", ft.overFrameBudget);
-            writer.WriteEndObject();
+            WriteSummary(writer, "frameTimeMs", ft);
         }
 
         if (bench != null)
