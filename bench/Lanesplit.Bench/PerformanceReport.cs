@@ -114,7 +114,7 @@ internal static class PerformanceReport
         sb.AppendLine();
         sb.AppendLine(string.Create(inv, $"`dotnet run -c Release --project bench/Lanesplit.Bench -- windowed`: the game started once for every in-game scene with `--bench {WindowedBench.DefaultSeconds:0}` at 1280×720 (under Xvfb when there is no display): the bot rides an endless run with two-way traffic at High quality in the location's heaviest weather (a thunderstorm's rain, in Winter snow), uncapped, so a frame's time is its cost and not the wait for the next. The first {WindowedBench.WarmUpFrames} frames are a warm-up. Budget {WindowedBench.BudgetMs:0.0} ms a frame (90 fps): goals median ≤ {WindowedBench.BudgetMs:0.0} ms, p99 ≤ {WindowedBench.P99GoalMs:0.0} ms, the frames over the budget and over 1.5× it are counted."));
         sb.AppendLine();
-        sb.AppendLine("Then the same process draws, for as many frames, the meshes and sprites it captured every 30th frame of the ride, with nothing but raylib calls: the same GPU meshes, shaders, surfaces, lamps, culling and blending, the sprites in raylib's immediate mode; no game tick, gathering, culling, sorting, UI or screen effects. The ratio is the game's median over that bare loop's (goal ≤ 1.3). The columns tick, 3D, UI and swap are where the game's frame went on average: the game's tick (input, fixed steps, updates, mixing), handing the 3D view to OpenGL, the UI, and the end of the frame, where the software rasteriser finishes the picture and swaps.");
+        sb.AppendLine("Then the same process draws, for as many frames, the meshes and sprites it captured every 30th frame of the ride, with nothing but raylib calls: the same GPU meshes, shaders, surfaces, lamps, culling and blending, the sprites in raylib's immediate mode; no game tick, gathering, culling, sorting, UI or screen effects. The ratio is the game's median over that bare loop's (goal ≤ 1.3). For reference, the same replay again with raylib's default material on every mesh (flat colour, no lighting, lamps or fog; 600 frames): its ratio shows what the game's per-pixel lighting and fog cost on a software rasteriser besides, and is not the goal's figure, since it draws a different picture. The columns tick, 3D, UI and swap are where the game's frame went on average: the game's tick (input, fixed steps, updates, mixing), handing the 3D view to OpenGL, the UI, and the end of the frame, where the software rasteriser finishes the picture and swaps.");
         sb.AppendLine();
         var results = figures.Scenes;
         if (results.Count == 0)
@@ -156,13 +156,13 @@ internal static class PerformanceReport
     private static void SceneTable(StringBuilder sb, IReadOnlyList<WindowedResult> results, string firstColumn)
     {
         var inv = CultureInfo.InvariantCulture;
-        sb.AppendLine($"| {firstColumn} | median | p99 | max | over 11.1 ms | over 16.7 ms | bare median | ratio | tick | 3D | UI | swap |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+        sb.AppendLine($"| {firstColumn} | median | p99 | max | over 11.1 ms | over 16.7 ms | bare median | ratio | default material | its ratio | tick | 3D | UI | swap |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         for (int i = 0; i < results.Count; i++)
         {
             var r = results[i];
             string name = firstColumn == "run" ? (i + 1).ToString(inv) : r.Scene;
-            sb.AppendLine(string.Create(inv, $"| {name} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverFrameBudget} of {r.Frames} | {r.OverBudget} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{Mark(r.RatioMet)} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} |"));
+            sb.AppendLine(string.Create(inv, $"| {name} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverFrameBudget} of {r.Frames} | {r.OverBudget} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{Mark(r.RatioMet)} | {r.PlainMedian:0.00} ms | {r.PlainRatio:0.00} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} |"));
         }
 
         sb.AppendLine();

@@ -142,6 +142,7 @@ internal static class WindowedBench
             game.GetProperty("overFrameBudget").GetInt32(),
             bare.GetProperty("median").GetDouble(),
             bare.GetProperty("p99").GetDouble(),
+            bench.GetProperty("bareDefaultShaderMs").GetProperty("median").GetDouble(),
             phases.GetProperty("tick").GetDouble(),
             phases.GetProperty("scene").GetDouble(),
             phases.GetProperty("ui").GetDouble(),
@@ -189,12 +190,16 @@ internal sealed record WindowedResult(
     int OverFrameBudget,
     double BareMedian,
     double BareP99,
+    double PlainMedian,
     double TickMs,
     double SceneMs,
     double UiMs,
     double PresentMs)
 {
     public double Ratio => BareMedian > 0 ? GameMedian / BareMedian : double.PositiveInfinity;
+
+    /// <summary>The game's median over the replay with raylib's default material: what the lighting and fog cost besides.</summary>
+    public double PlainRatio => PlainMedian > 0 ? GameMedian / PlainMedian : double.PositiveInfinity;
 
     public bool MedianMet => GameMedian <= WindowedBench.BudgetMs;
 
@@ -203,7 +208,7 @@ internal sealed record WindowedResult(
     public bool RatioMet => Ratio <= WindowedBench.RatioGoal;
 
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-        $"window {Scene}: median {GameMedian:0.00} ms, p99 {GameP99:0.00} ms, max {GameMax:0.0} ms, {OverFrameBudget} of {Frames} frames over {WindowedBench.BudgetMs:0.0} ms, {OverBudget} over {WindowedBench.BudgetMs * 1.5:0.0} ms; bare loop median {BareMedian:0.00} ms (ratio {Ratio:0.00})");
+        $"window {Scene}: median {GameMedian:0.00} ms, p99 {GameP99:0.00} ms, max {GameMax:0.0} ms, {OverFrameBudget} of {Frames} frames over {WindowedBench.BudgetMs:0.0} ms, {OverBudget} over {WindowedBench.BudgetMs * 1.5:0.0} ms; bare loop median {BareMedian:0.00} ms (ratio {Ratio:0.00}), with raylib's default material {PlainMedian:0.00} ms (ratio {PlainRatio:0.00})");
 }
 
 /// <summary>Every scene's figures from one pass, and every run of the heaviest scene (the first pass's among them).</summary>

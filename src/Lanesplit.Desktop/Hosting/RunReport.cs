@@ -55,6 +55,11 @@ public static class RunReport
             WriteSummary(writer, "bareMs", bare);
         }
 
+        if (bench.DefaultShaderBaseline is FrameTimeSummary plain)
+        {
+            WriteSummary(writer, "bareDefaultShaderMs", plain);
+        }
+
         writer.WriteEndObject();
     }
 

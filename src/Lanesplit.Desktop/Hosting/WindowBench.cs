@@ -33,6 +33,9 @@ public sealed class WindowBench
 
     public FrameTimeSummary? Baseline { get; private set; }
 
+    /// <summary>The same replay with raylib's default material on every mesh: the geometry without the game's lighting.</summary>
+    public FrameTimeSummary? DefaultShaderBaseline { get; private set; }
+
     public int CapturedFrames => _capture.FrameCount;
 
     /// <summary>Before a game frame: arms the capture now and then once the warm-up is over.</summary>
@@ -66,18 +69,25 @@ public sealed class WindowBench
             return;
         }
 
-        int frames = Game.Count;
+        Baseline = Replay(window, Game.Count, defaultShader: false);
+
+        // A shorter run is enough for the reference figure.
+        DefaultShaderBaseline = Replay(window, Math.Min(Game.Count, 600), defaultShader: true);
+    }
+
+    private FrameTimeSummary Replay(WindowHost window, int frames, bool defaultShader)
+    {
         var stats = new FrameTimeStats(WarmUpFrames, frames);
         long previous = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames + WarmUpFrames && !window.CloseRequested; i++)
         {
-            window.StepCaptured(_capture[i % _capture.FrameCount]);
+            window.StepCaptured(_capture[i % _capture.FrameCount], defaultShader: defaultShader);
             long now = Stopwatch.GetTimestamp();
             stats.Add((now - previous) * 1000.0 / Stopwatch.Frequency);
             previous = now;
         }
 
-        Baseline = stats.Summarize();
+        return stats.Summarize();
     }
 
     public void Print(TextWriter output, WindowHost window)
@@ -118,6 +128,16 @@ public sealed class WindowBench
                 b.p99,
                 b.max,
                 b.median > 0 ? s.median / b.median : 0));
+        }
+
+        if (DefaultShaderBaseline is FrameTimeSummary d)
+        {
+            output.WriteLine(string.Format(
+                inv,
+                "bench: the same with raylib's default material (no lighting or fog): median {0:F2} ms, p99 {1:F2} ms over {2} frames",
+                d.median,
+                d.p99,
+                d.frames));
         }
     }
 }

@@ -140,10 +140,10 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>One frame of the baseline: a captured frame's meshes drawn again with plain raylib calls, nothing else.</summary>
-    internal void StepCaptured(CapturedFrame frame, string? screenshotPath = null)
+    internal void StepCaptured(CapturedFrame frame, string? screenshotPath = null, bool defaultShader = false)
     {
         Raylib.BeginDrawing();
-        _scene.DrawCaptured(frame);
+        _scene.DrawCaptured(frame, defaultShader);
         if (screenshotPath != null)
         {
             Screenshot.Save(screenshotPath);

@@ -3,6 +3,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 using Raylib_cs;
 using EngineMaterial = Lanesplit.Engine.Rendering.Material;
+using RlMaterial = Raylib_cs.Material;
 
 namespace Lanesplit.Desktop.Rendering;
 
@@ -12,7 +13,7 @@ namespace Lanesplit.Desktop.Rendering;
 /// particles, the glows of bright lamps, and the flat effects (flares, overlays). Renderers outside the view or past
 /// the fog's end (where everything is the fog's colour anyway) are skipped.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed unsafe class SceneRenderer : IDisposable
 {
     /// <summary>An opaque sort key is queue × this + distance: a later queue (the sky's) draws after every earlier one.</summary>
     public const int QueueSpan = 100_000;
@@ -23,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _unlit = new(LitShaderSource.UnlitFragment, lit: false);
     private readonly LitShader _sprite = new(LitShaderSource.SpriteFragment, lit: false);
     private readonly Texture2D _disc = SoftDisc.Create();
+    private readonly RlMaterial _plain = Raylib.LoadMaterialDefault();
     private readonly GpuMeshCache _meshes = new();
     private readonly LampPicker _lamps = new(LitShader.MaxCandidates);
     private readonly CpuLighting _cpuLight = new();
@@ -159,6 +161,7 @@ internal sealed class SceneRenderer : IDisposable
         _screen.Dispose();
         _meshes.Dispose();
         Raylib.UnloadTexture(_disc);
+        Raylib.UnloadMaterial(_plain);
         _sprite.Dispose();
         _unlit.Dispose();
         for (int i = 0; i < _lit.Length; i++)
@@ -264,9 +267,11 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws a captured frame again with plain raylib calls: no gathering, culling, sorting, particles, glows or
-    /// screen effects, the shaders' frame values as they were left by the last frame drawn.
+    /// screen effects, the shaders' frame values as they were left by the last frame drawn. With
+    /// <paramref name="defaultShader"/> every mesh is drawn with raylib's own material in its colour instead: what the
+    /// geometry costs without the game's lighting and fog.
     /// </summary>
-    public void DrawCaptured(CapturedFrame frame)
+    public void DrawCaptured(CapturedFrame frame, bool defaultShader = false)
     {
         ArgumentNullException.ThrowIfNull(frame);
         Raylib.ClearBackground(ColorConvert.ToRaylib(frame.clear));
@@ -300,12 +305,23 @@ internal sealed class SceneRenderer : IDisposable
 
             SetAdditive(d.additive);
             SetCull(d.frontCulled);
-            d.shader.UseLamps(d.lampMask);
-            d.shader.SetSurface(d.color, d.emission, d.fogged);
+            RlMaterial material;
+            if (defaultShader)
+            {
+                material = _plain;
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(d.color);
+            }
+            else
+            {
+                d.shader.UseLamps(d.lampMask);
+                d.shader.SetSurface(d.color, d.emission, d.fogged);
+                material = d.shader.Material;
+            }
+
             var parts = _meshes.Get(d.mesh);
             for (int p = 0; p < parts.Length; p++)
             {
-                Raylib.DrawMesh(parts[p], d.shader.Material, d.transform);
+                Raylib.DrawMesh(parts[p], material, d.transform);
             }
         }
 

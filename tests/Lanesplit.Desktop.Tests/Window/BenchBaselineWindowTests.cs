@@ -43,6 +43,7 @@ public class BenchBaselineWindowTests
         var baseline = Assert.NotNull(bench.Baseline);
         Assert.Equal(bench.Game.Count, baseline.frames);
         Assert.True(baseline.median > 0, "the bare loop's frames were not timed");
+        Assert.Equal(Math.Min(bench.Game.Count, 600), Assert.NotNull(bench.DefaultShaderBaseline).frames);
         Assert.Equal(3, last.draws.Count);
         Assert.True(drawCalls >= last.draws.Count, $"{drawCalls} draw calls, {last.draws.Count} captured");
         var sprites = Assert.Single(last.sprites);

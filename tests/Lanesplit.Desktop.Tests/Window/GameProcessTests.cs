@@ -49,6 +49,7 @@ public sealed class GameProcessTests : IDisposable
         Assert.Equal(frames, bench.GetProperty("bareMs").GetProperty("measuredFrames").GetInt32());
         Assert.True(bench.GetProperty("capturedFrames").GetInt32() > 0);
         Assert.True(bench.GetProperty("bareMs").GetProperty("median").GetDouble() > 0);
+        Assert.True(bench.GetProperty("bareDefaultShaderMs").GetProperty("measuredFrames").GetInt32() > 0);
         var phases = bench.GetProperty("meanPhaseMs");
         Assert.True(phases.GetProperty("tick").GetDouble() > 0 && phases.GetProperty("present").GetDouble() > 0);
         Assert.Equal(0, doc.RootElement.GetProperty("exceptions").GetInt32());
