@@ -42,6 +42,9 @@ public static partial class AudioManager
     /// <summary>Entering (true) or leaving (false) a tunnel: the reverb eases in or out.</summary>
     public static void SetTunnelReverb(bool inTunnel) => Current?.SetTunnelReverb(inTunnel);
 
+    /// <summary>Thunder from a strike <paramref name="distance01"/> away: 0 overhead (a loud crack), 1 far off (a soft roll).</summary>
+    public static VoiceHandle PlayThunder(float distance01) => Current?.PlayThunder(distance01) ?? VoiceHandle.None;
+
     public static void SetScraping(bool scraping) => Current?.SetScraping(scraping);
 
     public static void StartRain() => Current?.StartRain();

@@ -32,6 +32,14 @@ public sealed class GameAudio
 
     public const float HornRange = 150f;
 
+    /// <summary>Thunder of a strike overhead and of the furthest one heard.</summary>
+    public const float NearThunderVolume = 1f;
+
+    public const float FarThunderVolume = 0.35f;
+
+    /// <summary>A far strike's thunder plays slower: the air has taken its highs and the rumble has spread out.</summary>
+    public const float FarThunderPitch = 0.7f;
+
     private readonly RandomStream _cosmetic;
     private readonly MusicPlayer _music;
     private readonly VoiceRelease _release;
@@ -95,6 +103,18 @@ public sealed class GameAudio
     /// <summary>A vehicle rushing by; keep the handle and <see cref="AudioMixer.SetPosition"/> it to follow the vehicle.</summary>
     public VoiceHandle PlayTrafficPass(Vector3 position, float volume = 1f)
         => PlayAt(GameSound.TrafficPass, position, TrafficPassRange, volume, _cosmetic.Range(0.92f, 1.08f));
+
+    /// <summary>
+    /// Thunder from a strike <paramref name="distance01"/> away, 0 (overhead: loud, with a sharp crack) to 1 (far off:
+    /// quiet, dark, a long roll). Strikes fall at random distances, so no two claps sound alike.
+    /// </summary>
+    public VoiceHandle PlayThunder(float distance01)
+    {
+        float distance = float.IsNaN(distance01) ? 1f : Math.Clamp(distance01, 0f, 1f);
+        float volume = NearThunderVolume + ((FarThunderVolume - NearThunderVolume) * distance);
+        float pitch = 1f + ((FarThunderPitch - 1f) * distance);
+        return Play(GameSound.Thunder, volume, pitch);
+    }
 
     /// <summary>Fades <paramref name="track"/> in over <paramref name="fadeSeconds"/> (cross-fading from any other); nothing if it already plays.</summary>
     public void PlayMusic(MusicTrack track, float fadeSeconds)

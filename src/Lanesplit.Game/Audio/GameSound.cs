@@ -15,4 +15,5 @@ public enum GameSound
     LevelUp,
     WheelieEnd,
     BikeHorn,
+    Thunder,
 }

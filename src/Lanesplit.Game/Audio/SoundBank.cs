@@ -34,6 +34,7 @@ public sealed class SoundBank
         Add(GameSound.MetalScrape, RoadSounds.MetalScrapeLoop(sampleRate));
         Add(GameSound.Rain, RoadSounds.RainLoop(sampleRate));
         Add(GameSound.BikeHorn, HornSounds.BikeHornLoop(sampleRate));
+        Add(GameSound.Thunder, ThunderSounds.Thunder(sampleRate));
 
         HornType[] hornTypes = Enum.GetValues<HornType>();
         _horns = new AudioClip[hornTypes.Length];

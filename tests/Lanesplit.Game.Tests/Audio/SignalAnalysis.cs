@@ -110,6 +110,82 @@ internal static class SignalAnalysis
         return (previous * previous) + (beforePrevious * beforePrevious) - (coefficient * previous * beforePrevious);
     }
 
+    /// <summary>
+    /// Share of the signal's energy below <paramref name="hz"/>, summed over the Fourier bins of Hann-windowed stretches
+    /// of <paramref name="segment"/> samples (a power of two); the leftover at the end is not counted.
+    /// </summary>
+    public static float ShareOfEnergyBelow(ReadOnlySpan<float> signal, int sampleRate, float hz, int segment = 4096)
+    {
+        var re = new double[segment];
+        var im = new double[segment];
+        double below = 0;
+        double total = 0;
+        for (int start = 0; start + segment <= signal.Length; start += segment)
+        {
+            for (int i = 0; i < segment; i++)
+            {
+                double hann = 0.5 - (0.5 * Math.Cos(2 * Math.PI * i / (segment - 1)));
+                re[i] = signal[start + i] * hann;
+                im[i] = 0;
+            }
+
+            Fft(re, im);
+            for (int k = 1; k <= segment / 2; k++)
+            {
+                double power = (re[k] * re[k]) + (im[k] * im[k]);
+                total += power;
+                if (k * (double)sampleRate / segment < hz)
+                {
+                    below += power;
+                }
+            }
+        }
+
+        return total > 0 ? (float)(below / total) : 0f;
+    }
+
+    /// <summary>In-place radix-2 FFT; the length must be a power of two.</summary>
+    private static void Fft(double[] re, double[] im)
+    {
+        int n = re.Length;
+        for (int i = 1, j = 0; i < n; i++)
+        {
+            int bit = n >> 1;
+            for (; (j & bit) != 0; bit >>= 1)
+            {
+                j ^= bit;
+            }
+
+            j ^= bit;
+            if (i < j)
+            {
+                (re[i], re[j]) = (re[j], re[i]);
+                (im[i], im[j]) = (im[j], im[i]);
+            }
+        }
+
+        for (int length = 2; length <= n; length <<= 1)
+        {
+            double angle = -2 * Math.PI / length;
+            for (int i = 0; i < n; i += length)
+            {
+                for (int k = 0; k < length / 2; k++)
+                {
+                    double wr = Math.Cos(angle * k);
+                    double wi = Math.Sin(angle * k);
+                    int a = i + k;
+                    int b = a + (length / 2);
+                    double tr = (re[b] * wr) - (im[b] * wi);
+                    double ti = (re[b] * wi) + (im[b] * wr);
+                    re[b] = re[a] - tr;
+                    im[b] = im[a] - ti;
+                    re[a] += tr;
+                    im[a] += ti;
+                }
+            }
+        }
+    }
+
     private static float Scan(float[] signal, int sampleRate, float fromHz, float toHz, float stepHz)
     {
         float bestHz = fromHz;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Engine.Routines;
+using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.World.Traffic;
 
@@ -10,7 +11,8 @@ namespace Lanesplit.Game.World.Weather;
 /// The run's weather and time-of-day light. On the first frame (after the run set-up has reset the run's flags) it
 /// draws a weather from the location's list, sets <see cref="GameStateManager.isRaining"/>,
 /// <see cref="GameStateManager.isSnowing"/> and <see cref="GameStateManager.isLensFlareActive"/>, lights the scene for
-/// the time of day, switches rain or snow on and, in a thunderstorm, lets lightning strike now and then. With
+/// the time of day, switches rain or snow on and, in a thunderstorm, lets lightning strike now and then, each strike
+/// followed by its thunder. With
 /// <see cref="Globals.showWeatherEffects"/> off, nothing falls and no lightning strikes; the sky keeps the weather's greys.
 /// </summary>
 public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITrafficSun
@@ -36,6 +38,16 @@ public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITraff
     public float minThunderInterval = 6f;
 
     public float maxThunderInterval = 16f;
+
+    /// <summary>Seconds from a flash to its thunder for a strike overhead and for the furthest one heard.</summary>
+    public const float NearThunderDelay = 0.3f;
+
+    public const float FarThunderDelay = 2f;
+
+    /// <summary>Seconds from a flash to its thunder, drawn anew each strike: the further the strike, the later and softer.</summary>
+    public float minThunderDelay = NearThunderDelay;
+
+    public float maxThunderDelay = FarThunderDelay;
 
     /// <summary>Strikes so far in this scene.</summary>
     public int thunderCount;
@@ -109,17 +121,32 @@ public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITraff
         _lightning = weather.thunder && effects ? StartCoroutine(Lightning()) : null;
     }
 
-    /// <summary>Now and then a strike: the HUD flashes. The pauses are cosmetic, so they draw from the cosmetic stream.</summary>
+    /// <summary>How far off a strike is, 0 (overhead) to 1 (far), from how long its thunder took to arrive.</summary>
+    public static float ThunderDistance(float delaySeconds)
+        => Math.Clamp((delaySeconds - NearThunderDelay) / (FarThunderDelay - NearThunderDelay), 0f, 1f);
+
+    /// <summary>
+    /// Now and then a strike: the HUD flashes, and its thunder follows once the sound has come the distance. The
+    /// strikes keep their drawn spacing, the wait for the thunder counting towards the next. The pauses are
+    /// cosmetic, so they draw from the cosmetic stream.
+    /// </summary>
     private IEnumerator Lightning()
     {
         var random = runtime.Random.Cosmetic;
+        float sinceStrike = 0f;
         while (true)
         {
-            _thunderWait.seconds = random.Range(minThunderInterval, maxThunderInterval);
+            _thunderWait.seconds = MathF.Max(0f, random.Range(minThunderInterval, maxThunderInterval) - sinceStrike);
             yield return _thunderWait;
             thunderCount++;
             thunderFlash ??= runtime.FindObjectOfType<IThunderFlash>();
             thunderFlash?.AnimateThunder();
+
+            float delay = random.Range(minThunderDelay, maxThunderDelay);
+            _thunderWait.seconds = delay;
+            yield return _thunderWait;
+            AudioManager.PlayThunder(ThunderDistance(delay));
+            sinceStrike = delay;
         }
     }
 }
