@@ -15,4 +15,9 @@ public struct BotObstacle
 
     /// <summary>Whether a horn makes it give way (trucks never do).</summary>
     public bool givesWayToHorn;
+
+    /// <summary>Any touch ends the run (oncoming traffic, police cars), so no bump at matched speed is allowed.</summary>
+    public bool isHard;
+
+    public readonly bool isOncoming => speed < 0f;
 }

@@ -50,6 +50,7 @@ public sealed partial class RideBot
             bike.GetPosZ(),
             bike.GetSpeedMs(),
             bike.GetHalfWidth(),
+            bike.braking,
             _laneXs.AsSpan(0, laneCount),
             _oncoming.AsSpan(0, laneCount),
             _obstacles.AsSpan(0, count),
@@ -76,14 +77,24 @@ public sealed partial class RideBot
             }
 
             var p = vehicles[i].trans.position;
+            float x = p.X;
+            float halfWidth = mover.halfWidth;
+            if (mover.trafficState == TrafficState.ChangingLane)
+            {
+                // A car changing lanes already claims the lane it is moving into.
+                halfWidth += MathF.Abs(mover.occupyingLaneX - x) * 0.5f;
+                x = (x + mover.occupyingLaneX) * 0.5f;
+            }
+
             _obstacles[n++] = new BotObstacle
             {
-                x = p.X,
+                x = x,
                 z = p.Z,
-                halfWidth = mover.halfWidth,
+                halfWidth = halfWidth,
                 halfLength = mover.frontLength,
                 speed = mover.isOnOppositeLane ? -mover.curSpeed : mover.curSpeed,
                 givesWayToHorn = mover.hornType != Core.HornType.Truck,
+                isHard = mover.isOnOppositeLane,
             };
         }
 
@@ -97,8 +108,10 @@ public sealed partial class RideBot
                 continue;
             }
 
+            // Once turned across the road it stands still, whatever speed it last drove at.
             var p = car.transform.position;
-            _obstacles[n++] = new BotObstacle { x = p.X, z = p.Z, halfWidth = PoliceCarHalfSize, halfLength = PoliceCarHalfSize, speed = car.curSpeed, givesWayToHorn = false };
+            float speed = car.isRotate ? car.curSpeed : 0f;
+            _obstacles[n++] = new BotObstacle { x = p.X, z = p.Z, halfWidth = PoliceCarHalfSize, halfLength = PoliceCarHalfSize, speed = speed, givesWayToHorn = false, isHard = true };
         }
 
         return n;

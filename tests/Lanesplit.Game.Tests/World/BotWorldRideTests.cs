@@ -75,7 +75,7 @@ public sealed class BotWorldRideTests
 
         // A rider who mostly keeps going covers kilometres, not metres, in ten minutes.
         Assert.True(distance > 10000f, $"{distance:0} m in {runs} runs");
-        Assert.True(runs <= 6, $"{runs} runs: the bot crashed too often");
+        Assert.True(runs <= 3, $"{runs} runs: the bot crashed too often");
     }
 
     private static int CountActive(TrafficManager manager)
