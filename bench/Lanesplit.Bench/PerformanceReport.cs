@@ -101,9 +101,12 @@ internal static class PerformanceReport
         for the particles and glows (their quads written on the CPU and uploaded), under 0.01 ms for the screen
         effects. The bare loop pays the draw calls and the rasteriser too; what the game adds on top is its tick
         (about 0.2 ms), the shader values, the gathering, the particles' CPU work, the UI (0.04 ms) and the screen
-        effects, which is why the ratio stays between 1.0 and 1.25. A ratio just under 1 is the shared machine's
-        noise (the two halves run a few seconds apart). Frames over 16.7 ms come and go with the machine's other
-        load and show in the bare loop's own p99 as much as in the game's.
+        effects, which is why the ratio stays between about 1.0 and 1.2. A ratio just under 1 is the shared machine's
+        noise (the two halves run a few seconds apart). Against raylib's default material the game's frame is about
+        1.3 to 1.7 times as long: that is the per-pixel lighting (sun, ambient, up to four lamps) and the fog of the
+        game's shader, which a software rasteriser pays on every pixel, more at dusk and at night when lamps are on.
+        Frames over 16.7 ms come and go with the machine's other load and show in the bare loop's own p99 as much as
+        in the game's.
 
         """;
 
