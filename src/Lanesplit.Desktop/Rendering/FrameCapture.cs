@@ -71,6 +71,7 @@ internal readonly record struct CapturedDraw(
     Color color,
     Color emission,
     bool fogged,
+    float gloss,
     int lampMask,
     bool frontCulled,
     bool transparent,

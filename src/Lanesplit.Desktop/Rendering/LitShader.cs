@@ -17,7 +17,7 @@ internal sealed unsafe class LitShader : IDisposable
     public const int MaxCandidates = 8;
 
     private readonly Shader _shader;
-    private readonly int _color, _emission, _ambient, _sunDirection, _sunColor, _eye, _fog, _fogColor;
+    private readonly int _color, _emission, _ambient, _sunDirection, _sunColor, _eye, _fog, _fogColor, _gloss;
     private readonly int _lampPosition, _lampColor, _lampDirection;
     private readonly Vector4[] _candidatePositions = new Vector4[MaxCandidates];
     private readonly Vector4[] _candidateColors = new Vector4[MaxCandidates];
@@ -29,6 +29,7 @@ internal sealed unsafe class LitShader : IDisposable
     private Vector4 _lastColor;
     private Vector3 _lastEmission;
     private int _lastFog;
+    private float _lastGloss;
     private int _lastLampMask;
 
     public LitShader(string fragmentSource, bool lit, int lamps = 0)
@@ -44,7 +45,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fog = Loc("uFog");
         _fogColor = Loc("uFogColor");
         _color = _emission = _ambient = _sunDirection = _sunColor = -1;
-        _lampPosition = _lampColor = _lampDirection = -1;
+        _lampPosition = _lampColor = _lampDirection = _gloss = -1;
         if (!string.Equals(fragmentSource, LitShaderSource.SpriteFragment, StringComparison.Ordinal))
         {
             _color = Loc("uColor");
@@ -59,6 +60,7 @@ internal sealed unsafe class LitShader : IDisposable
             _lampPosition = Loc("uLampPosition");
             _lampColor = Loc("uLampColor");
             _lampDirection = Loc("uLampDirection");
+            _gloss = Loc("uGloss");
         }
 
         var material = Raylib.LoadMaterialDefault();
@@ -146,8 +148,14 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>Per draw: the material's colour and emission, and whether fog applies to it.</summary>
-    public void SetSurface(EngineColor color, EngineColor emission, bool fogged)
+    public void SetSurface(EngineColor color, EngineColor emission, bool fogged, float gloss = 0f)
     {
+        if (gloss != _lastGloss && _gloss >= 0)
+        {
+            _lastGloss = gloss;
+            Raylib.SetShaderValue(_shader, _gloss, gloss, ShaderUniformDataType.Float);
+        }
+
         var c = new Vector4(color.r, color.g, color.b, color.a);
         if (c != _lastColor && _color >= 0)
         {
@@ -178,6 +186,7 @@ internal sealed unsafe class LitShader : IDisposable
         _lastColor = new Vector4(float.NaN);
         _lastEmission = new Vector3(float.NaN);
         _lastFog = 1;
+        _lastGloss = float.NaN;
         _lastLampMask = -1;
     }
 

@@ -64,12 +64,23 @@ internal static class LitShaderSource
         uniform vec4 uLampPosition[MAX_LAMPS];
         uniform vec4 uLampColor[MAX_LAMPS];
         uniform vec4 uLampDirection[MAX_LAMPS];
+        uniform float uGloss;
         out vec4 finalColor;
+        const float SHINE = 36.0;
         void main()
         {
             vec3 n = normalize(fragNormal);
             vec4 albedo = uColor * fragColor;
             vec3 light = uAmbient + uSunColor * max(dot(n, -uSunDirection), 0.0);
+            vec3 shine = vec3(0.0);
+            vec3 v = normalize(uEye - fragPosition);
+            if (uGloss > 0.0)
+            {
+                // The sun's glint, and the sky (the fog's colour) mirrored at grazing angles down the road.
+                float grazing = 1.0 - max(dot(n, v), 0.0);
+                shine = uSunColor * pow(max(dot(n, normalize(v - uSunDirection)), 0.0), SHINE)
+                    + uFogColor * (0.55 * grazing * grazing * grazing);
+            }
             for (int i = 0; i < LAMPS; i++)
             {
                 vec3 toLamp = uLampPosition[i].xyz - fragPosition;
@@ -80,9 +91,14 @@ internal static class LitShaderSource
                 float t = clamp((dot(-l, uLampDirection[i].xyz) - uLampColor[i].w) * uLampDirection[i].w, 0.0, 1.0);
                 float cone = t * t * (3.0 - 2.0 * t);
                 cone *= cone * cone;
-                light += uLampColor[i].rgb * (sqrt(sqrt(max(dot(n, l), 0.0))) * fade * fade * cone);
+                vec3 reached = uLampColor[i].rgb * (fade * fade * cone);
+                light += reached * sqrt(sqrt(max(dot(n, l), 0.0)));
+                if (uGloss > 0.0)
+                {
+                    shine += reached * pow(max(dot(n, normalize(v + l)), 0.0), SHINE);
+                }
             }
-            vec3 color = albedo.rgb * light + uEmission;
+            vec3 color = albedo.rgb * light + shine * uGloss + uEmission;
             float f = clamp((length(fragPosition - uEye) - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0) * uFog.z;
             finalColor = vec4(mix(color, uFogColor, f), albedo.a);
         }

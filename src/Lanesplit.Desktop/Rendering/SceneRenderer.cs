@@ -251,11 +251,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // A mirroring transform turns the winding round, so the other side must be culled.
         SetCull(front: world.GetDeterminant() >= 0f);
-        shader.SetSurface(material.color, material.emission, !material.IsKeywordEnabled(ShaderNames.NoFogKeyword));
+        bool fogged = !material.IsKeywordEnabled(ShaderNames.NoFogKeyword);
+        float gloss = material.GetFloat(ShaderNames.GlossProperty);
+        shader.SetSurface(material.color, material.emission, fogged, gloss);
         var transform = Matrix4x4.Transpose(world);
         if (Capturing)
         {
-            Capture!.Add(new CapturedDraw(r.mesh!, shader, material.color, material.emission, !material.IsKeywordEnabled(ShaderNames.NoFogKeyword), shader.LastLampMask, _frontCulled, material.transparent, _additive, transform));
+            Capture!.Add(new CapturedDraw(r.mesh!, shader, material.color, material.emission, fogged, gloss, shader.LastLampMask, _frontCulled, material.transparent, _additive, transform));
         }
 
         for (int p = 0; p < parts.Length; p++)
@@ -314,7 +316,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else
             {
                 d.shader.UseLamps(d.lampMask);
-                d.shader.SetSurface(d.color, d.emission, d.fogged);
+                d.shader.SetSurface(d.color, d.emission, d.fogged, d.gloss);
                 material = d.shader.Material;
             }
 

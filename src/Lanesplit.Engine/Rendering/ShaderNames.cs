@@ -14,4 +14,10 @@ public static class ShaderNames
 
     /// <summary>Fog leaves a material with this keyword alone (things painted on the sky).</summary>
     public const string NoFogKeyword = "_NOFOG";
+
+    /// <summary>
+    /// A lit material's float property from 0 (matt, the default) to 1: how strongly the sun and the lamps shine back
+    /// off it towards the eye, as off a wet road.
+    /// </summary>
+    public const string GlossProperty = "_Gloss";
 }

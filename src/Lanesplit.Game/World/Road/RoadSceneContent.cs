@@ -53,7 +53,7 @@ public static class RoadSceneContent
         terrain.reverbZone = reverb;
 
         root.SetActive(true);
-        var weather = WeatherSceneContent.Build(runtime, location, timeOfDay);
+        var weather = WeatherSceneContent.Build(runtime, location, timeOfDay, new WetRoadSurface(materials.surface));
         return new RoadSceneParts(terrain, dresser, weather);
     }
 

@@ -31,6 +31,9 @@ public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITraff
     /// <summary>The scene's sun; found by the renderer's sun or its name when unset.</summary>
     public Light? sun;
 
+    /// <summary>The road, wet while it rains (with the weather effects shown).</summary>
+    public IWetSurface? wetSurface;
+
     /// <summary>Flashes the screen at a strike; the scene's when unset.</summary>
     public IThunderFlash? thunderFlash;
 
@@ -112,6 +115,7 @@ public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITraff
         var light = content?.LightFor(timeOfDay);
         GameStateManager.isRaining = weather.rain && effects;
         GameStateManager.isSnowing = weather.snow && effects;
+        wetSurface?.SetWetness(GameStateManager.isRaining ? 1f : 0f);
         GameStateManager.isLensFlareActive = weather.lensFlare && (light?.sunVisible ?? timeOfDay != TimeOfDay.Night);
 
         sun ??= runtime.Render.sun ?? runtime.Render.FindSun() ?? runtime.Find(Bike.MotorMover.SunLightName)?.GetComponent<Light>();

@@ -6,7 +6,7 @@ namespace Lanesplit.Game.World.Weather;
 /// <summary>The weather of an in-game scene: its manager with the weather content (the rain and snow themselves are scene effects).</summary>
 public static class WeatherSceneContent
 {
-    public static WeatherManager Build(Runtime runtime, Location location, TimeOfDay timeOfDay)
+    public static WeatherManager Build(Runtime runtime, Location location, TimeOfDay timeOfDay, IWetSurface? road = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var go = runtime.CreateGameObject("WeatherManager");
@@ -15,6 +15,7 @@ public static class WeatherSceneContent
         manager.location = location;
         manager.timeOfDay = timeOfDay;
         manager.content = WeatherContent.Load(runtime);
+        manager.wetSurface = road;
         go.SetActive(true);
         return manager;
     }
