@@ -71,6 +71,9 @@ internal sealed unsafe class LitShader : IDisposable
 
     public RlMaterial Material { get; }
 
+    /// <summary>The frame whose values (sun, fog, lamps) were last sent; the renderer sends them on first use in a frame.</summary>
+    public long FrameStamp { get; set; } = -1;
+
     /// <summary>The lamp mask in use (see <see cref="UseLamps"/>).</summary>
     public int LastLampMask => _lastLampMask;
 

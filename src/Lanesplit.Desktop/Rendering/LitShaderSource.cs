@@ -40,7 +40,11 @@ internal static class LitShaderSource
     /// light fades out smoothly to
     /// the lamp's range, (1 - (d/range)²)², so the beam reaches well down the road before it dies.
     /// </summary>
-    public static string LitFragment(int lamps) => FragmentTemplate.Replace("LAMP_COUNT", lamps.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    /// <param name="lamps">Lamps summed per pixel, 0 to <see cref="MaxLamps"/>.</param>
+    /// <param name="gloss">With the shine of a glossy surface (a wet road); every other surface is drawn without its cost.</param>
+    public static string LitFragment(int lamps, bool gloss = false) => FragmentTemplate
+        .Replace("LAMP_COUNT", lamps.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+        .Replace("GLOSS_ON", gloss ? "1" : "0", StringComparison.Ordinal);
 
     /// <summary>
     /// Compiled once per lamp count (0 to <see cref="MaxLamps"/>): a loop of fixed length is unrolled, where a loop over
@@ -50,6 +54,7 @@ internal static class LitShaderSource
         #version 330
         #define MAX_LAMPS 4
         #define LAMPS LAMP_COUNT
+        #define GLOSS GLOSS_ON
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -66,21 +71,25 @@ internal static class LitShaderSource
         uniform vec4 uLampDirection[MAX_LAMPS];
         uniform float uGloss;
         out vec4 finalColor;
-        const float SHINE = 36.0;
+        // A tight highlight: the cosine to the 32nd power by squaring, far cheaper than pow() on a software rasteriser.
+        float Glint(float c)
+        {
+            c = max(c, 0.0);
+            c *= c; c *= c; c *= c; c *= c;
+            return c * c;
+        }
         void main()
         {
             vec3 n = normalize(fragNormal);
             vec4 albedo = uColor * fragColor;
             vec3 light = uAmbient + uSunColor * max(dot(n, -uSunDirection), 0.0);
-            vec3 shine = vec3(0.0);
+        #if GLOSS
+            // The sun's glint, and the sky (the fog's colour) mirrored at grazing angles down the road.
             vec3 v = normalize(uEye - fragPosition);
-            if (uGloss > 0.0)
-            {
-                // The sun's glint, and the sky (the fog's colour) mirrored at grazing angles down the road.
-                float grazing = 1.0 - max(dot(n, v), 0.0);
-                shine = uSunColor * pow(max(dot(n, normalize(v - uSunDirection)), 0.0), SHINE)
-                    + uFogColor * (0.55 * grazing * grazing * grazing);
-            }
+            float grazing = 1.0 - max(dot(n, v), 0.0);
+            vec3 shine = uSunColor * Glint(dot(n, normalize(v - uSunDirection)))
+                + uFogColor * (0.55 * grazing * grazing * grazing);
+        #endif
             for (int i = 0; i < LAMPS; i++)
             {
                 vec3 toLamp = uLampPosition[i].xyz - fragPosition;
@@ -93,12 +102,14 @@ internal static class LitShaderSource
                 cone *= cone * cone;
                 vec3 reached = uLampColor[i].rgb * (fade * fade * cone);
                 light += reached * sqrt(sqrt(max(dot(n, l), 0.0)));
-                if (uGloss > 0.0)
-                {
-                    shine += reached * pow(max(dot(n, normalize(v + l)), 0.0), SHINE);
-                }
+        #if GLOSS
+                shine += reached * Glint(dot(n, normalize(v + l)));
+        #endif
             }
-            vec3 color = albedo.rgb * light + shine * uGloss + uEmission;
+            vec3 color = albedo.rgb * light + uEmission;
+        #if GLOSS
+            color += shine * uGloss;
+        #endif
             float f = clamp((length(fragPosition - uEye) - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0) * uFog.z;
             finalColor = vec4(mix(color, uFogColor, f), albedo.a);
         }

@@ -20,7 +20,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private static readonly EngineMaterial FallbackMaterial = new(ShaderNames.Lit, "fallback");
 
-    private readonly LitShader[] _lit = CreateLitVariants();
+    private readonly LitShader[] _lit = CreateLitVariants(gloss: false);
+    private readonly LitShader[] _glossy = CreateLitVariants(gloss: true);
     private readonly LitShader _unlit = new(LitShaderSource.UnlitFragment, lit: false);
     private readonly LitShader _sprite = new(LitShaderSource.SpriteFragment, lit: false);
     private readonly Texture2D _disc = SoftDisc.Create();
@@ -33,6 +34,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticleRenderer _particles = new();
     private readonly GlowRenderer _glows = new();
     private readonly ScreenEffectsRenderer _screen = new();
+    private long _frame;
+    private RenderSettings? _frameSettings;
+    private Light? _frameSun;
+    private Vector3 _frameEye;
     private bool _frontCulled;
     private bool _additive;
 
@@ -102,10 +107,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         _lamps.Pick(settings.Lights, eye);
         var sun = settings.FindSun();
-        for (int i = 0; i < _lit.Length; i++)
-        {
-            _lit[i].SetFrame(settings, sun, eye, _lamps.Chosen);
-        }
+        // The lit variants get the frame's values when first used: most frames use only a few of them.
+        _frame++;
+        _frameSettings = settings;
+        _frameSun = sun;
+        _frameEye = eye;
 
         _unlit.SetFrame(settings, sun, eye, default);
         _sprite.SetFrame(settings, sun, eye, default);
@@ -167,18 +173,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _lit.Length; i++)
         {
             _lit[i].Dispose();
+            _glossy[i].Dispose();
         }
     }
 
-    private static LitShader[] CreateLitVariants()
+    private static LitShader[] CreateLitVariants(bool gloss)
     {
         var variants = new LitShader[LitShaderSource.MaxLamps + 1];
         for (int n = 0; n < variants.Length; n++)
         {
-            variants[n] = new LitShader(LitShaderSource.LitFragment(n), lit: true, lamps: n);
+            variants[n] = new LitShader(LitShaderSource.LitFragment(n, gloss), lit: true, lamps: n);
         }
 
         return variants;
+    }
+
+    private void SendFrameOnce(LitShader shader)
+    {
+        if (shader.FrameStamp == _frame)
+        {
+            return;
+        }
+
+        shader.FrameStamp = _frame;
+        shader.SetFrame(_frameSettings!, _frameSun, _frameEye, _lamps.Chosen);
     }
 
     private void Gather(IReadOnlyList<MeshRenderer> renderers, in Frustum frustum, Vector3 eye)
@@ -238,7 +256,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else
         {
             int mask = LampMask(item.center, item.radius, out int lamps);
-            shader = _lit[lamps];
+            shader = material.GetFloat(ShaderNames.GlossProperty) > 0f ? _glossy[lamps] : _lit[lamps];
+            SendFrameOnce(shader);
             shader.UseLamps(mask);
         }
 
@@ -284,6 +303,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _lit.Length; i++)
         {
             _lit[i].ForgetSurface();
+            _glossy[i].ForgetSurface();
         }
 
         _unlit.ForgetSurface();
