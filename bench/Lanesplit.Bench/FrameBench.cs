@@ -15,6 +15,12 @@ namespace Lanesplit.Bench;
 internal static class FrameBench
 {
     public const int MeasuredFrames = 5000;
+
+    /// <summary>
+    /// Each location is ridden this many times, taking turns, and the frames pooled: a moment of load from another
+    /// tenant of the shared machine then slows a third of one location's frames, not all of them.
+    /// </summary>
+    public const int Rounds = 3;
     public const double WarmUpSeconds = 30;
     public const int Bike = 5;
 
@@ -24,14 +30,55 @@ internal static class FrameBench
     {
         // One ride first, not reported: the code is compiled and the process-wide text caches filled, as in any
         // game that has been played for a minute.
-        RunOne(Location.Highway, MeasuredFrames / 2);
-        var results = new List<BenchResult>();
-        foreach (var location in Locations)
+        RunOne(Location.Highway, MeasuredFrames / 2, new Ride());
+        var rides = new Ride[Locations.Length];
+        for (int i = 0; i < rides.Length; i++)
         {
-            results.AddRange(RunOne(location, MeasuredFrames));
+            rides[i] = new Ride();
+        }
+
+        for (int round = 0; round < Rounds; round++)
+        {
+            for (int i = 0; i < Locations.Length; i++)
+            {
+                RunOne(Locations[i], MeasuredFrames, rides[i]);
+            }
+        }
+
+        var results = new List<BenchResult>();
+        for (int i = 0; i < Locations.Length; i++)
+        {
+            results.AddRange(rides[i].Results(Locations[i]));
         }
 
         return results;
+    }
+
+    /// <summary>What the rides of one location measured, pooled over the rounds.</summary>
+    private sealed class Ride
+    {
+        public readonly List<double> times = new(MeasuredFrames * Rounds);
+        public readonly List<double> bytes = new(MeasuredFrames * Rounds);
+        public int traffic;
+        public int restarts;
+        public int skipped;
+        public int allocating;
+        public double simulated;
+        public double wall;
+
+        public List<BenchResult> Results(Location location)
+        {
+            string left = skipped > 0 ? $", {skipped} frames after a bump left out" : "";
+            string name = $"{location} ({traffic} vehicles at most, {restarts} crash{(restarts == 1 ? "" : "es")} in {Rounds} rides{left})";
+            double speed = simulated / wall;
+            int frames = times.Count;
+            return
+            [
+                BenchResult.From($"{name}: frame", times, "ms", 0.1),
+                BenchResult.From($"{name}: allocated per frame ({allocating} of {frames} frames allocated)", bytes, "bytes", 0, withMean: true),
+                new BenchResult($"{name}: speed", speed, speed, speed, "× real time", 100, HigherIsBetter: true),
+            ];
+        }
     }
 
     /// <summary>Steady means riding: not the frames of a crash, a restart, or the blinking after one.</summary>
@@ -39,23 +86,21 @@ internal static class FrameBench
         => GameStateManager.gameState == GameState.Running && GameStateManager.motorState == MotorState.Going
             && runtime.FindObjectOfType<MotorMover>() is { isCrashed: false };
 
-    private static List<BenchResult> RunOne(Location location, int measuredFrames)
+    private static void RunOne(Location location, int measuredFrames, Ride ride)
     {
         using var host = BenchGame.NewHost();
         BikeCatalogueSetup.Install(host.Runtime);
         StartRun(host, location);
         host.RunSeconds(WarmUpSeconds);
 
-        var times = new List<double>(measuredFrames);
-        var bytes = new List<double>(measuredFrames);
-        int traffic = 0;
+        var times = ride.times;
+        var bytes = ride.bytes;
+        int goal = times.Count + measuredFrames;
         int restarts = 0;
-        int skipped = 0;
-        int allocating = 0;
         double simulated = 0;
         double wall = 0;
         bool why = Environment.GetEnvironmentVariable("LANESPLIT_BENCH_WHY") == "1";
-        while (times.Count < measuredFrames)
+        while (times.Count < goal)
         {
             bool steadyBefore = IsSteady(host.Runtime);
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -80,7 +125,7 @@ internal static class FrameBench
 
             if (!steadyBefore || !IsSteady(host.Runtime))
             {
-                skipped++;
+                ride.skipped++;
                 continue;
             }
 
@@ -92,19 +137,13 @@ internal static class FrameBench
 
             times.Add(ms);
             bytes.Add(allocated);
-            allocating += allocated > 0 ? 1 : 0;
-            traffic = Math.Max(traffic, TrafficManager.Instance?.activeTrafficVehicleCount ?? 0);
+            ride.allocating += allocated > 0 ? 1 : 0;
+            ride.traffic = Math.Max(ride.traffic, TrafficManager.Instance?.activeTrafficVehicleCount ?? 0);
         }
 
-        string left = skipped > 0 ? $", {skipped} frames after a bump left out" : "";
-        string name = $"{location} ({traffic} vehicles at most, {restarts} crash{(restarts == 1 ? "" : "es")}{left})";
-        double speed = simulated / wall;
-        return
-        [
-            BenchResult.From($"{name}: frame", times, "ms", 0.1),
-            BenchResult.From($"{name}: allocated per frame ({allocating} of {measuredFrames} frames allocated)", bytes, "bytes", 0, withMean: true),
-            new BenchResult($"{name}: speed", speed, speed, speed, "× real time", 100, HigherIsBetter: true),
-        ];
+        ride.restarts += restarts;
+        ride.simulated += simulated;
+        ride.wall += wall;
     }
 
     private static void StartRun(HeadlessHost host, Location location)

@@ -43,7 +43,7 @@ internal static class PerformanceReport
         sb.AppendLine("## Headless frames");
         sb.AppendLine();
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture,
-            $"`dotnet run -c Release --project bench/Lanesplit.Bench -- frames`: the bot rides an endless run at night with two-way traffic in every location, on a headless host at {1 / Lanesplit.Engine.Hosting.HeadlessHost.DefaultFrameTime:0} frames a simulated second. After {FrameBench.WarmUpSeconds:0} simulated seconds of warm-up, {FrameBench.MeasuredFrames} frames are timed one by one (fixed steps included), with the bytes the frame allocated on the game's thread (`GC.GetAllocatedBytesForCurrentThread`). Only steady riding is measured: a crash, the restart after it and any frame the bike is crashed or blinking are left out. Speed is every simulated second (restarts included) over the wall time it took, goal ≥ 100× real time. The seed is the same in every location, and the road's lanes are the same outside the city, so the highway, desert and winter rides see the same traffic; the scenery differs."));
+            $"`dotnet run -c Release --project bench/Lanesplit.Bench -- frames`: the bot rides an endless run at night with two-way traffic in every location, on a headless host at {1 / Lanesplit.Engine.Hosting.HeadlessHost.DefaultFrameTime:0} frames a simulated second. Each location is ridden {FrameBench.Rounds} times, the locations taking turns, and the frames pooled (so that a moment of load from another tenant of the machine touches one ride, not the whole figure): after {FrameBench.WarmUpSeconds:0} simulated seconds of warm-up, {FrameBench.MeasuredFrames} frames a ride are timed one by one (fixed steps included), with the bytes the frame allocated on the game's thread (`GC.GetAllocatedBytesForCurrentThread`). Only steady riding is measured: a crash, the restart after it and any frame the bike is crashed or blinking are left out. Speed is every simulated second (restarts included) over the wall time it took, goal ≥ 100× real time. The seed is the same in every location, and the road's lanes are the same outside the city, so the highway, desert and winter rides see the same traffic; the scenery differs."));
         sb.AppendLine();
         Table(sb, frames, withMax: true);
 
@@ -96,15 +96,20 @@ internal static class PerformanceReport
         In the window, most of a frame is the software rasteriser's (this machine has no GPU; OpenGL is Mesa's llvmpipe
         under Xvfb): the "swap" column is where llvmpipe finishes the picture on all cores, and the "3D" column is
         mostly its vertex work inside the draw calls. A throw-away timer round each step of the 3D view (Winter, noon,
-        snow, High) gave, a frame: 0.17 ms setting the frame's shader values (every lamp-count variant), 0.09 ms
+        snow, High) gave, a frame: 0.17 ms setting the frame's shader values (then sent to every lamp-count variant,
+        now only to those the frame uses), 0.09 ms
         gathering, culling and sorting the renderers, 1.16 ms in the opaque draw calls, 0.05 ms transparent, 0.38 ms
         for the particles and glows (their quads written on the CPU and uploaded), under 0.01 ms for the screen
         effects. The bare loop pays the draw calls and the rasteriser too; what the game adds on top is its tick
         (about 0.2 ms), the shader values, the gathering, the particles' CPU work, the UI (0.04 ms) and the screen
         effects, which is why the ratio stays between about 1.0 and 1.2. A ratio just under 1 is the shared machine's
         noise (the two halves run a few seconds apart). Against raylib's default material the game's frame is about
-        1.3 to 1.7 times as long: that is the per-pixel lighting (sun, ambient, up to four lamps) and the fog of the
-        game's shader, which a software rasteriser pays on every pixel, more at dusk and at night when lamps are on.
+        1.2 to 1.9 times as long: that is the per-pixel lighting (sun, ambient, up to four lamps) and the fog of the
+        game's shader, which a software rasteriser pays on every pixel, more at dusk and at night when lamps are on,
+        and in rain the wet road's shine. The wet road has a shader variant of its own, so dry surfaces pay nothing for
+        it; its first version used `pow()` for the glints and put 1 to 2 ms on every storm frame, and squaring instead
+        brought it within the noise (alternating runs of the Highway evening storm: 7.3 to 7.7 ms wet, 7.4 to 7.6 ms
+        with the shine switched off).
         Frames over 16.7 ms come and go with the machine's other load and show in the bare loop's own p99 as much as
         in the game's.
 
