@@ -22,9 +22,11 @@ public sealed class WindowBench
     private readonly FramePhaseTotals _phases = new();
     private long _seen;
 
-    public WindowBench(int expectedFrames)
+    /// <param name="game">The run's own frame times, which the run keeps adding to; the bench reads them.</param>
+    public WindowBench(FrameTimeStats game)
     {
-        Game = new FrameTimeStats(WarmUpFrames, expectedFrames);
+        ArgumentNullException.ThrowIfNull(game);
+        Game = game;
     }
 
     public FrameTimeStats Game { get; }
@@ -47,16 +49,14 @@ public sealed class WindowBench
         _capture.Armed = measured >= 0 && measured % CaptureEvery == 0 && _capture.FrameCount < MaxCaptures;
     }
 
-    /// <summary>After a game frame of <paramref name="milliseconds"/>.</summary>
-    public void AfterFrame(WindowHost window, double milliseconds)
+    /// <summary>After a game frame: where its time went, once the warm-up is over.</summary>
+    public void AfterFrame(WindowHost window)
     {
         ArgumentNullException.ThrowIfNull(window);
         if (_seen++ >= WarmUpFrames)
         {
             _phases.Add(window.LastPhases);
         }
-
-        Game.Add(milliseconds);
     }
 
     /// <summary>Draws the captured frames in turn, as many frames as the game's measured ones, and keeps their times.</summary>
@@ -83,7 +83,7 @@ public sealed class WindowBench
         {
             window.StepCaptured(_capture[i % _capture.FrameCount], defaultShader: defaultShader);
             long now = Stopwatch.GetTimestamp();
-            stats.Add((now - previous) * 1000.0 / Stopwatch.Frequency);
+            stats.Add(FramePhases.Milliseconds(now - previous));
             previous = now;
         }
 

@@ -43,7 +43,7 @@ public static class WindowedRun
             double? secondsLimit = options.BenchSeconds ?? options.Seconds;
             int expectedFrames = (int)Math.Min(1_000_000, ((secondsLimit ?? 120) * 200) + 1000);
             var stats = new FrameTimeStats(WindowBench.WarmUpFrames, expectedFrames);
-            var bench = options.BenchSeconds != null ? new WindowBench(expectedFrames) : null;
+            var bench = options.BenchSeconds != null ? new WindowBench(stats) : null;
             long frames = 0;
             double simulated = 0;
             var clock = Stopwatch.StartNew();
@@ -66,7 +66,7 @@ public static class WindowedRun
                 frameSeconds = (now - previous) / (double)Stopwatch.Frequency;
                 previous = now;
                 stats.Add(frameSeconds * 1000.0);
-                bench?.AfterFrame(window, frameSeconds * 1000.0);
+                bench?.AfterFrame(window);
                 if (last)
                 {
                     break;

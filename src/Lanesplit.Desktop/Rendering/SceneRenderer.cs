@@ -248,6 +248,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var material = r.material ?? FallbackMaterial;
         bool unlit = string.Equals(material.shaderName, ShaderNames.Unlit, StringComparison.Ordinal);
+        float gloss = material.GetFloat(ShaderNames.GlossProperty);
         LitShader shader;
         if (unlit)
         {
@@ -256,7 +257,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else
         {
             int mask = LampMask(item.center, item.radius, out int lamps);
-            shader = material.GetFloat(ShaderNames.GlossProperty) > 0f ? _glossy[lamps] : _lit[lamps];
+            shader = gloss > 0f ? _glossy[lamps] : _lit[lamps];
             SendFrameOnce(shader);
             shader.UseLamps(mask);
         }
@@ -271,7 +272,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // A mirroring transform turns the winding round, so the other side must be culled.
         SetCull(front: world.GetDeterminant() >= 0f);
         bool fogged = !material.IsKeywordEnabled(ShaderNames.NoFogKeyword);
-        float gloss = material.GetFloat(ShaderNames.GlossProperty);
         shader.SetSurface(material.color, material.emission, fogged, gloss);
         var transform = Matrix4x4.Transpose(world);
         if (Capturing)

@@ -19,7 +19,8 @@ public class BenchBaselineWindowTests
         var runtime = new Runtime(seed: 5) { ThrowExceptions = true };
         Build(runtime);
 
-        var bench = new WindowBench(expectedFrames: 400);
+        var stats = new FrameTimeStats(WindowBench.WarmUpFrames, expectedFrames: 400);
+        var bench = new WindowBench(stats);
         int drawCalls;
         CapturedFrame last;
         using (var window = WindowRenderTests.OpenOrExplain())
@@ -29,7 +30,8 @@ public class BenchBaselineWindowTests
             {
                 bench.BeforeFrame(window);
                 window.Step(runtime, 1.0 / 90.0, i == frames - 1 ? played : null);
-                bench.AfterFrame(window, 5.0);
+                stats.Add(5.0);
+                bench.AfterFrame(window);
             }
 
             drawCalls = window.DrawCalls;
