@@ -55,6 +55,16 @@ public static class RunReport
             WriteSummary(writer, "bareMs", bare);
         }
 
+        if (bench.FragmentScreens is FragmentFigures f)
+        {
+            writer.WriteStartObject("opaqueFragmentScreens");
+            writer.WriteNumber("median", Math.Round(f.median, 4));
+            writer.WriteNumber("min", Math.Round(f.min, 4));
+            writer.WriteNumber("max", Math.Round(f.max, 4));
+            writer.WriteNumber("frames", f.frames);
+            writer.WriteEndObject();
+        }
+
         if (bench.DefaultShaderBaseline is FrameTimeSummary plain)
         {
             WriteSummary(writer, "bareDefaultShaderMs", plain);

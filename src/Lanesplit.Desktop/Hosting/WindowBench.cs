@@ -20,6 +20,7 @@ public sealed class WindowBench
 
     private readonly FrameCapture _capture = new();
     private readonly FramePhaseTotals _phases = new();
+    private readonly FragmentCounter _fragments = new();
     private long _seen;
 
     /// <param name="game">The run's own frame times, which the run keeps adding to; the bench reads them.</param>
@@ -40,11 +41,15 @@ public sealed class WindowBench
 
     public int CapturedFrames => _capture.FrameCount;
 
+    /// <summary>Opaque fragments per captured frame, in screens (1 = every pixel shaded once); null without queries.</summary>
+    public FragmentFigures? FragmentScreens { get; private set; }
+
     /// <summary>Before a game frame: arms the capture now and then once the warm-up is over.</summary>
     public void BeforeFrame(WindowHost window)
     {
         ArgumentNullException.ThrowIfNull(window);
         window.Capture ??= _capture;
+        window.Fragments ??= _fragments;
         long measured = _seen - WarmUpFrames;
         _capture.Armed = measured >= 0 && measured % CaptureEvery == 0 && _capture.FrameCount < MaxCaptures;
     }
@@ -64,6 +69,10 @@ public sealed class WindowBench
     {
         ArgumentNullException.ThrowIfNull(window);
         window.Capture = null;
+        window.Fragments = null;
+        _fragments.Collect();
+        FragmentScreens = FragmentFigures.Of(_fragments.Screens);
+        _fragments.Dispose();
         if (_capture.FrameCount == 0 || Game.Count == 0)
         {
             return;
@@ -130,6 +139,17 @@ public sealed class WindowBench
                 b.median > 0 ? s.median / b.median : 0));
         }
 
+        if (FragmentScreens is FragmentFigures f)
+        {
+            output.WriteLine(string.Format(
+                inv,
+                "bench: opaque fragments per frame: median {0:F3} screens (min {1:F3}, max {2:F3}) over {3} captured frames",
+                f.median,
+                f.min,
+                f.max,
+                f.frames));
+        }
+
         if (DefaultShaderBaseline is FrameTimeSummary d)
         {
             output.WriteLine(string.Format(
@@ -139,5 +159,29 @@ public sealed class WindowBench
                 d.p99,
                 d.frames));
         }
+    }
+}
+
+/// <summary>The spread of a per-frame count over the frames it was taken in.</summary>
+public readonly record struct FragmentFigures(double median, double min, double max, int frames)
+{
+    public static FragmentFigures? Of(IReadOnlyList<double> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        if (values.Count == 0)
+        {
+            return null;
+        }
+
+        var sorted = new double[values.Count];
+        for (int i = 0; i < sorted.Length; i++)
+        {
+            sorted[i] = values[i];
+        }
+
+        Array.Sort(sorted);
+        int mid = sorted.Length / 2;
+        double median = sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) * 0.5;
+        return new FragmentFigures(median, sorted[0], sorted[^1], sorted.Length);
     }
 }

@@ -53,6 +53,13 @@ public sealed class WindowHost : IDisposable
         set => _scene.Capture = value;
     }
 
+    /// <summary>Counts the opaque fragments of the captured frames when set.</summary>
+    internal FragmentCounter? Fragments
+    {
+        get => _scene.Fragments;
+        set => _scene.Fragments = value;
+    }
+
     /// <summary>How long the parts of the last <see cref="Step"/> took.</summary>
     public FramePhases LastPhases { get; private set; }
 

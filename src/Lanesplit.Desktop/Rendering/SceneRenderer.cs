@@ -65,6 +65,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private bool Capturing => Capture is { Armed: true };
 
+    /// <summary>When set, the opaque fragments of every captured frame are counted (the benchmark's overdraw figure).</summary>
+    public FragmentCounter? Fragments { get; set; }
+
     /// <summary>Clears and draws the view into the current target of the given size.</summary>
     public void Draw(Runtime runtime, int width, int height)
     {
@@ -120,10 +123,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Gather(settings.Renderers, frustum, eye);
         _opaque.Sort();
+        var fragments = Capturing ? Fragments : null;
+        fragments?.Begin(width, height);
         for (int i = 0; i < _opaque.Count; i++)
         {
             DrawItem(_opaque[i]);
         }
+
+        fragments?.End();
 
         if (_transparent.Count > 0)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Engine.Resources;
+using Lanesplit.Game.World.Road;
 
 namespace Lanesplit.Game.World;
 
@@ -44,7 +45,7 @@ public static class RunGates
         var go = runtime.CreateGameObject(name);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.mesh = b.ToMesh(name);
-        renderer.material = new Material("Lit", name);
+        renderer.material = new Material("Lit", name) { renderQueue = RoadSceneMaterials.GroundMarkQueue };
         return go;
     }
 }

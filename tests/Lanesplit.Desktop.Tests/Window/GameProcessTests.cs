@@ -50,6 +50,13 @@ public sealed class GameProcessTests : IDisposable
         Assert.True(bench.GetProperty("capturedFrames").GetInt32() > 0);
         Assert.True(bench.GetProperty("bareMs").GetProperty("median").GetDouble() > 0);
         Assert.True(bench.GetProperty("bareDefaultShaderMs").GetProperty("measuredFrames").GetInt32() > 0);
+
+        // The sky and the ground cover every pixel at least once; the road's layers, the ground under what stands on
+        // it and the cockpit's parts must not shade much of the picture twice.
+        var fragments = bench.GetProperty("opaqueFragmentScreens");
+        Assert.True(fragments.GetProperty("frames").GetInt32() > 0);
+        Assert.InRange(fragments.GetProperty("min").GetDouble(), 0.99, 1.15);
+        Assert.InRange(fragments.GetProperty("max").GetDouble(), 0.99, 1.15);
         var phases = bench.GetProperty("meanPhaseMs");
         Assert.True(phases.GetProperty("tick").GetDouble() > 0 && phases.GetProperty("present").GetDouble() > 0);
         Assert.Equal(0, doc.RootElement.GetProperty("exceptions").GetInt32());

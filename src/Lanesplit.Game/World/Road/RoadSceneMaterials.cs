@@ -21,13 +21,22 @@ internal sealed class RoadSceneMaterials
             _ => (new Color(0.3f, 0.36f, 0.45f), 0f),
         };
 
-        surface = new Material("Lit", "RoadSurface");
+        surface = new Material("Lit", "RoadSurface") { renderQueue = SurfaceQueue };
         props = new Material("Lit", "RoadProps");
         glow = new Material("Lit", "RoadGlow") { color = tint, emission = LampGlow * glowLevel };
         tunnelLamps = new Material("Lit", "TunnelLamps") { color = new Color(0.4f, 0.35f, 0.3f), emission = LampGlow };
         train = new Material("Lit", "Train");
         trainWindows = new Material("Lit", "TrainWindows") { color = tint, emission = LampGlow * (glowLevel * 0.8f) };
     }
+
+    /// <summary>
+    /// The ground draws after everything that stands on it (near to far within the queue), so the pixels cars,
+    /// buildings and the cockpit hide are never shaded for the road first.
+    /// </summary>
+    public const int SurfaceQueue = Material.GeometryQueue + 1;
+
+    /// <summary>Flat marks lying on the ground draw after it, so that they win where their heights are too close to tell.</summary>
+    public const int GroundMarkQueue = SurfaceQueue + 1;
 
     public Material surface { get; }
 

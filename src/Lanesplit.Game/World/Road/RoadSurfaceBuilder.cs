@@ -29,14 +29,32 @@ internal static class RoadSurfaceBuilder
         var b = new MeshBuilder();
         float half = length * 0.5f;
         float c = road.centre;
-        b.AddGroundQuad(new Vector3(c, -0.03f, 0f), new Vector2(GroundHalfWidth * 2f, length), colors.ground);
-        b.AddGroundQuad(new Vector3(c, -0.015f, 0f), new Vector2(road.width + (2f * ShoulderWidth), length), colors.shoulder);
-        b.AddGroundQuad(new Vector3(c, 0f, 0f), new Vector2(road.width, length), colors.asphalt);
+        float roadLeft = c - (road.width * 0.5f), roadRight = c + (road.width * 0.5f);
+        float bandLeft = roadLeft - ShoulderWidth, bandRight = roadRight + ShoulderWidth;
+        float crossing = design.crossroad ? CrossingWidth * 0.5f : 0f;
 
+        // Each layer is cut out under the one above it, so every pixel of the ground is shaded once, not two or three
+        // times; the layers keep their heights, so where two still meet (the lines) the upper one wins.
+        b.AddGroundQuad(new Vector3(c, 0f, 0f), new Vector2(road.width, length), colors.asphalt);
+        if (design.crossroad)
+        {
+            // The crossing street's middle is the road's own asphalt.
+            AddCut(b, [(c - GroundHalfWidth, roadLeft), (roadRight, c + GroundHalfWidth)], 0.004f, -crossing, crossing, 0f, colors.asphalt);
+        }
+
+        AddCut(b, [(bandLeft, roadLeft), (roadRight, bandRight)], -0.015f, -half, half, crossing, colors.shoulder);
+        var ground = new List<(float from, float to)> { (c - GroundHalfWidth, c + GroundHalfWidth) };
+        Subtract(ground, bandLeft, bandRight);
         if (design.rails)
         {
-            b.AddGroundQuad(new Vector3(TerrainManager.TrainLocalX, -0.02f, 0f), new Vector2(RailBedWidth, length), RoadColors.Gravel);
+            float railFrom = TerrainManager.TrainLocalX - (RailBedWidth * 0.5f), railTo = TerrainManager.TrainLocalX + (RailBedWidth * 0.5f);
+            var bed = new List<(float from, float to)> { (railFrom, railTo) };
+            Subtract(bed, bandLeft, bandRight);
+            AddCut(b, bed, -0.02f, -half, half, crossing, RoadColors.Gravel);
+            Subtract(ground, railFrom, railTo);
         }
+
+        AddCut(b, ground, -0.03f, -half, half, crossing, colors.ground);
 
         float gap = design.crossroad ? (CrossingWidth * 0.5f) + ZebraDepth + 0.5f : 0f;
         AddLine(b, road.left + 0.3f, -half, half, gap, RoadColors.LineWhite);
@@ -54,10 +72,64 @@ internal static class RoadSurfaceBuilder
 
         if (design.crossroad)
         {
-            AddCrossing(b, road, colors);
+            AddCrossingMarks(b, road);
         }
 
         return b.ToMesh("RoadSurface_" + design.name);
+    }
+
+    /// <summary>Strips across the given x ranges from <paramref name="fromZ"/> to <paramref name="toZ"/>, left open within <paramref name="gapZ"/> of the middle.</summary>
+    private static void AddCut(MeshBuilder b, List<(float from, float to)> xs, float y, float fromZ, float toZ, float gapZ, Color color)
+    {
+        for (int i = 0; i < xs.Count; i++)
+        {
+            var (x0, x1) = xs[i];
+            if (x1 - x0 <= 0f)
+            {
+                continue;
+            }
+
+            if (gapZ <= 0f)
+            {
+                AddRect(b, x0, x1, y, fromZ, toZ, color);
+                continue;
+            }
+
+            AddRect(b, x0, x1, y, fromZ, -gapZ, color);
+            AddRect(b, x0, x1, y, gapZ, toZ, color);
+        }
+    }
+
+    private static void AddRect(MeshBuilder b, float x0, float x1, float y, float z0, float z1, Color color)
+    {
+        if (z1 - z0 > 0f)
+        {
+            b.AddGroundQuad(new Vector3((x0 + x1) * 0.5f, y, (z0 + z1) * 0.5f), new Vector2(x1 - x0, z1 - z0), color);
+        }
+    }
+
+    /// <summary>Takes the range from..to out of a list of ranges, splitting any it falls inside.</summary>
+    internal static void Subtract(List<(float from, float to)> ranges, float from, float to)
+    {
+        for (int i = ranges.Count - 1; i >= 0; i--)
+        {
+            var (a, z) = ranges[i];
+            if (to <= a || from >= z)
+            {
+                continue;
+            }
+
+            ranges.RemoveAt(i);
+            if (to < z)
+            {
+                ranges.Insert(i, (to, z));
+            }
+
+            if (from > a)
+            {
+                ranges.Insert(i, (a, from));
+            }
+        }
     }
 
     /// <summary>A solid line along z, broken where a crossing street runs through the middle.</summary>
@@ -89,11 +161,10 @@ internal static class RoadSurfaceBuilder
         }
     }
 
-    /// <summary>A street across the piece's middle, its centre line, and zebra crossings with stop lines either side.</summary>
-    private static void AddCrossing(MeshBuilder b, RoadCrossSection road, RoadColors colors)
+    /// <summary>The crossing street's centre line, and zebra crossings with stop lines either side.</summary>
+    private static void AddCrossingMarks(MeshBuilder b, RoadCrossSection road)
     {
         float c = road.centre;
-        b.AddGroundQuad(new Vector3(c, 0.004f, 0f), new Vector2(GroundHalfWidth * 2f, CrossingWidth), colors.asphalt);
         float outside = (GroundHalfWidth - (road.width * 0.5f)) * 0.5f;
         b.AddGroundQuad(new Vector3(road.left - outside - 0.5f, 0.01f, 0f), new Vector2(GroundHalfWidth - (road.width * 0.5f) - 1f, LineWidth), RoadColors.LineYellow);
         b.AddGroundQuad(new Vector3(road.right + outside + 0.5f, 0.01f, 0f), new Vector2(GroundHalfWidth - (road.width * 0.5f) - 1f, LineWidth), RoadColors.LineYellow);
