@@ -31,6 +31,14 @@ public static class Program
             return ExitCodes.StartFailed;
         }
 
+        // Before anything in the folder is opened: a second game must not even truncate the first one's log.
+        using var folderLock = DataFolderLock.TryAcquire(dataDir, out string lockProblem);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"lanesplit: {lockProblem}");
+            return ExitCodes.DataFolderInUse;
+        }
+
         using var log = new LogFile(Path.Combine(dataDir, "log.txt"));
         var prefs = new FilePreferenceStore(Path.Combine(dataDir, "prefs.json"), m => log.Write(m, false));
         log.Write($"data folder: {dataDir}", false);

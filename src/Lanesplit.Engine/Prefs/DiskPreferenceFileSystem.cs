@@ -3,9 +3,9 @@ namespace Lanesplit.Engine.Prefs;
 /// <summary>The real disk.</summary>
 internal sealed class DiskPreferenceFileSystem : IPreferenceFileSystem
 {
-    public bool FileExists(string path) => File.Exists(path);
+    public FileKind Kind(string path) => SafeFiles.Kind(path, out _);
 
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    public byte[] ReadAllBytes(string path) => SafeFiles.ReadAllBytes(path);
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
@@ -16,23 +16,21 @@ internal sealed class DiskPreferenceFileSystem : IPreferenceFileSystem
         stream.Flush(flushToDisk: true);
     }
 
-    public void Replace(string source, string destination, string backup)
+    public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
+
+    public void Move(string source, string destination)
     {
-        try
+        if (Directory.Exists(source))
         {
-            // On Unix this unlinks the old backup, hard-links the current file as the backup, then renames
-            // the new file over it: at every instant a whole file sits under the main name or the backup name.
-            File.Replace(source, destination, backup, ignoreMetadataErrors: true);
+            Directory.Move(source, destination);
         }
-        catch (PlatformNotSupportedException)
+        else
         {
-            // The main file stays whole while the backup is copied; the final rename swaps it in one step.
-            File.Copy(destination, backup, overwrite: true);
-            File.Move(source, destination, overwrite: true);
+            File.Move(source, destination, overwrite: false);
         }
     }
 
-    public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
-
     public void Delete(string path) => File.Delete(path);
+
+    public void SyncFolder(string folder) => SafeFiles.SyncFolder(folder);
 }

@@ -4,11 +4,14 @@ namespace Lanesplit.Engine.Prefs;
 /// A store kept in one JSON file (see <see cref="PreferenceFileFormat"/>), loaded at construction and
 /// written only by <see cref="Flush"/>. Meant for the game thread alone.
 /// </summary>
-public sealed class FilePreferenceStore : IPreferenceStore
+public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
 {
     private readonly PreferenceTable _table;
     private readonly PreferenceFileWriter _writer;
+    private readonly PreferenceFileLoader _loader;
     private readonly Action<string>? _log;
+    private PreferenceTable? _backup;
+    private bool _backupRead;
 
     // Set by every change since the last successful flush, so an idle Flush costs no disk write.
     private bool _unsaved;
@@ -24,8 +27,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
         var paths = new PreferenceFilePaths(filePath);
         FilePath = paths.Main;
         _log = log;
-        _writer = new PreferenceFileWriter(fileSystem, paths);
-        _table = new PreferenceFileLoader(fileSystem, paths, log).Load(out string? problem);
+        _loader = new PreferenceFileLoader(fileSystem, paths, log);
+        _table = _loader.Load(out string? problem);
+        _writer = new PreferenceFileWriter(fileSystem, paths, log, _loader.MainBytes);
         LoadProblem = problem;
         // After a repair the main file is missing or stale: the next flush must put a whole one back.
         _unsaved = problem != null;
@@ -37,6 +41,28 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public string? LoadProblem { get; }
 
     public int Count => _table.Count;
+
+    /// <summary>Why the last <see cref="Flush"/> failed, in one line; null after a successful one.</summary>
+    public string? LastFlushFailure { get; private set; }
+
+    public bool TryGetBackupString(string key, out string value)
+    {
+        if (!_backupRead)
+        {
+            // Read once, on the first value in doubt: a clean start never reads the backup at all.
+            _backupRead = true;
+            _backup = _loader.ReadBackupQuietly();
+        }
+
+        value = string.Empty;
+        if (_backup == null || !_backup.HasKey(key))
+        {
+            return false;
+        }
+
+        value = _backup.GetString(key, string.Empty);
+        return true;
+    }
 
     public void SetString(string key, string value) => _unsaved |= _table.SetString(key, value);
 
@@ -70,16 +96,19 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e)
         {
-            _log?.Invoke("Preferences: could not encode the store: " + e.Message.ReplaceLineEndings(" "));
+            LastFlushFailure = "the store could not be encoded: " + e.Message.ReplaceLineEndings(" ");
+            _log?.Invoke("Preferences: " + LastFlushFailure);
             return false;
         }
 
         if (!_writer.TryWrite(contents, out string? failure))
         {
+            LastFlushFailure = failure;
             _log?.Invoke("Preferences: could not save " + FilePath + " (" + failure + "); keeping the values in memory");
             return false;
         }
 
+        LastFlushFailure = null;
         _unsaved = false;
         return true;
     }

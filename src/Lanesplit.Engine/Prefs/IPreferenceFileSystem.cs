@@ -3,8 +3,9 @@ namespace Lanesplit.Engine.Prefs;
 /// <summary>The few file operations the file store needs, so tests can make any one of them fail.</summary>
 internal interface IPreferenceFileSystem
 {
-    bool FileExists(string path);
+    FileKind Kind(string path);
 
+    /// <summary>A regular file's bytes, refused (IOException) past the size cap; see <see cref="SafeFiles.ReadAllBytes"/>.</summary>
     byte[] ReadAllBytes(string path);
 
     void CreateDirectory(string path);
@@ -12,11 +13,14 @@ internal interface IPreferenceFileSystem
     /// <summary>Creates or truncates the file, writes all bytes and syncs them to the disk before returning.</summary>
     void WriteDurably(string path, byte[] bytes);
 
-    /// <summary>Puts <paramref name="source"/> in place of <paramref name="destination"/>, which becomes <paramref name="backup"/>.</summary>
-    void Replace(string source, string destination, string backup);
+    /// <summary>Renames a file over <paramref name="destination"/> in one step: at every instant the name holds the old file or the new.</summary>
+    void Replace(string source, string destination);
 
-    /// <summary>Renames a file; fails if <paramref name="destination"/> exists.</summary>
+    /// <summary>Renames a file or folder; fails if <paramref name="destination"/> exists.</summary>
     void Move(string source, string destination);
 
     void Delete(string path);
+
+    /// <summary>Makes the folder's renames durable.</summary>
+    void SyncFolder(string folder);
 }

@@ -25,5 +25,8 @@ public interface IPreferenceStore
     /// <summary>Writes to durable storage. False when that failed; the values stay in memory and the game goes on.</summary>
     bool Flush();
 
+    /// <summary>Why the last <see cref="Flush"/> failed, in one line a player can be shown; null after a successful one.</summary>
+    string? LastFlushFailure { get; }
+
     int Count { get; }
 }

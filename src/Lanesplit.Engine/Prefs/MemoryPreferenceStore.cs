@@ -8,6 +8,11 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     /// <summary>How many times <see cref="Flush"/> was called, so tests can see the game asked for a save.</summary>
     public int FlushCount { get; private set; }
 
+    /// <summary>Set by a test to make every <see cref="Flush"/> fail with this reason, as a full disk would.</summary>
+    public string? FailFlushesWith { get; set; }
+
+    public string? LastFlushFailure { get; private set; }
+
     public int Count => _table.Count;
 
     public void SetString(string key, string value) => _table.SetString(key, value);
@@ -27,6 +32,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public bool Flush()
     {
         FlushCount++;
-        return true;
+        LastFlushFailure = FailFlushesWith;
+        return FailFlushesWith == null;
     }
 }

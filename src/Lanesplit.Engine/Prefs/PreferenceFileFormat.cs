@@ -41,8 +41,12 @@ internal static class PreferenceFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Parses a whole file; null with a one-line reason when it is not a store this game wrote.</summary>
-    public static PreferenceTable? TryRead(byte[] bytes, out string? problem)
+    /// <summary>
+    /// Parses a whole file; null with a one-line reason when it is not a JSON object at all. An entry that is
+    /// neither a string nor an int is left out and named in <paramref name="skipped"/>: it loads as its default,
+    /// and the rest of the file still counts.
+    /// </summary>
+    public static PreferenceTable? TryRead(byte[] bytes, out string? problem, List<string>? skipped = null)
     {
         ReadOnlyMemory<byte> json = bytes;
         // An editor may have saved it with a byte order mark; the JSON reader does not accept one.
@@ -54,7 +58,7 @@ internal static class PreferenceFileFormat
         try
         {
             using JsonDocument document = JsonDocument.Parse(json);
-            return ReadEntries(document.RootElement, out problem);
+            return ReadEntries(document.RootElement, out problem, skipped);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
@@ -64,7 +68,7 @@ internal static class PreferenceFileFormat
         }
     }
 
-    private static PreferenceTable? ReadEntries(JsonElement root, out string? problem)
+    private static PreferenceTable? ReadEntries(JsonElement root, out string? problem, List<string>? skipped)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -85,14 +89,21 @@ internal static class PreferenceFileFormat
             }
             else
             {
-                problem = "entry \"" + OneLine(member.Name) + "\" is neither a string nor an int";
-                return null;
+                skipped?.Add("entry \"" + OneLine(member.Name) + "\" holds " + Describe(member.Value) + ", not a string or an int");
             }
         }
 
         problem = null;
         return table;
     }
+
+    private static string Describe(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => "the number " + value.GetRawText(),
+        JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
+        JsonValueKind.Null => "null",
+        _ => "a JSON " + value.ValueKind.ToString().ToLowerInvariant(),
+    };
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 }

@@ -2,9 +2,9 @@ namespace Lanesplit.Engine.Prefs;
 
 /// <summary>
 /// Finds the newest whole store on disk: the main file, else the backup, else nothing.
-/// A file that does not parse is moved aside as *.corrupt, never deleted, so a person can still look at it.
-/// A leftover .tmp is a flush that never reached its rename (its Flush never returned true), so it is
-/// removed and never taken as the truth, even when it is the only file there.
+/// A file that does not parse, or a folder or special file under a store's name, is moved aside (never deleted), so a
+/// person can still look at it. A file that merely cannot be read stays where it is. Leftover temp files are flushes
+/// that never reached their rename (their Flush never returned true), so they are removed and never taken as the truth.
 /// </summary>
 internal sealed class PreferenceFileLoader
 {
@@ -26,20 +26,25 @@ internal sealed class PreferenceFileLoader
         Failed,
     }
 
+    /// <summary>The bytes of the main file when it loaded whole; null otherwise (the writer then keeps the backup).</summary>
+    public byte[]? MainBytes { get; private set; }
+
     /// <summary>Never throws for anything on disk. <paramref name="problem"/> is null when the main file loaded or none existed yet.</summary>
     public PreferenceTable Load(out string? problem)
     {
-        RemoveUnfinishedWrite();
+        RemoveUnfinishedWrite(_paths.Temp);
+        RemoveUnfinishedWrite(_paths.BackupTemp);
         var story = new List<string>(4);
 
-        Outcome main = TryLoad(_paths.Main, story, out PreferenceTable? table);
+        Outcome main = TryLoad(_paths.Main, story, out PreferenceTable? table, out byte[]? bytes);
         if (main == Outcome.Loaded)
         {
+            MainBytes = bytes;
             problem = null;
             return table!;
         }
 
-        Outcome backup = TryLoad(_paths.Backup, story, out table);
+        Outcome backup = TryLoad(_paths.Backup, story, out table, out _);
         if (main == Outcome.Missing && backup == Outcome.Missing)
         {
             problem = null; // first run
@@ -52,17 +57,39 @@ internal sealed class PreferenceFileLoader
         return table ?? new PreferenceTable();
     }
 
-    private Outcome TryLoad(string path, List<string> story, out PreferenceTable? table)
+    /// <summary>The backup's entries, read only and never moved; null when there is no whole backup.</summary>
+    public PreferenceTable? ReadBackupQuietly()
+    {
+        try
+        {
+            return _fileSystem.Kind(_paths.Backup) == FileKind.RegularFile
+                ? PreferenceFileFormat.TryRead(_fileSystem.ReadAllBytes(_paths.Backup), out _)
+                : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private Outcome TryLoad(string path, List<string> story, out PreferenceTable? table, out byte[]? bytes)
     {
         table = null;
+        bytes = null;
         string name = Path.GetFileName(path);
-        if (!_fileSystem.FileExists(path))
+        FileKind kind = _fileSystem.Kind(path);
+        if (kind == FileKind.Missing)
         {
             story.Add(name + " was missing");
             return Outcome.Missing;
         }
 
-        byte[] bytes;
+        if (kind != FileKind.RegularFile)
+        {
+            story.Add(name + " is " + (kind == FileKind.Directory ? "a folder" : "not a regular file") + ", " + MoveAside(path));
+            return Outcome.Failed;
+        }
+
         try
         {
             bytes = _fileSystem.ReadAllBytes(path);
@@ -74,12 +101,19 @@ internal sealed class PreferenceFileLoader
             return Outcome.Failed;
         }
 
-        table = PreferenceFileFormat.TryRead(bytes, out string? why);
+        var skipped = new List<string>();
+        table = PreferenceFileFormat.TryRead(bytes, out string? why, skipped);
         if (table != null)
         {
+            foreach (string entry in skipped)
+            {
+                _log?.Invoke("Preferences: in " + name + ", " + entry + "; it loads as its default");
+            }
+
             return Outcome.Loaded;
         }
 
+        bytes = null;
         story.Add(name + " did not parse (" + why + "), " + MoveAside(path));
         return Outcome.Failed;
     }
@@ -88,7 +122,7 @@ internal sealed class PreferenceFileLoader
     {
         try
         {
-            string aside = PreferenceFilePaths.FreeCorruptName(path, _fileSystem);
+            string aside = PreferenceFilePaths.FreeAsideName(path, ".corrupt", _fileSystem);
             _fileSystem.Move(path, aside);
             return "moved aside as " + Path.GetFileName(aside);
         }
@@ -98,20 +132,20 @@ internal sealed class PreferenceFileLoader
         }
     }
 
-    private void RemoveUnfinishedWrite()
+    private void RemoveUnfinishedWrite(string path)
     {
         try
         {
-            if (_fileSystem.FileExists(_paths.Temp))
+            if (_fileSystem.Kind(path) == FileKind.RegularFile)
             {
-                _fileSystem.Delete(_paths.Temp);
-                _log?.Invoke("Preferences: removed " + Path.GetFileName(_paths.Temp) + " left by an unfinished save");
+                _fileSystem.Delete(path);
+                _log?.Invoke("Preferences: removed " + Path.GetFileName(path) + " left by an unfinished save");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The next flush overwrites it anyway.
-            _log?.Invoke("Preferences: could not remove " + _paths.Temp + " (" + OneLine(e.Message) + ")");
+            _log?.Invoke("Preferences: could not remove " + path + " (" + OneLine(e.Message) + ")");
         }
     }
 

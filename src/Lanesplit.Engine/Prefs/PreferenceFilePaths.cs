@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanesplit.Engine.Prefs;
 
 /// <summary>The store's file and the companions kept beside it in the same folder.</summary>
@@ -9,6 +11,7 @@ internal sealed class PreferenceFilePaths
         Folder = Path.GetDirectoryName(Main) ?? Main;
         Temp = Main + ".tmp";
         Backup = Main + ".bak";
+        BackupTemp = Main + ".bak.tmp";
     }
 
     public string Main { get; }
@@ -18,16 +21,19 @@ internal sealed class PreferenceFilePaths
     /// <summary>Where a flush writes before the new file takes the main name.</summary>
     public string Temp { get; }
 
-    /// <summary>The file as it was before the last successful flush.</summary>
+    /// <summary>The last good file before the current main one.</summary>
     public string Backup { get; }
 
+    /// <summary>Where the next backup is written before it takes the backup name, so the old one stays until then.</summary>
+    public string BackupTemp { get; }
+
     /// <summary>"prefs.json.corrupt", or "prefs.json.2.corrupt" and up when earlier ones are still there.</summary>
-    public static string FreeCorruptName(string damagedPath, IPreferenceFileSystem fileSystem)
+    public static string FreeAsideName(string path, string suffix, IPreferenceFileSystem fileSystem)
     {
-        string candidate = damagedPath + ".corrupt";
-        for (int n = 2; fileSystem.FileExists(candidate); n++)
+        string candidate = path + suffix;
+        for (int n = 2; fileSystem.Kind(candidate) != FileKind.Missing; n++)
         {
-            candidate = damagedPath + "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".corrupt";
+            candidate = path + "." + n.ToString(CultureInfo.InvariantCulture) + suffix;
         }
 
         return candidate;

@@ -2,18 +2,30 @@ using Lanesplit.Engine.Prefs;
 
 namespace Lanesplit.Engine.Tests.Prefs;
 
-/// <summary>The real disk, except that the chosen step fails the way a full or vanished disk would.</summary>
+/// <summary>The real disk, except that the chosen step fails the way a full, read-only or vanished disk would.</summary>
 internal sealed class FaultyFileSystem : IPreferenceFileSystem
 {
     private readonly DiskPreferenceFileSystem _disk = new();
 
     public FileStep FailingStep { get; set; }
 
+    /// <summary>Reading this file fails as a permission problem would (the tests run as any user, root included).</summary>
+    public string? UnreadablePath { get; set; }
+
+    /// <summary>Writes of a new store file (the copies that renew the backup are not counted).</summary>
     public int WriteCount { get; private set; }
 
-    public bool FileExists(string path) => _disk.FileExists(path);
+    public FileKind Kind(string path) => _disk.Kind(path);
 
-    public byte[] ReadAllBytes(string path) => _disk.ReadAllBytes(path);
+    public byte[] ReadAllBytes(string path)
+    {
+        if (UnreadablePath != null && Path.GetFullPath(path) == Path.GetFullPath(UnreadablePath))
+        {
+            throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
+        }
+
+        return _disk.ReadAllBytes(path);
+    }
 
     public void CreateDirectory(string path)
     {
@@ -23,8 +35,9 @@ internal sealed class FaultyFileSystem : IPreferenceFileSystem
 
     public void WriteDurably(string path, byte[] bytes)
     {
-        WriteCount++;
-        if (FailingStep == FileStep.WriteDurably)
+        bool backup = path.EndsWith(".bak.tmp", StringComparison.Ordinal);
+        WriteCount += backup ? 0 : 1;
+        if (FailingStep == (backup ? FileStep.WriteBackup : FileStep.WriteDurably))
         {
             File.WriteAllBytes(path, bytes.AsSpan(0, bytes.Length / 2).ToArray());
             throw new IOException("No space left on device");
@@ -33,10 +46,10 @@ internal sealed class FaultyFileSystem : IPreferenceFileSystem
         _disk.WriteDurably(path, bytes);
     }
 
-    public void Replace(string source, string destination, string backup)
+    public void Replace(string source, string destination)
     {
-        FailIf(FileStep.Replace);
-        _disk.Replace(source, destination, backup);
+        FailIf(destination.EndsWith(".bak", StringComparison.Ordinal) ? FileStep.ReplaceBackup : FileStep.Replace);
+        _disk.Replace(source, destination);
     }
 
     public void Move(string source, string destination)
@@ -46,6 +59,12 @@ internal sealed class FaultyFileSystem : IPreferenceFileSystem
     }
 
     public void Delete(string path) => _disk.Delete(path);
+
+    public void SyncFolder(string folder)
+    {
+        FailIf(FileStep.SyncFolder);
+        _disk.SyncFolder(folder);
+    }
 
     private void FailIf(FileStep step)
     {

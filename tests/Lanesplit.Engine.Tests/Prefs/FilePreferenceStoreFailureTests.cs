@@ -45,7 +45,7 @@ public sealed class FilePreferenceStoreFailureTests : IDisposable
 
     [Theory]
     [InlineData(FileStep.WriteDurably)]
-    [InlineData(FileStep.Move)]
+    [InlineData(FileStep.Replace)]
     public void A_failed_first_flush_leaves_no_file_behind(FileStep step)
     {
         var store = new FilePreferenceStore(MainPath, _log.Add, _disk);

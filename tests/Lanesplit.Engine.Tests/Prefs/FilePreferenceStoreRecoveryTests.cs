@@ -22,11 +22,6 @@ public sealed class FilePreferenceStoreRecoveryTests : IDisposable
         new byte[] { (byte)'{', (byte)'"', (byte)'a', (byte)'"', (byte)':', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)'}' }, // not UTF-8
         Encoding.UTF8.GetBytes("[1, 2, 3]"),
         Encoding.UTF8.GetBytes("\"just a string\""),
-        Encoding.UTF8.GetBytes("{\"flag\": true}"),
-        Encoding.UTF8.GetBytes("{\"speed\": 1.5}"),
-        Encoding.UTF8.GetBytes("{\"big\": 99999999999}"),
-        Encoding.UTF8.GetBytes("{\"gone\": null}"),
-        Encoding.UTF8.GetBytes("{\"nested\": {\"a\": 1}}"),
         Encoding.UTF8.GetBytes("{\"a\": 1} trailing"),
     };
 
