@@ -38,7 +38,7 @@ public static class PlayerStats
     public static int lifetimeOvertakes;
 
     /// <summary>Runs ridden on bike id 22 or any bike after it in the catalogue.</summary>
-    public static int lifetimePlayCountAboveMultistrada;
+    public static int lifetimePlayCountAboveBike22;
 
     public static float lifetimeDistanceTraveled;
     public static float lifetimeOpposingLaneTimer;
@@ -125,7 +125,7 @@ public static class PlayerStats
         lifetimeContinued = 0;
         lifetimeCrashes = 0;
         lifetimeOvertakes = 0;
-        lifetimePlayCountAboveMultistrada = 0;
+        lifetimePlayCountAboveBike22 = 0;
         lastTakenDailyBonusDay = 0;
         lifetimeWatchedVideoCount = 0;
         gamesPlayedAfterLastAd = 0;

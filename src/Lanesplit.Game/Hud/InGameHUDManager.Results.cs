@@ -103,7 +103,7 @@ public sealed partial class InGameHUDManager
         var mission = career ? careerResults?.SelectedMission : null;
         bool wasCompleted = mission?.isCompleted ?? false;
 
-        var settlement = RunSettlement.Settle(snapshot, mission, MotorManager.indexMultistrada);
+        var settlement = RunSettlement.Settle(snapshot, mission, MotorManager.indexBike22);
         lastSettlement = settlement;
         if (career && careerResults != null && mission != null)
         {

@@ -52,7 +52,7 @@ public static class SaveConstants
     public const string lifetimeMaxSpeed = "zxzxsaas22";
     public const string lifetimeCrashes = "7v7v7v7111";
     public const string lifetimeOvertakes = "777555111c";
-    public const string lifetimePlayCountAboveMultistrada = "oabvmltstr";
+    public const string lifetimePlayCountAboveBike22 = "oabvmltstr";
     public const string firstTimeTheGameOpened = "0987mnbv1q";
 
     // Terms.
@@ -156,9 +156,9 @@ public static class SaveConstants
     public const string motorDecal2 = "w2e3r4vvvr";
     public const string motorDecal3 = "w2e3r4vvvf";
     public const string motorDecal4 = "w2e3r4vvvw";
-    public const string everConnectedToFacebook = "bgftr9025d";
-    public const string everLikedFacebook = "jjkmllo06s";
-    public const string everFollowedInstagram = "instgr12dv";
-    public const string everSubscribedYoutube = "yynnmm8899";
-    public const string tryToConnectGPGSAtStart = "bbhhuu6666";
+    public const string everConnectedToSocialNetwork = "bgftr9025d";
+    public const string everLikedSocialPage = "jjkmllo06s";
+    public const string everFollowedPhotoSocial = "instgr12dv";
+    public const string everSubscribedVideoChannel = "yynnmm8899";
+    public const string tryToConnectGameServicesAtStart = "bbhhuu6666";
 }

@@ -31,7 +31,7 @@ public static partial class SaveManager
         PlayerStats.lifetimeMaxSpeed = SaveHelper.LoadFloat(SaveConstants.lifetimeMaxSpeed, 0f);
         PlayerStats.lifetimeCrashes = SaveHelper.LoadInt(SaveConstants.lifetimeCrashes, 0);
         PlayerStats.lifetimeOvertakes = SaveHelper.LoadInt(SaveConstants.lifetimeOvertakes, 0);
-        PlayerStats.lifetimePlayCountAboveMultistrada = SaveHelper.LoadInt(SaveConstants.lifetimePlayCountAboveMultistrada, 0);
+        PlayerStats.lifetimePlayCountAboveBike22 = SaveHelper.LoadInt(SaveConstants.lifetimePlayCountAboveBike22, 0);
 
         if (PlayerStats.lifetimePlayCount != 0)
         {
@@ -67,7 +67,7 @@ public static partial class SaveManager
         SaveHelper.SaveFloat(SaveConstants.lifetimeMaxSpeed, PlayerStats.lifetimeMaxSpeed);
         SaveHelper.SaveInt(SaveConstants.lifetimeCrashes, PlayerStats.lifetimeCrashes);
         SaveHelper.SaveInt(SaveConstants.lifetimeOvertakes, PlayerStats.lifetimeOvertakes);
-        SaveHelper.SaveInt(SaveConstants.lifetimePlayCountAboveMultistrada, PlayerStats.lifetimePlayCountAboveMultistrada);
+        SaveHelper.SaveInt(SaveConstants.lifetimePlayCountAboveBike22, PlayerStats.lifetimePlayCountAboveBike22);
         SaveHelper.SaveDateTime(SaveConstants.firstTimeTheGameOpened, PlayerStats.firstTimeTheGameOpened);
     }
 

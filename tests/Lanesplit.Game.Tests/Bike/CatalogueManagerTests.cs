@@ -60,15 +60,15 @@ public sealed class CatalogueManagerTests : IDisposable
         var manager = InstallValid();
         _game.Host.Step();
 
-        Assert.Equal(manager.GetSelectionIndexByMotorId(8), MotorManager.indexNinja300);
-        Assert.Equal(manager.GetSelectionIndexByMotorId(10), MotorManager.indexHarleyDavidson);
-        Assert.Equal(manager.GetSelectionIndexByMotorId(14), MotorManager.indexS1000RR);
-        Assert.Equal(manager.GetSelectionIndexByMotorId(16), MotorManager.indexZX10R);
-        Assert.Equal(manager.GetSelectionIndexByMotorId(18), MotorManager.indexYamahaR1);
-        Assert.Equal(manager.GetSelectionIndexByMotorId(19), MotorManager.indexDucati1098R);
-        Assert.Equal(manager.GetSelectionIndexByMotorId(22), MotorManager.indexMultistrada);
-        Assert.Equal(manager.GetSelectionIndexByMotorId(24), MotorManager.indexH2R);
-        Assert.NotEqual(0, MotorManager.indexNinja300);
+        Assert.Equal(manager.GetSelectionIndexByMotorId(8), MotorManager.indexBike8);
+        Assert.Equal(manager.GetSelectionIndexByMotorId(10), MotorManager.indexBike10);
+        Assert.Equal(manager.GetSelectionIndexByMotorId(14), MotorManager.indexBike14);
+        Assert.Equal(manager.GetSelectionIndexByMotorId(16), MotorManager.indexBike16);
+        Assert.Equal(manager.GetSelectionIndexByMotorId(18), MotorManager.indexBike18);
+        Assert.Equal(manager.GetSelectionIndexByMotorId(19), MotorManager.indexBike19);
+        Assert.Equal(manager.GetSelectionIndexByMotorId(22), MotorManager.indexBike22);
+        Assert.Equal(manager.GetSelectionIndexByMotorId(24), MotorManager.indexBike24);
+        Assert.NotEqual(0, MotorManager.indexBike8);
     }
 
     /// <summary>ValidRows orders the named ids 8, 10, 14, 16, 18, 19, 22, 24 after the starter.</summary>
@@ -90,9 +90,9 @@ public sealed class CatalogueManagerTests : IDisposable
 
         manager.UpdateMotorOwningStates();
 
-        Assert.Equal(betterThan8, MotorManager.hasAnyBikeBetterThanNinja300);
-        Assert.Equal(betterThan18, MotorManager.hasAnyBikeBetterThanYamahaR1);
-        Assert.Equal(betterThan22, MotorManager.hasAnyBikeBetterThanMultistrada);
+        Assert.Equal(betterThan8, MotorManager.hasAnyBikeBetterThanBike8);
+        Assert.Equal(betterThan18, MotorManager.hasAnyBikeBetterThanBike18);
+        Assert.Equal(betterThan22, MotorManager.hasAnyBikeBetterThanBike22);
         Assert.Equal(1 + ownedIds.Length, manager.GetOwnedMotor());
         Assert.Equal(1 + ownedIds.Length, MotorManager.ownedMotor);
     }
@@ -111,8 +111,8 @@ public sealed class CatalogueManagerTests : IDisposable
         Assert.True(bike18.isOwned);
         Assert.Equal(2, bike18.powerUpgradeCur);
         Assert.Equal(3, manager.motorProperties[manager.GetSelectionIndexByMotorId(10)].decalIndex);
-        Assert.True(MotorManager.hasAnyBikeBetterThanYamahaR1);
-        Assert.False(MotorManager.hasAnyBikeBetterThanMultistrada);
+        Assert.True(MotorManager.hasAnyBikeBetterThanBike18);
+        Assert.False(MotorManager.hasAnyBikeBetterThanBike22);
     }
 
     [Fact]

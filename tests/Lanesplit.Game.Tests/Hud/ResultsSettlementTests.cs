@@ -17,7 +17,7 @@ public sealed class ResultsSettlementTests
         PlayerStats.level = 1;
         PlayerStats.experience = 0;
 
-        var s = RunSettlement.Settle(Run(GameMode.Endless, 13325f), null, multistradaIndex: 5);
+        var s = RunSettlement.Settle(Run(GameMode.Endless, 13325f), null, bike22Index: 5);
 
         Assert.Equal(2, PlayerStats.level);
         Assert.Equal(0, PlayerStats.experience);
@@ -32,7 +32,7 @@ public sealed class ResultsSettlementTests
         Assert.Equal(2f, PlayerStats.lifetimeDistanceTraveled, 3);
         Assert.Equal(4f, PlayerStats.lifetimeWheelieTimer, 3);
         Assert.Equal(180f, PlayerStats.lifetimeMaxSpeed);
-        Assert.Equal(0, PlayerStats.lifetimePlayCountAboveMultistrada);
+        Assert.Equal(0, PlayerStats.lifetimePlayCountAboveBike22);
     }
 
     [Fact]
@@ -41,11 +41,11 @@ public sealed class ResultsSettlementTests
         using var context = new GameTestContext();
         PlayerStats.hasPermanentDoubleCash = true;
 
-        var s = RunSettlement.Settle(Run(GameMode.Endless, 13325f), null, multistradaIndex: 0);
+        var s = RunSettlement.Settle(Run(GameMode.Endless, 13325f), null, bike22Index: 0);
 
         Assert.Equal(400, s.levelUpCash);
         Assert.Equal(400 + (2 * 300), PlayerStats.totalCash);
-        Assert.Equal(1, PlayerStats.lifetimePlayCountAboveMultistrada);
+        Assert.Equal(1, PlayerStats.lifetimePlayCountAboveBike22);
     }
 
     [Theory]

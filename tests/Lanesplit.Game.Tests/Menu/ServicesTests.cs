@@ -20,8 +20,8 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "bike_h2r", StorePurchaseResult.NotAvailable)]
-    [InlineData(true, "bike_h2r", StorePurchaseResult.Completed)]
+    [InlineData(false, "bike_top", StorePurchaseResult.NotAvailable)]
+    [InlineData(true, "bike_top", StorePurchaseResult.Completed)]
     [InlineData(true, "", StorePurchaseResult.Failed)]
     [InlineData(true, null, StorePurchaseResult.Failed)]
     public void A_purchase_completes_at_once_only_in_the_sandbox(bool sandbox, string? product, StorePurchaseResult expected)

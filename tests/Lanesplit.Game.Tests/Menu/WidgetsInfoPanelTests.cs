@@ -50,9 +50,9 @@ public sealed class WidgetsInfoPanelTests
         var info = scene.Host.AddComponent<MenuRightInfoPanelManager>();
         info.lblInfoBikeName = new Lanesplit.Engine.UI.Label("BikeName");
 
-        info.SetBikeName("Ninja 300");
+        info.SetBikeName("Street 300");
 
-        Assert.Equal("Ninja 300", info.lblInfoBikeName.text);
+        Assert.Equal("Street 300", info.lblInfoBikeName.text);
     }
 
     private static void Fill(WidgetsTestScene scene, MenuItemMover?[] panels)

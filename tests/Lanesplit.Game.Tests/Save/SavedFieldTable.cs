@@ -50,7 +50,7 @@ internal static class SavedFieldTable
         Float("zxzxsaas22", SaveManager.SavePlayerStats, SaveManager.LoadPlayerStats, static v => PlayerStats.lifetimeMaxSpeed = v, static () => PlayerStats.lifetimeMaxSpeed, 36.375f),
         Int("7v7v7v7111", SaveManager.SavePlayerStats, SaveManager.LoadPlayerStats, static v => PlayerStats.lifetimeCrashes = v, static () => PlayerStats.lifetimeCrashes, 1259),
         Int("777555111c", SaveManager.SavePlayerStats, SaveManager.LoadPlayerStats, static v => PlayerStats.lifetimeOvertakes = v, static () => PlayerStats.lifetimeOvertakes, 1266),
-        Int("oabvmltstr", SaveManager.SavePlayerStats, SaveManager.LoadPlayerStats, static v => PlayerStats.lifetimePlayCountAboveMultistrada = v, static () => PlayerStats.lifetimePlayCountAboveMultistrada, 1273),
+        Int("oabvmltstr", SaveManager.SavePlayerStats, SaveManager.LoadPlayerStats, static v => PlayerStats.lifetimePlayCountAboveBike22 = v, static () => PlayerStats.lifetimePlayCountAboveBike22, 1273),
         Bool("hsgrdtms1f", SaveManager.SavePlayerTerms, SaveManager.LoadPlayerTerms, static v => PlayerStats.hasAgreedTerms = v, static () => PlayerStats.hasAgreedTerms),
         Bool("yyudde776n", SaveManager.SavePlayerActions, SaveManager.LoadPlayerActions, static v => PlayerStats.hasPermanentDoubleCash = v, static () => PlayerStats.hasPermanentDoubleCash),
         Bool("hgut013211", SaveManager.SavePlayerActions, SaveManager.LoadPlayerActions, static v => PlayerStats.hasPermanentRemoveAds = v, static () => PlayerStats.hasPermanentRemoveAds),

@@ -17,19 +17,19 @@ public sealed class MotorManager : SingleSceneInstance<MotorManager>, IBikeCatal
     public static int ownedMotor;
 
     // Selection indices of the bikes that offers and statistics name, filled by id on the first frame.
-    public static int indexHarleyDavidson; // id 10
-    public static int indexZX10R; // id 16
-    public static int indexDucati1098R; // id 19
-    public static int indexNinja300; // id 8
-    public static int indexYamahaR1; // id 18
-    public static int indexMultistrada; // id 22
-    public static int indexS1000RR; // id 14
-    public static int indexH2R; // id 24
+    public static int indexBike10; // id 10
+    public static int indexBike16; // id 16
+    public static int indexBike19; // id 19
+    public static int indexBike8; // id 8
+    public static int indexBike18; // id 18
+    public static int indexBike22; // id 22
+    public static int indexBike14; // id 14
+    public static int indexBike24; // id 24
 
     // True when the player owns that bike or any after it in the list: the store's offers read them.
-    public static bool hasAnyBikeBetterThanNinja300;
-    public static bool hasAnyBikeBetterThanYamahaR1;
-    public static bool hasAnyBikeBetterThanMultistrada;
+    public static bool hasAnyBikeBetterThanBike8;
+    public static bool hasAnyBikeBetterThanBike18;
+    public static bool hasAnyBikeBetterThanBike22;
 
     public int Count => motorProperties.Count;
 
@@ -37,17 +37,17 @@ public sealed class MotorManager : SingleSceneInstance<MotorManager>, IBikeCatal
     public static void ResetToDefaults()
     {
         ownedMotor = 0;
-        indexHarleyDavidson = 0;
-        indexZX10R = 0;
-        indexDucati1098R = 0;
-        indexNinja300 = 0;
-        indexYamahaR1 = 0;
-        indexMultistrada = 0;
-        indexS1000RR = 0;
-        indexH2R = 0;
-        hasAnyBikeBetterThanNinja300 = false;
-        hasAnyBikeBetterThanYamahaR1 = false;
-        hasAnyBikeBetterThanMultistrada = false;
+        indexBike10 = 0;
+        indexBike16 = 0;
+        indexBike19 = 0;
+        indexBike8 = 0;
+        indexBike18 = 0;
+        indexBike22 = 0;
+        indexBike14 = 0;
+        indexBike24 = 0;
+        hasAnyBikeBetterThanBike8 = false;
+        hasAnyBikeBetterThanBike18 = false;
+        hasAnyBikeBetterThanBike22 = false;
     }
 
     /// <summary>The selected bike's record, or null when no catalogue is loaded.</summary>
@@ -111,22 +111,22 @@ public sealed class MotorManager : SingleSceneInstance<MotorManager>, IBikeCatal
 
     public void UpdateMotorOwningStates()
     {
-        hasAnyBikeBetterThanNinja300 = OwnsAnyFrom(indexNinja300);
-        hasAnyBikeBetterThanMultistrada = OwnsAnyFrom(indexMultistrada);
-        hasAnyBikeBetterThanYamahaR1 = OwnsAnyFrom(indexYamahaR1);
+        hasAnyBikeBetterThanBike8 = OwnsAnyFrom(indexBike8);
+        hasAnyBikeBetterThanBike22 = OwnsAnyFrom(indexBike22);
+        hasAnyBikeBetterThanBike18 = OwnsAnyFrom(indexBike18);
     }
 
     /// <summary>Finds the positions of the bikes named by id; a missing id falls to position 0.</summary>
     public void FillSelectionIndices()
     {
-        indexHarleyDavidson = GetSelectionIndexByMotorId(10);
-        indexZX10R = GetSelectionIndexByMotorId(16);
-        indexDucati1098R = GetSelectionIndexByMotorId(19);
-        indexNinja300 = GetSelectionIndexByMotorId(8);
-        indexYamahaR1 = GetSelectionIndexByMotorId(18);
-        indexMultistrada = GetSelectionIndexByMotorId(22);
-        indexS1000RR = GetSelectionIndexByMotorId(14);
-        indexH2R = GetSelectionIndexByMotorId(24);
+        indexBike10 = GetSelectionIndexByMotorId(10);
+        indexBike16 = GetSelectionIndexByMotorId(16);
+        indexBike19 = GetSelectionIndexByMotorId(19);
+        indexBike8 = GetSelectionIndexByMotorId(8);
+        indexBike18 = GetSelectionIndexByMotorId(18);
+        indexBike22 = GetSelectionIndexByMotorId(22);
+        indexBike14 = GetSelectionIndexByMotorId(14);
+        indexBike24 = GetSelectionIndexByMotorId(24);
     }
 
     // ---- IBikeCatalogue: what the save and the run state read -------------------------------------

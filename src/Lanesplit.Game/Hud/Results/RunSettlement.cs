@@ -8,7 +8,7 @@ namespace Lanesplit.Game.Hud.Results;
 /// </summary>
 public static class RunSettlement
 {
-    public static Settlement Settle(in RunSnapshot run, ICareerMissionRecord? mission, int multistradaIndex)
+    public static Settlement Settle(in RunSnapshot run, ICareerMissionRecord? mission, int bike22Index)
     {
         int score = RunRewards.ScoreOf(run.score);
         float km = run.distanceInMeters * 0.001f;
@@ -64,9 +64,9 @@ public static class RunSettlement
         PlayerStats.lifetimeWheelieTimer += run.totalWheelieTimer;
         PlayerStats.lifetimeOvertakes += run.overtakeCount;
         PlayerStats.lifetimeMaxSpeed = MathF.Max(PlayerStats.lifetimeMaxSpeed, run.maxSpeedAchieved);
-        if (run.bikeIndex >= multistradaIndex)
+        if (run.bikeIndex >= bike22Index)
         {
-            PlayerStats.lifetimePlayCountAboveMultistrada++;
+            PlayerStats.lifetimePlayCountAboveBike22++;
         }
 
         bool isHighScore = StoreHighScore(run.mode, run.difficulty, score);

@@ -7,5 +7,5 @@ public enum MessageBoxType
     ApplyPaint = 1,
     PopupIAPRequest = 2,
     PopupIAPResult = 3,
-    GPGS = 4,
+    GameServices = 4,
 }
