@@ -60,12 +60,33 @@ public sealed class TrafficRunTests
         Assert.True(run.score >= 100f);
     }
 
-    private static GameTestContext StartRun(Location location, DifficultyMode traffic, out GameManager run, out TrafficManager spawner)
+
+    /// <summary>Bikes 8, 20 and 24 have top speeds of about 165, 258 and 305 km/h with no upgrades.</summary>
+    [Theory]
+    [InlineData(8, 14, 6)]
+    [InlineData(20, 12, 4)]
+    [InlineData(24, 11, 3)]
+    public void The_traffic_counts_follow_the_top_speed_of_the_bike_the_run_started_with(int bikeId, int max, int min)
+    {
+        using var context = StartRun(Location.City, DifficultyMode.TwoWay, out var run, out var spawner, bikeId);
+
+        Assert.Equal(max, spawner.maxNumberOfTrafficVehicles);
+        Assert.Equal(min, spawner.minNumberOfTrafficVehicles);
+        Assert.Equal(min, spawner.targetTrafficVehicleCount);
+        Assert.Equal(spawner.maxNumberOfTrafficVehicles, TrafficManager.TargetCounts(2, 2, true, run.motorMover!.GetMaxSpeed() * GameStateManager.msToKmhFactor).max);
+    }
+
+    private static GameTestContext StartRun(Location location, DifficultyMode traffic, out GameManager run, out TrafficManager spawner, int bikeId = 0)
     {
         var context = new GameTestContext();
         var rt = context.Runtime;
         context.Host.FrameTime = 0.02;
         BikeCatalogueSetup.Install(rt);
+        if (bikeId > 0)
+        {
+            GameStateManager.selectedMotorIndex = BikeCatalogue.SelectionIndexOf(bikeId);
+        }
+
         GameStateManager.gameMode = GameMode.Endless;
         GameStateManager.location = location;
         GameStateManager.difficultyMode = traffic;

@@ -77,6 +77,8 @@ public sealed partial class TrafficManager : SingleSceneInstance<TrafficManager>
     /// <summary>Vehicles on the road: always the number of pooled vehicles whose <see cref="TrafficMover.isActive"/> is set.</summary>
     public int activeTrafficVehicleCount { get; internal set; }
 
+    private bool _targetCountsSet;
+
     /// <summary>Outcomes (lanes, sides, speeds) come from the seeded game stream.</summary>
     internal RandomStream Random => runtime.Random.Game;
 
@@ -126,6 +128,14 @@ public sealed partial class TrafficManager : SingleSceneInstance<TrafficManager>
             }
 
             return;
+        }
+
+        // The counts follow the bike's top speed, which the bike sets on its own first frame, maybe after this
+        // spawner's: by the first physics step every first frame of the scene has run, so they are set again there.
+        if (!_targetCountsSet)
+        {
+            SetTargetCounts();
+            _targetCountsSet = true;
         }
 
         if (state == GameState.Finished || !GameStateManager.trafficWarmedUp)
