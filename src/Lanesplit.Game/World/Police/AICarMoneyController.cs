@@ -8,13 +8,11 @@ namespace Lanesplit.Game.World.Police;
 
 /// <summary>
 /// The money car of a time trial. It keeps 3 units/s ahead of the rider's speed and weaves from one edge of the
-/// road to the other (x from -4.5 to 4.5), driving straight for two seconds after every turn (four at the start),
+/// road to the other (between the centres of its outer lanes), driving straight for two seconds after every turn (four at the start),
 /// and drops a cash pick-up 3 units behind itself every quarter of a second.
 /// </summary>
 public sealed class AICarMoneyController : Behaviour
 {
-    public const float EdgeX = 4.5f;
-
     public const float StrafeStep = 0.1f;
 
     /// <summary>Speed over the rider's.</summary>
@@ -39,6 +37,9 @@ public sealed class AICarMoneyController : Behaviour
 
     public IPoliceTarget? motorMover;
 
+    /// <summary>The lanes across the road: the car weaves between the outer two, so every drop lands on the asphalt.</summary>
+    public RoadLanes? lanes;
+
     public float speed;
 
     public float strafe;
@@ -56,7 +57,7 @@ public sealed class AICarMoneyController : Behaviour
 
     private Routine? _drops;
 
-    /// <summary>Starts the car at the left edge level with <paramref name="bike"/>, and the drops after half a second.</summary>
+    /// <summary>Starts the car in the leftmost lane level with <paramref name="bike"/>, and the drops after half a second.</summary>
     public void SetActive(IPoliceTarget bike)
     {
         ArgumentNullException.ThrowIfNull(bike);
@@ -65,7 +66,8 @@ public sealed class AICarMoneyController : Behaviour
         timeWait = -2f;
         speed = 10f;
         strafe = StrafeStep;
-        transform.position = new Vector3(-EdgeX, 0f, bike.GetPosZ());
+        var road = lanes ??= RoadLanes.ForRun(null);
+        transform.position = new Vector3(road.leftmost, 0f, bike.GetPosZ());
         gameObject.SetActive(true);
         StopCoroutine(_drops);
         _drops = StartCoroutine(DropCash());
@@ -126,13 +128,14 @@ public sealed class AICarMoneyController : Behaviour
 
         float dt = Time.deltaTime;
         speed = rider.curSpeed + SpeedLead;
+        var road = lanes ??= RoadLanes.ForRun(null);
         var p = transform.position;
-        if (p.X > EdgeX && strafe == StrafeStep)
+        if (p.X > road.rightmost && strafe == StrafeStep)
         {
             timeWait = 0f;
             strafe = -StrafeStep;
         }
-        else if (p.X < -EdgeX && strafe == -StrafeStep)
+        else if (p.X < road.leftmost && strafe == -StrafeStep)
         {
             timeWait = 0f;
             strafe = StrafeStep;

@@ -5,8 +5,8 @@ namespace Lanesplit.Game.World.Police;
 
 /// <summary>
 /// One police car. Released behind the rider on the other side of the road, it overtakes him for five seconds,
-/// gaining 10 units/s every second on his speed, then turns across one of the four lanes as a roadblock with an
-/// officer beside it, and stands there until the rider is 5 units past.
+/// gaining 10 units/s every second on his speed, then turns across one of the road's lanes as a roadblock with an
+/// officer beside it, in one of the road's lanes, and stands there until the rider is 5 units past.
 /// </summary>
 public sealed class AICarPoliceController : Behaviour
 {
@@ -35,6 +35,9 @@ public sealed class AICarPoliceController : Behaviour
 
     public IPoliceRunState? run;
 
+    /// <summary>The lanes across the road; a roadblock stands in one of them.</summary>
+    public RoadLanes? lanes;
+
     /// <summary>The turn across the road is still to come.</summary>
     public bool isRotate = true;
 
@@ -57,14 +60,14 @@ public sealed class AICarPoliceController : Behaviour
         policeTrans?.gameObject.SetActive(false);
     }
 
-    /// <summary>Across one of the four lanes, the officer out beside it.</summary>
+    /// <summary>Across one of the road's lanes, the officer out beside it.</summary>
     public void RotateCar()
     {
         isRotate = false;
         transform.localRotation = MathUtil.Euler(0f, isLeft ? TurnDegrees : -TurnDegrees, 0f);
-        int a = runtime.Random.Game.Range(0, 4);
+        var road = lanes ??= RoadLanes.ForRun(null);
         var p = transform.position;
-        p.X = (3f * a) - 4.5f;
+        p.X = road.centres[runtime.Random.Game.Range(0, road.centres.Count)];
         transform.position = p;
 
         var officer = policeTrans;

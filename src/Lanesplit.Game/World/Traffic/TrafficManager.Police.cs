@@ -62,6 +62,9 @@ public sealed partial class TrafficManager : IPoliceRoster
     /// <summary>The run's distances and intro banner; set before the first frame to drive the chase from elsewhere.</summary>
     public IPoliceRunState? policeRun;
 
+    /// <summary>The lanes across the run's road, where police cars come, roadblocks stand and the money car weaves.</summary>
+    public RoadLanes? policeLanes;
+
     /// <summary>The time trial's money car, once made.</summary>
     public AICarMoneyController? moneyCar;
 
@@ -172,6 +175,7 @@ public sealed partial class TrafficManager : IPoliceRoster
 
             car.motorMover = target;
             car.run = policeRun;
+            car.lanes = policeLanes;
             var officer = car.policeTrans?.GetComponent<ActivePoliceRacdon>();
             if (officer != null)
             {
@@ -182,12 +186,13 @@ public sealed partial class TrafficManager : IPoliceRoster
             aicarPoliceController = car;
         }
 
+        // It comes in a lane on the other half of the road from the rider.
+        var lanes = policeLanes ??= RoadLanes.ForRun(activeTrafficSegment);
         float riderX = target.GetPosX();
-        int a = Random.Range(0, 2);
-        float x = riderX < 0f ? 1.5f + (3f * a) : -1.5f - (3f * a);
+        float x = lanes.OnOtherSide(riderX, Random.Range(0, lanes.CountOnOtherSide(riderX)));
         var chosen = aicarPoliceController;
         chosen.transform.position = new Vector3(x, 0f, target.GetPosZ() - PoliceCarStartBehind);
-        chosen.isLeft = riderX >= 0f;
+        chosen.isLeft = riderX >= lanes.middle;
         chosen.ResetCar();
         chosen.gameObject.SetActive(true);
         aicarPoliceController = null;
@@ -262,6 +267,7 @@ public sealed partial class TrafficManager : IPoliceRoster
             return;
         }
 
+        moneyCar.lanes = policeLanes;
         moneyCar.SetActive(target);
     }
 
@@ -273,6 +279,7 @@ public sealed partial class TrafficManager : IPoliceRoster
         }
 
         policeRun ??= new GameManagerPoliceRun(runtime);
+        policeLanes ??= RoadLanes.ForRun(activeTrafficSegment);
         policeRagdoll ??= runtime.FindObjectOfType<RagdollCharactorCtrl>(includeInactive: true);
     }
 }

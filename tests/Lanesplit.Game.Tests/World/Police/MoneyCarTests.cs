@@ -12,9 +12,11 @@ public sealed class MoneyCarTests
     [Fact]
     public void The_money_car_drives_straight_for_4_s_then_weaves_edge_to_edge_with_2_s_straight_after_each_turn()
     {
-        using var rig = new PoliceRig(GameMode.TimeTrial, riderX: 1.5f, riderZ: 100f, speed: 30f);
+        // The two-way open road: its outer lanes are 7.4046 either side of the middle.
+        const float edge = 7.4046f;
+        using var rig = new PoliceRig(GameMode.TimeTrial, riderX: 1.5f, riderZ: 100f, speed: 30f, segment: "Generic_TwoWay");
         var car = rig.Manager.moneyCar!;
-        Assert.Equal(new Vector3(-4.5f, 0f, 100f), car.transform.position);
+        Assert.Equal(new Vector3(-edge, 0f, 100f), car.transform.position);
 
         var xs = new List<float>();
         var yaws = new List<float>();
@@ -23,22 +25,22 @@ public sealed class MoneyCarTests
             rig.Frames();
             xs.Add(car.transform.position.X);
             yaws.Add(MathF.Round(car.transform.eulerAngles.Y));
-            Assert.InRange(car.transform.position.X, -4.61f, 4.61f);
+            Assert.InRange(car.transform.position.X, -edge - 0.11f, edge + 0.11f);
         }
 
-        // Four seconds straight at the left edge, then 0.1 a frame to the right with the nose 10° right.
+        // Four seconds straight in the leftmost lane, then 0.1 a frame to the right with the nose 10° right.
         for (int i = 0; i < 200; i++)
         {
-            Assert.Equal(-4.5f, xs[i]);
+            Assert.Equal(-edge, xs[i]);
             Assert.Equal(0f, yaws[i]);
         }
 
-        int weave = xs.FindIndex(x => x != -4.5f);
+        int weave = xs.FindIndex(x => x != -edge);
         Assert.InRange(weave, 200, 201);
-        Assert.Equal(-4.4f, xs[weave], 4);
+        Assert.Equal(-edge + 0.1f, xs[weave], 4);
         Assert.Equal(10f, yaws[weave]);
-        int turn = xs.FindIndex(x => x > 4.5f);
-        Assert.InRange(turn, weave + 89, weave + 91);
+        int turn = xs.FindIndex(x => x > edge);
+        Assert.InRange(turn, weave + 147, weave + 149);
 
         // Two seconds straight at the right edge, then back to the left with the nose 10° left.
         int back = xs.FindIndex(turn, x => x < xs[turn]);
@@ -89,7 +91,7 @@ public sealed class MoneyCarTests
         Assert.Equal(CashPickup.CashTag, cash.gameObject.tag);
         Assert.True(cash.sphere!.enabled);
         Assert.Equal(CashPickup.DropSpinSpeed, cash.spinSpeed);
-        Assert.Equal(-4.5f, cash.transform.position.X);
+        Assert.Equal(car.lanes!.leftmost, cash.transform.position.X);
         Assert.InRange(cash.transform.position.Z - (drops[0].carZ - 3f), 0f, 3f * PoliceRig.Step + 0.001f);
     }
 

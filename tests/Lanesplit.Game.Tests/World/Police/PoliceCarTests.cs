@@ -39,18 +39,20 @@ public sealed class PoliceCarTests
         Assert.Single(rig.Manager.listAiPolice);
     }
 
+    /// <summary>On the two-way open road, whose middle is x 0.</summary>
     [Theory]
-    [InlineData(-2f, 1.5f, 4.5f, -1f)]
-    [InlineData(2f, -4.5f, -1.5f, 1f)]
-    [InlineData(0f, -4.5f, -1.5f, 1f)]
-    public void A_police_car_comes_on_the_other_side_overtakes_for_5_s_and_turns_across_a_lane(float riderX, float laneA, float laneB, float facing)
+    [InlineData(-2f, 1f, -1f)]
+    [InlineData(2f, -1f, 1f)]
+    [InlineData(0f, -1f, 1f)]
+    public void A_police_car_comes_on_the_other_side_overtakes_for_5_s_and_turns_across_a_lane(float riderX, float side, float facing)
     {
-        using var rig = new PoliceRig(riderX: riderX, riderZ: 200f, speed: 30f, timers: false);
+        using var rig = new PoliceRig(riderX: riderX, riderZ: 200f, speed: 30f, timers: false, segment: "Generic_TwoWay");
         rig.Manager.CreatPoliceCar();
         var car = rig.Manager.listPoolAiCarPolice[0];
         var start = car.transform.position;
+        var lanes = rig.Manager.policeLanes!.centres;
 
-        Assert.True(start.X == laneA || start.X == laneB, $"came at x {start.X}");
+        Assert.True(lanes.Contains(start.X) && MathF.Sign(start.X) == side, $"came at x {start.X}");
         Assert.Equal(new Vector3(start.X, 0f, 195f), start);
         Assert.Equal(riderX >= 0f, car.isLeft);
         Assert.False(car.policeTrans!.gameObject.activeSelf);
@@ -59,7 +61,7 @@ public sealed class PoliceCarTests
 
         Assert.False(car.isRotate);
         Assert.Equal(facing, car.transform.forward.X, 3);
-        Assert.Contains(car.transform.position.X, new[] { -4.5f, -1.5f, 1.5f, 4.5f });
+        Assert.Contains(car.transform.position.X, lanes);
         Assert.InRange(car.GetPosZ() - rig.Bike.z, 115f, 125f);
         var officer = car.policeTrans;
         Assert.True(officer.gameObject.activeInHierarchy);

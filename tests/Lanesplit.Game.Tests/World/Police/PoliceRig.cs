@@ -6,6 +6,7 @@ using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.World.Police;
+using Lanesplit.Game.World.Road;
 using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Game.Tests.World.Police;
@@ -20,7 +21,7 @@ internal sealed class PoliceRig : IDisposable
 {
     public const float Step = 0.02f;
 
-    public PoliceRig(GameMode mode = GameMode.Relax, float riderX = 1.5f, float riderZ = 0f, float speed = 40f, bool timers = true)
+    public PoliceRig(GameMode mode = GameMode.Relax, float riderX = 1.5f, float riderZ = 0f, float speed = 40f, bool timers = true, string? segment = null)
     {
         Context = new GameTestContext();
         Host.FrameTime = Step;
@@ -35,6 +36,14 @@ internal sealed class PoliceRig : IDisposable
         Main = rt.CreateGameObject(TrafficSceneContent.DataObjectName).AddComponent<MainTrafficManager>();
         Manager = rt.CreateGameObject(TrafficSceneContent.SpawnerObjectName).AddComponent<TrafficManager>();
         Manager.mainTrafficManager = Main;
+        if (segment != null)
+        {
+            // The road of a run: its shipped lane layout and the traffic direction that goes with it.
+            GameStateManager.difficultyMode = segment.EndsWith("TwoWay", StringComparison.Ordinal) ? DifficultyMode.TwoWay : DifficultyMode.OneWay;
+            Manager.activeTrafficSegment = TrafficContent.Load(rt).CreateSegments().Find(s => s.segmentName == segment);
+            RoadBorders.Apply(Manager.activeTrafficSegment, GameStateManager.difficultyMode);
+        }
+
         Manager.rider = new FakeRider();
         Manager.policeTarget = Bike;
         Manager.policeRun = Run;
