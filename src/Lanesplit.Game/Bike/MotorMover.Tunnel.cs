@@ -10,6 +10,7 @@ public sealed partial class MotorMover
 
     public bool oldIsInTunnel;
     public bool oldIsInTunnelShadow;
+    /// <summary>The far clip in full light: the camera's own, taken each time the bike rides into shadow from full light.</summary>
     public float orjCameraFarDistance = 200f;
     public float nightCameraFarDistance = 500f;
 
@@ -60,6 +61,14 @@ public sealed partial class MotorMover
     /// <summary>Fades the light at the pace of the bike: the faster it rides in, the quicker it darkens.</summary>
     private void StartTunnelFade(float from, float to)
     {
+        // Leaving the shadow brings back the camera's own draw distance, not a fixed one that may be shorter
+        // than where the road and traffic appear.
+        var cam = runtime.Render.mainCamera;
+        if (to < from && !_tunnelFading && cam != null)
+        {
+            orjCameraFarDistance = cam.farClipPlane;
+        }
+
         tunnelLightValue = from;
         _tunnelFadeTarget = to;
         _tunnelFading = true;

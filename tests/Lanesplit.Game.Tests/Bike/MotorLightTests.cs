@@ -173,10 +173,44 @@ public sealed class MotorLightTests
 
         AssertColor(new Color(0.5f, 0.6f, 0.7f, 1f), rig.Runtime.Render.ambientColor);
         AssertColor(Color.white, rig.Sun.color);
-        Assert.Equal(200f, rig.MainCamera.farClipPlane, 3);
+        Assert.Equal(1000f, rig.MainCamera.farClipPlane, 3);
         Assert.Equal(0.07f, mirror.GetFloat(MotorMover.FresnelPowerProperty), 4);
         Assert.Equal(0.5f, mirror.GetFloat(MotorMover.EmissionFactorProperty), 4);
         AssertColor(bike.digitalIndicatorColorDay, parts.readout.color);
+    }
+
+    [Theory]
+    [InlineData(1000f)]
+    [InlineData(650f)]
+    public void After_each_tunnel_the_far_clip_returns_to_the_cameras_own_distance(float ownFar)
+    {
+        using var rig = new MotorRig();
+        rig.MainCamera.farClipPlane = ownFar;
+        rig.Step();
+        rig.SetSpeedKmh(120f);
+        var bike = rig.Bike;
+
+        for (int tunnel = 0; tunnel < 2; tunnel++)
+        {
+            rig.Road.isMotorInTunnelShadow = true;
+            Assert.True(rig.Host.RunUntil(() => bike.tunnelLightValue == 0f, 5));
+            Assert.Equal(bike.nightCameraFarDistance, rig.MainCamera.farClipPlane, 3);
+
+            rig.Road.isMotorInTunnelShadow = false;
+            Assert.True(rig.Host.RunUntil(() => bike.tunnelLightValue == 1f, 5));
+            Assert.Equal(ownFar, rig.MainCamera.farClipPlane, 3);
+        }
+
+        // Back into the shadow before the light has fully returned: the fade still ends at the camera's distance.
+        rig.Road.isMotorInTunnelShadow = true;
+        rig.Step(5);
+        rig.Road.isMotorInTunnelShadow = false;
+        rig.Step(5);
+        rig.Road.isMotorInTunnelShadow = true;
+        rig.Step(5);
+        rig.Road.isMotorInTunnelShadow = false;
+        Assert.True(rig.Host.RunUntil(() => bike.tunnelLightValue == 1f, 5));
+        Assert.Equal(ownFar, rig.MainCamera.farClipPlane, 3);
     }
 
     [Fact]
