@@ -42,9 +42,11 @@ internal static class LitShaderSource
     /// </summary>
     /// <param name="lamps">Lamps summed per pixel, 0 to <see cref="MaxLamps"/>.</param>
     /// <param name="gloss">With the shine of a glossy surface (a wet road); every other surface is drawn without its cost.</param>
-    public static string LitFragment(int lamps, bool gloss = false) => FragmentTemplate
+    /// <param name="textured">With the material's image multiplied into its colour (decals); plain surfaces skip the lookup.</param>
+    public static string LitFragment(int lamps, bool gloss = false, bool textured = false) => FragmentTemplate
         .Replace("LAMP_COUNT", lamps.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
-        .Replace("GLOSS_ON", gloss ? "1" : "0", StringComparison.Ordinal);
+        .Replace("GLOSS_ON", gloss ? "1" : "0", StringComparison.Ordinal)
+        .Replace("TEXTURE_ON", textured ? "1" : "0", StringComparison.Ordinal);
 
     /// <summary>
     /// Compiled once per lamp count (0 to <see cref="MaxLamps"/>): a loop of fixed length is unrolled, where a loop over
@@ -55,9 +57,14 @@ internal static class LitShaderSource
         #define MAX_LAMPS 4
         #define LAMPS LAMP_COUNT
         #define GLOSS GLOSS_ON
+        #define TEXTURED TEXTURE_ON
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
+        #if TEXTURED
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
         uniform vec4 uColor;
         uniform vec3 uEmission;
         uniform vec3 uAmbient;
@@ -82,6 +89,9 @@ internal static class LitShaderSource
         {
             vec3 n = normalize(fragNormal);
             vec4 albedo = uColor * fragColor;
+        #if TEXTURED
+            albedo *= texture(texture0, fragTexCoord);
+        #endif
             vec3 light = uAmbient + uSunColor * max(dot(n, -uSunDirection), 0.0);
         #if GLOSS
             // The sun's glint, and the sky (the fog's colour) mirrored at grazing angles down the road.

@@ -22,6 +22,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly LitShader[] _lit = CreateLitVariants(gloss: false);
     private readonly LitShader[] _glossy = CreateLitVariants(gloss: true);
+    private readonly LitShader[] _textured = CreateLitVariants(gloss: false, textured: true);
+    private readonly TextureCache _images = new();
     private readonly LitShader _unlit = new(LitShaderSource.UnlitFragment, lit: false);
     private readonly LitShader _sprite = new(LitShaderSource.SpriteFragment, lit: false);
     private readonly Texture2D _disc = SoftDisc.Create();
@@ -181,15 +183,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             _lit[i].Dispose();
             _glossy[i].Dispose();
+            _textured[i].Dispose();
         }
+
+        _images.Dispose();
     }
 
-    private static LitShader[] CreateLitVariants(bool gloss)
+    private static LitShader[] CreateLitVariants(bool gloss, bool textured = false)
     {
         var variants = new LitShader[LitShaderSource.MaxLamps + 1];
         for (int n = 0; n < variants.Length; n++)
         {
-            variants[n] = new LitShader(LitShaderSource.LitFragment(n, gloss), lit: true, lamps: n);
+            variants[n] = new LitShader(LitShaderSource.LitFragment(n, gloss, textured), lit: true, lamps: n);
         }
 
         return variants;
@@ -264,7 +269,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else
         {
             int mask = LampMask(item.center, item.radius, out int lamps);
-            shader = gloss > 0f ? _glossy[lamps] : _lit[lamps];
+            var image = material.mainTexture is { } texture ? _images.Get(texture) : null;
+            shader = image is Texture2D ? _textured[lamps] : gloss > 0f ? _glossy[lamps] : _lit[lamps];
+            if (image is Texture2D picture)
+            {
+                shader.SetTexture(picture);
+            }
+
             SendFrameOnce(shader);
             shader.UseLamps(mask);
         }

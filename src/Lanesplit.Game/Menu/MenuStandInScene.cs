@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu.Garage;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu;
@@ -22,6 +23,18 @@ public static class MenuStandInScene
         UiFactory.Button(root, "TimeTrial", "TIME TRIAL", new Vector2(0, -10), new Vector2(380, 70), menu.OnTimeTrial, 32f);
         UiFactory.Button(root, "Relax", "POLICE CHASE", new Vector2(0, -100), new Vector2(380, 70), menu.OnRelax, 32f);
         UiFactory.Button(root, "Quit", "QUIT", new Vector2(0, -220), new Vector2(240, 56), menu.OnQuit, 26f, new Color(0.35f, 0.35f, 0.4f));
+        if (rt.FindObjectOfType<Bike.Catalogue.MotorManager>() != null)
+        {
+            // The garage is the backdrop: the bike turns on its stand behind the menu, and the button opens it.
+            var garage = GarageScreen.Build(rt);
+            garage.onClosed = () => canvas.gameObject.SetActive(true);
+            UiFactory.Button(root, "Garage", "GARAGE", new Vector2(0, -170), new Vector2(240, 40), () =>
+            {
+                canvas.gameObject.SetActive(false);
+                garage.Open();
+            }, 24f, new Color(0.2f, 0.55f, 0.8f));
+        }
+
         yield return 1f;
     }
 }

@@ -30,6 +30,7 @@ public static class BikeCatalogueSetup
         runtime.DontDestroyOnLoad(go);
         var manager = go.AddComponent<MotorManager>();
         manager.motorProperties = content.CreateRecords();
+        manager.content = content;
         BikeCatalogue.current = manager;
         return manager;
     }

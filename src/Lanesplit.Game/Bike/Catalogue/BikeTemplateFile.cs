@@ -18,6 +18,9 @@ public enum BikeStyle
     Cruiser,
     Touring,
     Police,
+    Adventure,
+    Superbike,
+    Hyperbike,
 }
 
 /// <summary>

@@ -33,6 +33,13 @@ public sealed class MotorManager : SingleSceneInstance<MotorManager>, IBikeCatal
 
     public int Count => motorProperties.Count;
 
+    /// <summary>The content the records came from, for the models of their templates.</summary>
+    public BikeContent? content;
+
+    /// <summary>The model template of a bike, else the player's default model; null without content.</summary>
+    public BikeTemplate? TemplateOf(MotorProperties bike)
+        => content?.FindTemplate(bike.templateName) ?? content?.FindTemplate(BikeContentFiles.PlayerTemplateName);
+
     /// <summary>Back to the process-start values (tests, and a reset of the game data).</summary>
     public static void ResetToDefaults()
     {

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Input;
+using Lanesplit.Engine.Rendering;
+
+namespace Lanesplit.Game.Menu.Garage;
+
+/// <summary>
+/// The garage's camera: it circles the bike on its stand, turned by a mouse drag that starts off the panels, the
+/// right stick or the left and right arrow keys (and slowly by itself while left alone), and glides in a short move
+/// to the part being customized: the tank for paint, the fairing for decals, the hands for gloves.
+/// </summary>
+public sealed class GarageCamera : Behaviour
+{
+    public const float DragDegreesPerPixel = 0.3f;
+    public const float KeyDegreesPerSecond = 90f;
+    public const float IdleDegreesPerSecond = 6f;
+    public const float MoveSeconds = 0.6f;
+
+    public float yaw = 35f;
+    public float pitch = 12f;
+    public GarageCameraMode mode = GarageCameraMode.Whole;
+
+    /// <summary>True while the player turns the view, which stops the slow turn for a while.</summary>
+    public float idleFor;
+
+    private Vector3 _target = new(0f, 0.7f, 0f);
+    private float _distance = 3.6f;
+    private bool _dragging;
+
+    public Camera? cam;
+
+    /// <summary>Where the framed part is and how far the camera stands from it, by mode.</summary>
+    public static (Vector3 target, float distance, float yaw) Framing(GarageCameraMode mode) => mode switch
+    {
+        GarageCameraMode.Tank => (new Vector3(0f, 0.9f, 0.05f), 1.7f, 60f),
+        GarageCameraMode.Fairing => (new Vector3(0f, 0.75f, 0.55f), 1.9f, 80f),
+        GarageCameraMode.Hands => (new Vector3(0f, 1.0f, 0.3f), 1.5f, 160f),
+        _ => (new Vector3(0f, 0.62f, 0f), 3.5f, 35f),
+    };
+
+    public void SetMode(GarageCameraMode next)
+    {
+        if (next != mode)
+        {
+            mode = next;
+            yaw = Framing(next).yaw;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        float dt = Time.unscaledDeltaTime;
+        var input = Input;
+        bool turned = false;
+        if (input.pointerDown && !runtime.UI.IsPointerOverUi())
+        {
+            _dragging = true;
+        }
+
+        if (!input.pointerHeld)
+        {
+            _dragging = false;
+        }
+
+        if (_dragging && input.pointerDelta.X != 0f)
+        {
+            yaw -= input.pointerDelta.X * DragDegreesPerPixel;
+            pitch = Math.Clamp(pitch + (input.pointerDelta.Y * DragDegreesPerPixel * 0.5f), -5f, 45f);
+            turned = true;
+        }
+
+        float stick = input.GetAxis(GamepadNames.RightStickX);
+        float keys = (input.GetKey(KeyCode.RightArrow) ? 1f : 0f) - (input.GetKey(KeyCode.LeftArrow) ? 1f : 0f);
+        if (MathF.Abs(stick) > 0.15f || keys != 0f)
+        {
+            yaw += (stick + keys) * KeyDegreesPerSecond * dt;
+            turned = true;
+        }
+
+        idleFor = turned ? 0f : idleFor + dt;
+        if (idleFor > 3f && mode == GarageCameraMode.Whole)
+        {
+            yaw += IdleDegreesPerSecond * dt;
+        }
+
+        var (target, distance, _) = Framing(mode);
+        float k = Math.Clamp(dt / MoveSeconds * 4f, 0f, 1f);
+        _target += (target - _target) * k;
+        _distance += (distance - _distance) * k;
+        Place();
+    }
+
+    /// <summary>Puts the camera at once where it settles (for a first frame or a picture).</summary>
+    public void Snap()
+    {
+        (_target, _distance, _) = Framing(mode);
+        Place();
+    }
+
+    private void Place()
+    {
+        float y = yaw * MathF.PI / 180f, p = pitch * MathF.PI / 180f;
+        var offset = new Vector3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p)) * _distance;
+        transform.position = _target + offset;
+        transform.LookAt(_target, Vector3.UnitY);
+    }
+}

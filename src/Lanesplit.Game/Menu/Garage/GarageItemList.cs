@@ -1,0 +1,85 @@
+using System.Numerics;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Ui;
+
+namespace Lanesplit.Game.Menu.Garage;
+
+/// <summary>
+/// What the paint, decal and glove lists share: the items in a row inside a clipped panel, the selection frame on one
+/// of them, the current-choice mark, the locks, and the scroll that keeps the framed item in view (from the fourth
+/// item on, up to the fourth from the end, the row slides in 0.25 s so the item sits fourth).
+/// </summary>
+public abstract class GarageItemList<TItem>
+    where TItem : UICustomItem
+{
+    private const float ScrollSeconds = 0.25f;
+    private float _from, _to, _time = ScrollSeconds;
+
+    protected GarageItemList(Widget root, string name, Vector2 position, Vector2 size, float spacing)
+    {
+        panel = UiFactory.Panel(root, name, position, size, UiFactory.PanelColor);
+        var clip = UiFactory.Panel(panel, name + "Clip", new Vector2(0f, 20f), new Vector2(size.X - 20f, size.Y - 70f));
+        clip.clipChildren = true;
+        conten = UiFactory.Panel(clip, name + "Content", new Vector2((-(size.X - 20f) * 0.5f) + 15f, 0f), new Vector2(10f, size.Y - 70f));
+        conten.pivot = new Vector2(0f, 0.5f);
+        this.spacing = spacing;
+        panel.visible = false;
+    }
+
+    public Panel panel { get; }
+
+    public Panel conten { get; }
+
+    public float spacing { get; }
+
+    public List<TItem> listItem { get; } = [];
+
+    public int selectedItem { get; protected set; }
+
+    protected Vector2 Slot(int i) => new((i * spacing) + (spacing * 0.5f), 0f);
+
+    /// <summary>Moves the frame to <paramref name="k"/> and slides the row when it is away from both ends.</summary>
+    public void ScrollTo(int k, bool immediately = false)
+    {
+        for (int i = 0; i < listItem.Count; i++)
+        {
+            listItem[i].objStroke.visible = i == k;
+        }
+
+        selectedItem = k;
+        conten.size = new Vector2(listItem.Count * spacing, conten.size.Y);
+        if (2 < k && k + 3 < listItem.Count)
+        {
+            float start = conten.parent!.size.X * -0.5f;
+            _from = conten.anchoredPosition.X;
+            _to = start + (15f - ((k * spacing) - (3f * spacing)));
+            _time = immediately ? ScrollSeconds : 0f;
+            if (immediately)
+            {
+                conten.anchoredPosition = new Vector2(_to, 0f);
+            }
+        }
+    }
+
+    /// <summary>Marks <paramref name="current"/> as the choice; every other item is locked unless <paramref name="isOwned"/> says it is owned.</summary>
+    public void SetUnlock(int current, Func<int, bool>? isOwned = null)
+    {
+        for (int i = 0; i < listItem.Count; i++)
+        {
+            listItem[i].objSelect.visible = i == current;
+            listItem[i].objLock.visible = i != current && !(isOwned?.Invoke(i) ?? false);
+        }
+    }
+
+    public void Tick(float realDelta)
+    {
+        if (_time >= ScrollSeconds)
+        {
+            return;
+        }
+
+        _time = MathF.Min(ScrollSeconds, _time + realDelta);
+        float t = _time / ScrollSeconds;
+        conten.anchoredPosition = new Vector2(_from + ((_to - _from) * t * t * (3f - (2f * t))), 0f);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Rendering;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Ui;
+
+namespace Lanesplit.Game.Menu.Garage;
+
+/// <summary>
+/// Puts the garage into the menu scene: the room with the bike on its stand and the orbiting camera (always there,
+/// the menu's backdrop), and the garage's own canvas with its panels, hidden until the garage opens.
+/// </summary>
+public static class GarageScreen
+{
+    public static MenuGarageManager Build(Runtime runtime, int sortOrder = 10)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var catalogue = MotorManager.Instance ?? runtime.FindObjectOfType<MotorManager>()
+            ?? throw new InvalidOperationException("The garage needs the bike catalogue.");
+        DataDecalManager.Register(runtime.Resources);
+        runtime.Render.ambientColor = new Color(0.32f, 0.33f, 0.38f);
+        runtime.Render.fog = false;
+        var stage = GarageStage.Build(runtime, catalogue);
+        var camGo = runtime.CreateGameObject("GarageCamera");
+        camGo.tag = Camera.MainCameraTag;
+        var cam = camGo.AddComponent<Camera>();
+        cam.fieldOfView = 40f;
+        cam.nearClipPlane = 0.05f;
+        cam.farClipPlane = 60f;
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = new Color(0.08f, 0.085f, 0.1f);
+        var orbit = camGo.AddComponent<GarageCamera>();
+        orbit.cam = cam;
+        orbit.Snap();
+
+        var canvas = UiFactory.CreateCanvas(runtime, "GarageCanvas", sortOrder);
+        var g = canvas.gameObject.AddComponent<MenuGarageManager>();
+        g.catalogue = catalogue;
+        g.stage = stage;
+        g.orbit = orbit;
+        g.canvas = canvas;
+        var root = canvas.root;
+        g.focus = new GarageFocus(root) { onBack = g.Back };
+        g.lblBikeName = UiFactory.Label(root, "BikeName", string.Empty, new Vector2(-380f, 320f), new Vector2(500f, 44f), 36f, UiFactory.ButtonColor, TextAlignment.Left);
+        g.lblWallet = UiFactory.Label(root, "Wallet", string.Empty, new Vector2(-340f, 282f), new Vector2(580f, 28f), 20f, alignment: TextAlignment.Left);
+
+        var tabs = UiFactory.Panel(root, "Tabs", new Vector2(330f, 310f), new Vector2(600f, 50f));
+        g.tabUpgrade = UiFactory.Button(tabs, "TabUpgrade", "UPGRADE", new Vector2(-225f, 0f), new Vector2(140f, 44f), g.OnGarageUpgradeClicked, 20f);
+        g.tabPaint = UiFactory.Button(tabs, "TabPaint", "PAINT", new Vector2(-75f, 0f), new Vector2(140f, 44f), g.OnGaragePaintClicked, 20f);
+        g.tabDecals = UiFactory.Button(tabs, "TabDecals", "DECALS", new Vector2(75f, 0f), new Vector2(140f, 44f), g.OnGarageDecalsClicked, 20f);
+        g.tabGloves = UiFactory.Button(tabs, "TabGloves", "GLOVES", new Vector2(225f, 0f), new Vector2(140f, 44f), g.OnGarageGlovesClicked, 20f);
+
+        g.btnLeft = UiFactory.Button(root, "ArrowLeft", "<", new Vector2(-590f, 40f), new Vector2(70f, 110f), g.OnGarageLeftArrowClicked, 48f, new Color(0.25f, 0.26f, 0.3f));
+        g.btnRight = UiFactory.Button(root, "ArrowRight", ">", new Vector2(590f, 40f), new Vector2(70f, 110f), g.OnGarageRightArrowClicked, 48f, new Color(0.25f, 0.26f, 0.3f));
+        g.btnBack = UiFactory.Button(root, "GarageBack", "BACK", new Vector2(-570f, 318f), new Vector2(120f, 46f), g.Back, 22f, new Color(0.4f, 0.4f, 0.45f));
+        g.lblBikeName.anchoredPosition = new Vector2(-250f, 320f);
+        g.lblWallet.anchoredPosition = new Vector2(-210f, 282f);
+
+        g.upgrades = new UIMenuUpgradeManager(root, g.Upgrade);
+        g.lockPanel = new GarageLockPanel(root, g.OnGarageBuyBikeClicked, g.OnGarageUnlockBikeClicked);
+        g.paintList = new UIMenuPaintManager(root, g.OnGaraItemPaintClicked, g.OnGaragePaintConfirmClicked, g.OnGaragePaintCancelClicked);
+        g.decalList = new UIMenuDecalManager(root, g.OnGarageItemDecalClicked, g.OnGarageDecalConfirmClicked);
+        g.gloveList = new UIMenuClothManager(root, g.OnGarageItemClothClicked, g.OnGarageGlovesConfirmClicked);
+        g.thumbnails = new MenuThumbnailManager(root, catalogue, g.OnGarageThumbnailClicked);
+        g.notEnoughCash = new NotEnoughCashNotice(root);
+
+        // Reading order: top bar, tabs, the open panel's items and buttons, the arrows, the lock panel, the strip.
+        var f = g.focus;
+        f.Add(g.btnBack);
+        f.Add(g.tabUpgrade);
+        f.Add(g.tabPaint);
+        f.Add(g.tabDecals);
+        f.Add(g.tabGloves);
+        f.Add(g.upgrades.itemPower.button);
+        f.Add(g.upgrades.itemHandling.button);
+        f.Add(g.upgrades.itemBraking.button);
+        foreach (var item in g.paintList.listItem)
+        {
+            f.Add(item.button);
+        }
+
+        f.Add(g.paintList.btnCancel);
+        f.Add(g.paintList.btnConfirm);
+        foreach (var item in g.decalList.listItem)
+        {
+            f.Add(item.button);
+        }
+
+        f.Add(g.decalList.btnConfirm);
+        foreach (var item in g.gloveList.listItem)
+        {
+            f.Add(item.button);
+        }
+
+        f.Add(g.gloveList.btnConfirm);
+        f.Add(g.btnLeft);
+        f.Add(g.btnRight);
+        f.Add(g.lockPanel.btnBuy);
+        f.Add(g.lockPanel.btnUnlock);
+        foreach (var t in g.thumbnails.thumbnails)
+        {
+            f.Add(t.button);
+        }
+
+        g.lastSelectableMotorIndex = GameStateManager.selectedMotorIndex;
+        stage.Show(GameStateManager.selectedMotorIndex);
+        g.activeMotorPainter = stage.painters[GameStateManager.selectedMotorIndex];
+        g.ResetColor();
+        g.ResetDecals();
+        canvas.root.visible = false;
+        return g;
+    }
+}

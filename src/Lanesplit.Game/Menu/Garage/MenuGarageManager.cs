@@ -1,0 +1,528 @@
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Audio;
+using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Bike.Models;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Effects.Cockpit;
+using Lanesplit.Game.Save;
+using Lanesplit.Game.Services;
+
+namespace Lanesplit.Game.Menu.Garage;
+
+/// <summary>
+/// The garage: the bike on its stand, the arrows and the strip to change it, the lock panel to buy or unlock it, the
+/// upgrade, paint and decal tabs of an owned bike, the glove screen and the not-enough notice. Previews are free;
+/// every payment goes through <see cref="BikeShop"/> or <see cref="CustomizationShop"/> and is saved at once.
+/// </summary>
+public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
+{
+    public MotorManager? catalogue;
+    public GarageStage? stage;
+    public GarageCamera? orbit;
+    public Canvas? canvas;
+    public MenuThumbnailManager? thumbnails;
+    public GarageLockPanel? lockPanel;
+    public UIMenuUpgradeManager? upgrades;
+    public UIMenuPaintManager? paintList;
+    public UIMenuDecalManager? decalList;
+    public UIMenuClothManager? gloveList;
+    public NotEnoughCashNotice? notEnoughCash;
+    public GarageFocus? focus;
+    public Button? btnLeft, btnRight, btnCustomize, btnBack;
+    public Button? tabUpgrade, tabPaint, tabDecals, tabGloves;
+    public Label? lblBikeName, lblWallet;
+    public MenuMotorPainter? activeMotorPainter;
+    public int lastSelectableMotorIndex;
+    public int tmpSelectedColorIndex, tmpSelectedDecalIndex, tmpSelectedGlovesIndex;
+
+    /// <summary>Runs when the garage is closed (the menu shows itself again).</summary>
+    public Action? onClosed;
+
+    public bool isOpen => MenuGlobals.isGarageActive;
+
+    public MotorProperties Current => catalogue!.GetMotorBySelectionIndex(GameStateManager.selectedMotorIndex);
+
+    // ---- opening and closing ------------------------------------------------------------------
+
+    public void Open()
+    {
+        MenuGlobals.isGarageActive = true;
+        MenuGlobals.menuMode = MenuMode.Garage;
+        canvas!.root.visible = true;
+        thumbnails!.InitializeScrollView(GameStateManager.selectedMotorIndex, Current.isOwned);
+        LoadSelectedMotor();
+    }
+
+    public void Close()
+    {
+        ClearTabs();
+        MenuGlobals.isGarageActive = false;
+        if (!Current.isOwned)
+        {
+            CheckAndLoadMotor(lastSelectableMotorIndex);
+        }
+
+        SaveManager.SaveCurrentMotorStats();
+        SaveManager.SaveSelectedMotorIndex();
+        SaveManager.SaveAllGameData();
+        canvas!.root.visible = false;
+        orbit?.SetMode(GarageCameraMode.Whole);
+        onClosed?.Invoke();
+    }
+
+    // ---- choosing a bike --------------------------------------------------------------------------
+
+    public void OnGarageLeftArrowClicked() => Step(-1);
+
+    public void OnGarageRightArrowClicked() => Step(1);
+
+    public void OnGarageThumbnailClicked(int index)
+    {
+        if (!MenuGlobals.IsButtonsReady() || index < 0 || index >= catalogue!.Count || index == GameStateManager.selectedMotorIndex)
+        {
+            return;
+        }
+
+        AudioManager.PlayButtonClick();
+        ChangeBike(index);
+    }
+
+    public void CheckAndLoadMotor(int index)
+    {
+        if (index >= 0 && index < catalogue!.Count && index != GameStateManager.selectedMotorIndex)
+        {
+            ChangeBike(index);
+        }
+    }
+
+    private void Step(int direction)
+    {
+        int next = GameStateManager.selectedMotorIndex + direction;
+        if (!MenuGlobals.IsButtonsReady() || next < 0 || next >= catalogue!.Count)
+        {
+            return;
+        }
+
+        Ads.ShowInterstitial("gara_arrow");
+        AudioManager.PlayButtonClick();
+        ExitCustomize();
+        ChangeBike(next);
+    }
+
+    private void ChangeBike(int index)
+    {
+        if (Current.isOwned)
+        {
+            SaveManager.SaveCurrentMotorStats();
+        }
+
+        GameStateManager.selectedMotorIndex = index;
+        SaveManager.SaveSelectedMotorIndex();
+        SaveManager.SaveAllGameData();
+        LoadSelectedMotor();
+    }
+
+    public void LoadSelectedMotor()
+    {
+        var bike = Current;
+        if (bike.isOwned)
+        {
+            lastSelectableMotorIndex = GameStateManager.selectedMotorIndex;
+        }
+
+        activeMotorPainter = stage!.Show(GameStateManager.selectedMotorIndex);
+        activeMotorPainter.AdjustGraphics();
+        MenuGlobals.isPaintPreviewActive = false;
+        ClearTabs();
+        ResetColor();
+        ResetDecals();
+        lblBikeName!.text = bike.nickName;
+        btnLeft!.interactable = GameStateManager.selectedMotorIndex > 0;
+        btnRight!.interactable = GameStateManager.selectedMotorIndex < catalogue!.Count - 1;
+        thumbnails!.ScrollThumbnailsToSelectedMotor(GameStateManager.selectedMotorIndex, bike.isOwned);
+        Refresh();
+    }
+
+    // ---- buying ----------------------------------------------------------------------------------
+
+    public void OnGarageBuyBikeClicked()
+    {
+        if (!MenuGlobals.IsButtonsReady())
+        {
+            return;
+        }
+
+        AudioManager.PlayButtonClick();
+        int index = GameStateManager.selectedMotorIndex;
+        var outcome = BikeShop.Buy(catalogue!, index);
+        if (outcome == GarageOutcome.NeedsStore)
+        {
+            var bike = Current;
+            Store.Purchase(string.IsNullOrEmpty(bike.iapId_Android) ? "bike_" + bike.uniqueId : bike.iapId_Android, result =>
+            {
+                if (result == StorePurchaseResult.Completed)
+                {
+                    BikeShop.GrantFromStore(catalogue!, index);
+                    Bought(index);
+                }
+                else
+                {
+                    ShowMessage(Store.ResultText(result));
+                }
+            });
+            return;
+        }
+
+        if (Settle(outcome))
+        {
+            Bought(index);
+            OnGarageUpgradeClicked();
+        }
+    }
+
+    public void OnGarageUnlockBikeClicked()
+    {
+        if (!MenuGlobals.IsButtonsReady())
+        {
+            return;
+        }
+
+        AudioManager.PlayButtonClick();
+        int index = GameStateManager.selectedMotorIndex;
+        if (Settle(BikeShop.UnlockWithKey(catalogue!, index)))
+        {
+            Bought(index);
+        }
+    }
+
+    private void Bought(int index)
+    {
+        thumbnails!.UnlockThumbnail(index);
+        lastSelectableMotorIndex = index;
+        ClearTabs();
+        LoadSelectedMotor();
+    }
+
+    // ---- upgrades ----------------------------------------------------------------------------------
+
+    public void OnGarageUpgradePowerClicked() => Upgrade(UpgradeStat.Power);
+
+    public void OnGarageUpgradeHandlingClicked() => Upgrade(UpgradeStat.Handling);
+
+    public void OnGarageUpgradeBrakingClicked() => Upgrade(UpgradeStat.Braking);
+
+    public void Upgrade(UpgradeStat stat)
+    {
+        var bike = Current;
+        if (StatRatings.Level(bike, stat) >= StatRatings.MaxLevel(bike, stat))
+        {
+            return;
+        }
+
+        AudioManager.PlayButtonClick();
+        Settle(BikeShop.Upgrade(catalogue!, GameStateManager.selectedMotorIndex, stat));
+        Refresh();
+    }
+
+    // ---- tabs ----------------------------------------------------------------------------------------
+
+    public void OnGarageUpgradeClicked() => Tab(ref MenuGlobals.isUpgradeActive, GarageCameraMode.Whole);
+
+    public void OnGaragePaintClicked() => Tab(ref MenuGlobals.isPaintActive, GarageCameraMode.Tank);
+
+    public void OnGarageDecalsClicked() => Tab(ref MenuGlobals.isDecalsActive, GarageCameraMode.Fairing);
+
+    public void OnGarageGlovesClicked() => Tab(ref MenuGlobals.isGlovesActive, GarageCameraMode.Hands);
+
+    public void ExitCustomize() => ClearTabs();
+
+    private void Tab(ref bool flag, GarageCameraMode view)
+    {
+        if (!MenuGlobals.IsButtonsReady() || (!Current.isOwned && view != GarageCameraMode.Hands))
+        {
+            return;
+        }
+
+        Ads.ShowInterstitial("gara_customize_button");
+        AudioManager.PlayButtonClick();
+        bool open = !flag;
+        ClearTabs();
+        flag = open;
+        orbit?.SetMode(open ? view : GarageCameraMode.Whole);
+        if (MenuGlobals.isGlovesActive)
+        {
+            tmpSelectedGlovesIndex = Globals.selectedGloveIndex;
+            gloveList!.InitializeScrollView();
+            ChangeGloves(Globals.selectedGloveIndex);
+        }
+
+        if (MenuGlobals.isDecalsActive)
+        {
+            decalList!.InitializeScrollView(Current.decalIndex);
+        }
+
+        Refresh();
+    }
+
+    private void ClearTabs()
+    {
+        MenuGlobals.isUpgradeActive = false;
+        MenuGlobals.isPaintActive = false;
+        MenuGlobals.isDecalsActive = false;
+        MenuGlobals.isGlovesActive = false;
+        MenuGlobals.isPaintPreviewActive = false;
+        ResetColor();
+        ResetDecals();
+        if (stage != null)
+        {
+            ChangeGloves(Globals.selectedGloveIndex);
+        }
+
+        orbit?.SetMode(GarageCameraMode.Whole);
+    }
+
+    // ---- paint -------------------------------------------------------------------------------------
+
+    public void OnGaraItemPaintClicked(int index)
+    {
+        if (!MenuGlobals.IsButtonsReady() || !DataPaintManager.IsValid(index))
+        {
+            return;
+        }
+
+        tmpSelectedColorIndex = index;
+        if (MenuGlobals.isPaintActive)
+        {
+            activeMotorPainter!.SetColor(DataPaintManager.ColorFor(Current, index));
+            MenuGlobals.isPaintPreviewActive = true;
+        }
+
+        paintList!.ScrollTo(index);
+        Refresh();
+    }
+
+    public void OnGaragePaintCustomColorSelected(Color color)
+    {
+        if (MenuGlobals.isPaintActive)
+        {
+            activeMotorPainter!.SetColor(color);
+            MenuGlobals.isPaintPreviewActive = true;
+        }
+    }
+
+    public void OnGaragePaintConfirmClicked()
+    {
+        Ads.ShowInterstitial("gara_customize_confrim");
+        AudioManager.PlayButtonClick();
+        if (Settle(CustomizationShop.ConfirmPaint(Current, tmpSelectedColorIndex)))
+        {
+            MenuGlobals.isPaintPreviewActive = false;
+        }
+
+        Refresh();
+    }
+
+    public void OnGaragePaintCancelClicked()
+    {
+        AudioManager.PlayButtonClick();
+        ExitPaintPreview();
+    }
+
+    public void ExitPaintPreview()
+    {
+        MenuGlobals.isPaintPreviewActive = false;
+        ResetColor();
+        Refresh();
+    }
+
+    public void ResetColor()
+    {
+        if (catalogue == null || activeMotorPainter == null)
+        {
+            return;
+        }
+
+        tmpSelectedColorIndex = Current.colorIndexSelected;
+        activeMotorPainter.SetColor(DataPaintManager.ColorFor(Current, tmpSelectedColorIndex));
+    }
+
+    // ---- decals ------------------------------------------------------------------------------------
+
+    public void OnGarageItemDecalClicked(int index)
+    {
+        if (!MenuGlobals.IsButtonsReady() || !DataDecalManager.IsValid(index))
+        {
+            return;
+        }
+
+        tmpSelectedDecalIndex = index;
+        ApplyDecal();
+        decalList!.ScrollTo(index);
+        Refresh();
+    }
+
+    public void OnGarageDecalConfirmClicked()
+    {
+        if (!MenuGlobals.IsButtonsReady())
+        {
+            return;
+        }
+
+        Ads.ShowInterstitial("gara_customize_confrim");
+        if (tmpSelectedDecalIndex == Current.decalIndex)
+        {
+            return;
+        }
+
+        AudioManager.PlayButtonClick();
+        Settle(CustomizationShop.ConfirmDecal(Current, tmpSelectedDecalIndex));
+        ApplyDecal();
+        Refresh();
+    }
+
+    public void ApplyDecal()
+        => activeMotorPainter?.ApplyDecal(tmpSelectedDecalIndex == 0 ? null : DataDecalManager.TextureOf(tmpSelectedDecalIndex));
+
+    public void ResetDecals()
+    {
+        if (catalogue == null || activeMotorPainter == null)
+        {
+            return;
+        }
+
+        tmpSelectedDecalIndex = Current.decalIndex;
+        ApplyDecal();
+    }
+
+    // ---- gloves ------------------------------------------------------------------------------------
+
+    public void OnGarageItemClothClicked(int glove)
+    {
+        if (!MenuGlobals.IsButtonsReady() || glove < 0 || glove >= Globals.gloveCount)
+        {
+            return;
+        }
+
+        Ads.ShowInterstitial("gara_cloth_click_item");
+        tmpSelectedGlovesIndex = glove;
+        gloveList!.ScrollTo(glove);
+        ChangeGloves(glove);
+        if (CustomizationShop.TryWearOwnedGlove(glove))
+        {
+            gloveList.SetUnlock(glove, CustomizationShop.IsGloveOwned);
+        }
+
+        Refresh();
+    }
+
+    public void OnGarageGlovesConfirmClicked()
+    {
+        if (!MenuGlobals.IsButtonsReady() || tmpSelectedGlovesIndex == Globals.selectedGloveIndex)
+        {
+            return;
+        }
+
+        AudioManager.PlayButtonClick();
+        if (Settle(CustomizationShop.BuyGlove(tmpSelectedGlovesIndex)))
+        {
+            gloveList!.SetUnlock(Globals.selectedGloveIndex, CustomizationShop.IsGloveOwned);
+        }
+
+        Refresh();
+    }
+
+    /// <summary>The hands on the stand wear "_GloveMats/GloveMat" + (g + 1), the very material the run's hands wear.</summary>
+    public void ChangeGloves(int glove) => stage?.SetGloveMaterial(GloveMaterials.Load(runtime.Resources, glove));
+
+    // ---- notices -------------------------------------------------------------------------------------
+
+    public void ActiveNotEnoughCash() => notEnoughCash!.Show();
+
+    /// <summary>Plays the purchase sound or shows the notice; true when something was paid for.</summary>
+    private bool Settle(GarageOutcome outcome)
+    {
+        switch (outcome)
+        {
+            case GarageOutcome.Done:
+                AudioManager.PlayPurchase();
+                return true;
+            case GarageOutcome.NotEnough:
+                ActiveNotEnoughCash();
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    private void ShowMessage(string text)
+    {
+        var box = runtime.FindObjectOfType<Widgets.MenuMessageManager>();
+        box?.Show(Widgets.MessageBoxType.Info, text, "OK", hasOkButton: true, hasCloseButton: false);
+    }
+
+    // ---- drawing the panels ----------------------------------------------------------------------------
+
+    /// <summary>Shows the panels that fit the bike and the open tab, with their prices.</summary>
+    public void Refresh()
+    {
+        var bike = Current;
+        bool owned = bike.isOwned;
+        lockPanel!.Adjust(bike, isOpen && MenuGlobals.menuMode == MenuMode.Garage);
+        upgrades!.panel.visible = owned && !MenuGlobals.isPaintActive && !MenuGlobals.isDecalsActive && !MenuGlobals.isGlovesActive;
+        upgrades.UpdateItem(bike, MenuGlobals.isUpgradeActive);
+        tabUpgrade!.visible = owned;
+        tabPaint!.visible = owned;
+        tabDecals!.visible = owned;
+        paintList!.panel.visible = MenuGlobals.isPaintActive;
+        paintList.ShowOwnColor(bike.colorDefault);
+        paintList.SetUnlock(bike.colorIndexSelected);
+        paintList.btnConfirm.visible = tmpSelectedColorIndex != bike.colorIndexSelected;
+        paintList.lblPaintConfirmPrice.text = Utility.IntToStr(bike.paintPrice);
+        decalList!.panel.visible = MenuGlobals.isDecalsActive;
+        decalList.SetUnlock(bike.decalIndex);
+        decalList.btnConfirm.visible = tmpSelectedDecalIndex != bike.decalIndex;
+        decalList.lblDecalPrice.text = tmpSelectedDecalIndex == 0 ? "FREE" : Utility.IntToStr(CustomizationShop.DecalCost(bike));
+        gloveList!.panel.visible = MenuGlobals.isGlovesActive;
+        bool gloveForSale = !CustomizationShop.IsGloveOwned(tmpSelectedGlovesIndex);
+        gloveList.btnConfirm.visible = gloveForSale;
+        gloveList.lblGlovePrice.text = tmpSelectedGlovesIndex < Globals.glovePrices.Length ? Utility.IntToStr(Globals.glovePrices[tmpSelectedGlovesIndex]) : string.Empty;
+        lblWallet!.text = "CASH " + Utility.IntToStr(PlayerStats.totalCash) + "   GOLD " + Utility.IntToStr(PlayerStats.totalGold) + "   KEYS " + PlayerStats.totalKeys + "   LV." + PlayerStats.level;
+    }
+
+    protected override void Update()
+    {
+        if (!isOpen)
+        {
+            return;
+        }
+
+        float dt = Time.unscaledDeltaTime;
+        notEnoughCash!.Tick(dt);
+        thumbnails!.Tick(dt);
+        paintList!.Tick(dt);
+        decalList!.Tick(dt);
+        gloveList!.Tick(dt);
+        focus!.Update(Input);
+    }
+
+    /// <summary>Escape or B: leave a preview without paying, else close the open tab, else leave the garage.</summary>
+    public void Back()
+    {
+        if (MenuGlobals.isPaintPreviewActive || tmpSelectedDecalIndex != Current.decalIndex)
+        {
+            ExitPaintPreview();
+            ResetDecals();
+            Refresh();
+        }
+        else if (MenuGlobals.isUpgradeActive || MenuGlobals.isPaintActive || MenuGlobals.isDecalsActive || MenuGlobals.isGlovesActive)
+        {
+            ClearTabs();
+            Refresh();
+        }
+        else
+        {
+            Close();
+        }
+    }
+}
