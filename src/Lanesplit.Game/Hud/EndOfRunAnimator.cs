@@ -66,7 +66,7 @@ public sealed class EndOfRunAnimator : Behaviour
             return;
         }
 
-        int slot = modal == _hud?.modalBackgroundLevel2 ? 1 : 0;
+        int slot = modal == _hud?.modals.modalBackgroundLevel2 ? 1 : 0;
         _modals[slot] = modal;
         _modalTargets[slot] = on ? (resultsOpen ? ModalAlphaResults : ModalAlpha) : 0f;
         if (on)
@@ -98,7 +98,7 @@ public sealed class EndOfRunAnimator : Behaviour
         _levelShown = settlement.level.oldExperience;
         _levelSecondPass = false;
         ShowLevel(settlement.level.oldLevel, settlement.level.oldExperience, settlement.level.oldNeed);
-        SetText(_hud?.lblResultStep, string.Empty);
+        SetText(_hud?.results.lblResultStep, string.Empty);
         ShowLines();
     }
 
@@ -218,12 +218,12 @@ public sealed class EndOfRunAnimator : Behaviour
         if (_step == 1)
         {
             var time = GameStateManager.timeOfDay;
-            SetText(_hud?.lblResultStep, time == TimeOfDay.Night ? ResultTexts.Get("Night") + " +30%" : ResultTexts.Get("Evening") + " +15%");
+            SetText(_hud?.results.lblResultStep, time == TimeOfDay.Night ? ResultTexts.Get("Night") + " +30%" : ResultTexts.Get("Evening") + " +15%");
             _totalTarget = money.afterTimeOfDay;
         }
         else if (_step == 2)
         {
-            SetText(_hud?.lblResultStep, ResultTexts.Get("DoubleCash") + " +100%");
+            SetText(_hud?.results.lblResultStep, ResultTexts.Get("DoubleCash") + " +100%");
             _totalTarget = money.finalAmount;
         }
         else
@@ -255,7 +255,7 @@ public sealed class EndOfRunAnimator : Behaviour
 
         if (_stepClock >= MenuGlobals.animationDuration + StepHold + StepLabelOut)
         {
-            SetText(_hud?.lblResultStep, string.Empty);
+            SetText(_hud?.results.lblResultStep, string.Empty);
             _step = 3;
             _counting = false;
         }
@@ -284,9 +284,9 @@ public sealed class EndOfRunAnimator : Behaviour
             {
                 _levelSecondPass = true;
                 _levelShown = 0f;
-                SetText(_hud.lblResultLevelNext, level.newLevel.ToString(CultureInfo.InvariantCulture));
-                Shake(_hud.panelResults);
-                _hud.Sparkle(_hud.lblResultLevelNext);
+                SetText(_hud.results.lblResultLevelNext, level.newLevel.ToString(CultureInfo.InvariantCulture));
+                Shake(_hud.results.panelResults);
+                _hud.results.Sparkle(_hud.results.lblResultLevelNext);
             }
 
             return;
@@ -305,14 +305,14 @@ public sealed class EndOfRunAnimator : Behaviour
         }
 
         Span<char> buffer = stackalloc char[16];
-        if (_hud.lblResultLevel != null && level.TryFormat(buffer, out int written, default, CultureInfo.InvariantCulture))
+        if (_hud.results.lblResultLevel != null && level.TryFormat(buffer, out int written, default, CultureInfo.InvariantCulture))
         {
-            _hud.lblResultLevel.SetText(buffer[..written]);
+            _hud.results.lblResultLevel.SetText(buffer[..written]);
         }
 
-        if (_hud.imgResultLevelBar != null)
+        if (_hud.results.imgResultLevelBar != null)
         {
-            _hud.imgResultLevelBar.fillAmount = need <= 0 ? 0f : experience / need;
+            _hud.results.imgResultLevelBar.fillAmount = need <= 0 ? 0f : experience / need;
         }
     }
 
@@ -323,13 +323,13 @@ public sealed class EndOfRunAnimator : Behaviour
             return;
         }
 
-        SetNumber(_hud.lblResultDistance, _lineShown[0]);
-        SetNumber(_hud.lblResultCloseCalls, _lineShown[1]);
-        SetNumber(_hud.lblResultHighSpeed, _lineShown[2]);
-        SetNumber(_hud.lblResultOpposite, _lineShown[3]);
-        SetNumber(_hud.lblResultMission, _lineShown[4]);
-        SetNumber(_hud.lblResultBonus, _bonusShown);
-        SetNumber(_hud.lblResultTotal, _totalShown);
+        SetNumber(_hud.results.lblResultDistance, _lineShown[0]);
+        SetNumber(_hud.results.lblResultCloseCalls, _lineShown[1]);
+        SetNumber(_hud.results.lblResultHighSpeed, _lineShown[2]);
+        SetNumber(_hud.results.lblResultOpposite, _lineShown[3]);
+        SetNumber(_hud.results.lblResultMission, _lineShown[4]);
+        SetNumber(_hud.results.lblResultBonus, _bonusShown);
+        SetNumber(_hud.results.lblResultTotal, _totalShown);
     }
 
     private void StepShake(float dt)

@@ -1,222 +1,436 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Input;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Hud.Buttons;
+using Lanesplit.Game.Hud.GameOver;
+using Lanesplit.Game.Hud.Live;
+using Lanesplit.Game.Hud.Pause;
+using Lanesplit.Game.Hud.Results;
+using Lanesplit.Game.Menu.Widgets;
+using Lanesplit.Game.Ui;
 using Lanesplit.Game.World.Police;
 using Lanesplit.Game.World.Weather;
 
 namespace Lanesplit.Game.Hud;
 
 /// <summary>
-/// The HUD of a run: the live groups and their movers, the pads and side buttons, the count-down, the mission strip,
-/// the close-call popups, the lightning flash and the pause panel with its settings. The game-over, continue and
-/// results panels live in the GameOver / Continue / Results parts of this class and plug in through the partial
-/// methods declared at the end of this file.
+/// The HUD of a run. It builds its panels in drawing order, hands each frame to them and answers what the rest of
+/// the game asks of the HUD; each panel owns its widgets, its layout and its behaviour.
 /// </summary>
-public sealed partial class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, IInGameHud, IRiderHealthDisplay, IMissionIntroBanner, IThunderFlash, Menu.Widgets.IHudModalBackground
+public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, IInGameHud, IRiderHealthDisplay, IMissionIntroBanner, IThunderFlash, IHudModalBackground
 {
-    public const int PopupSlotCount = 5;
-    public const float ParkedPopupY = 5000f;
+    private bool _started;
 
-    // Defaults of a new HUD.
-    public float maxContinueTime = 4f;
-    public float moneyEarnedPerMiles = 75f;
-    public float moneyEarnedPerOvetake = 10f;
-    public float moneyEarnedPerSpeed = 5f;
-    public float moneyEarnedPerOpposite = 8.5f;
-    public WheelieState oldWheelieState = WheelieState.Charging;
-    public Color wheelieNormalColor = new(1f, 0.345f, 1f, 1f);
-    public Color wheelieChargingColor = new(1f, 1f, 1f, 1f);
-    public Color textOrangeColor = new(1f, 0.702f, 0f, 1f);
-    public Color textGreenColor = new(0.2353f, 1f, 0f, 1f);
-    public Color textWheelieColor = new(1f, 0.5882f, 1f, 1f);
-    public Color textRedColor = new(1f, 0.176f, 0.176f, 1f);
-    public Color textGrayColor = new(0.7843f, 0.7843f, 0.7843f, 1f);
-    public Vector2 textScaleVec = new(1.2f, 1.2f);
-    public float maxBloodSplatterTime = 3f;
-    public float maxGlassBreakerTime = 5f;
-    public int activeBloodSplatterIndex = -1;
-    public int activeGlassBreakerIndex = -1;
-    public List<Widget> bloodSplatters = [];
-    public List<Widget> glassBreakers = [];
-    public float missionTrackStartX = -190f;
-    public float missionTrackEndX = 250f;
-    public float missionDistanceBetweenMotorAndTrack = 3f;
-    public string extentionStr = "_Android";
-    public bool isGameOverAvailable = true;
-    public bool isVideoAwardPermitted = true;
-    public int skipMissionPrice = 1;
+    public InGameHUDManager()
+    {
+        live = new LiveHud(this);
+        clock = new TimeLeftClock(this);
+        mission = new MissionPanel(this);
+        thunder = new ThunderFlash(this);
+        countdown = new Countdown(this);
+        buttons = new SideButtons(this);
+        padButtons = new PadButtons(buttons);
+        pause = new PausePanel(this);
+        settings = new SettingsPanel(this);
+        modals = new ModalBackgrounds(this);
+        continuePanel = new ContinuePanel(this);
+        gameOver = new GameOverSequence(this);
+        results = new ResultsPanel(this);
+        rewards = new RewardPanels(this);
+        promotion = new ResultsPromotion(this);
+        exit = new SceneExit(this);
+    }
 
-    // Run state shared by every part of the HUD.
-    public bool isGameOver;
-    public bool isBlinkRequested;
-    public bool isModalBackgroundActive;
-    public bool settingsInitialized;
-    public float continueTimer;
-    public bool isTimerAtCriticValue;
-    public bool oldIsTimerAtCriticValue;
-    public ScoreBoostState oldScoreBoostState;
-    public bool isMotorInTunnel;
-    public int curCloseCallTextNo;
-    public MotorMover? motorMover;
-    public CameraMover? cameraMover;
-    public IMissionGoals? currentMission;
-    public Color missionDayColor;
-    public Color missionNightColor;
+    // The panels, in the order they are drawn.
+    public LiveHud live { get; }
 
-    // The canvas and its layers: live groups under hudRoot, pads under controlsRoot, panels above both.
+    public BoostBadges boosts { get; } = new();
+
+    public TimeLeftClock clock { get; }
+
+    public MissionPanel mission { get; }
+
+    public CloseCallPopups popups { get; } = new();
+
+    public ThunderFlash thunder { get; }
+
+    public Countdown countdown { get; }
+
+    public SideButtons buttons { get; }
+
+    public PadButtons padButtons { get; }
+
+    public PausePanel pause { get; }
+
+    public SettingsPanel settings { get; }
+
+    public CrashOverlays crash { get; } = new();
+
+    public ModalBackgrounds modals { get; }
+
+    public ContinuePanel continuePanel { get; }
+
+    public GameOverSequence gameOver { get; }
+
+    public ResultsPanel results { get; }
+
+    public RewardPanels rewards { get; }
+
+    public ResultsPromotion promotion { get; }
+
+    public SceneExit exit { get; }
+
+    /// <summary>Animates the results on real time (counting coins, level bars, modal fades).</summary>
+    public EndOfRunAnimator? endOfRunAnimator;
+
+    // The canvas and its layers: live groups under hudRoot, side buttons under controlsRoot, panels above both.
     public Canvas? canvas;
     public Widget? hudRoot;
     public Widget? controlsRoot;
     public Widget? panelsRoot;
 
-    // Movers of the on-screen groups.
-    public HudGroupMover? scoreGroupMover;
-    public HudGroupMover? timeLeftMover;
-    public HudGroupMover? opposingLaneMover;
-    public HudGroupMover? highSpeedMover;
-    public HudGroupMover? comboMover;
-    public HudGroupMover? speedGroupMover;
-    public HudGroupMover? distanceGroupMover;
-    public HudGroupMover? missionGroupMover;
-    public HudGroupMover? btnPauseMover;
-    public HudGroupMover? hpPlayerMover;
-    public HudGroupMover? cashModeBonus;
-    public HudGroupMover? btnWheelieLeftMover;
-    public HudGroupMover? btnWheelieRightMover;
-    public HudGroupMover? btnHornLeftMover;
-    public HudGroupMover? btnHornRightMover;
-    public HudGroupMover? btnLookLeftLeftMover;
-    public HudGroupMover? btnLookLeftRightMover;
-    public HudGroupMover? btnLookRightLeftMover;
-    public HudGroupMover? btnLookRightRightMover;
-    public HudGroupMover? btnGearUpLeftMover;
-    public HudGroupMover? btnGearDownLeftMover;
-    public HudGroupMover? btnGearUpRightMover;
-    public HudGroupMover? btnGearDownRightMover;
+    /// <summary>Holds the continue offer and the results.</summary>
+    public Panel? panelGameOver;
 
-    /// <summary>Every mover, stepped each frame on real time.</summary>
+    /// <summary>Every mover of the on-screen groups, stepped each frame on real time.</summary>
     public readonly List<HudGroupMover> movers = new(32);
 
-    // Bottom pads, shown or dimmed as a whole.
-    public Widget? panelBottomControlsLeftWidget;
-    public Widget? panelBottomControlsRightWidget;
-    public Widget? panelBottomControlsCenterWidget;
+    public MotorMover? motorMover;
+    public CameraMover? cameraMover;
+    public IMissionGoals? currentMission;
 
-    // Live labels.
-    public Label? lblScore;
-    public Label? lblDistance;
-    public Label? lblDistanceUnit;
-    public Label? lblSpeed;
-    public Label? lblSpeedUnit;
-    public Label? lblCombo;
-    public Sprite? imgComboBar;
-    public Label? lblHighSpeed;
-    public Label? lblOpposingLane;
-    public Label? lblTimeLeft;
-    public Label? lblTimeLeftSeconds;
-    public Widget? imgTimeLeftBackground;
-    public Label? lblCashBonus;
-    public Label? lblCountdown;
-    public Label? lblPleaseWait;
-    public Sprite? imgHealthFill;
-    public Widget? imgScoreBoostOne;
-    public Widget? imgScoreBoostTwo;
-    public Widget? imgScoreBoostWheelie;
-    public Sprite? imgWheelieFillLeft;
-    public Sprite? imgWheelieFillRight;
-    public Panel? imgThunderFlash;
+    /// <summary>False until the first physics step; the pause settings ignore changes until then.</summary>
+    public bool settingsInitialized;
 
-    // Mission strip.
-    public Label? lblMissionTitle;
-    public Label? lblMissionValue;
-    public Label? lblMissionCompleted;
-    public Widget? imgMissionMotor;
-    public Widget? imgMissionTrack;
-    public Widget? imgMissionFinish;
-    public readonly List<Widget> imgMissionCheckpoints = new(8);
+    /// <summary>
+    /// Closes the open message box when it may be closed and says whether one was open. Set by the message box
+    /// manager of the scene; null while there is none.
+    /// </summary>
+    public Func<bool>? tryCloseMessageBox;
 
-    // Close-call popups.
-    public readonly Label[] closeCallTexts = new Label[PopupSlotCount];
-    public readonly Label[] lblSecondsTexts = new Label[PopupSlotCount];
+    /// <summary>The run's message box, made on first use.</summary>
+    public MenuMessageManager? messageBox { get; private set; }
 
-    // Side and pause buttons.
-    public Button? btnPause;
-    public Button? btnAttack;
-
-    // Pause panel and its settings.
-    public Panel? panelPause;
-    public Panel? panelSettings;
-    public Toggle? cbDetachBrakes;
-    public Label? lblDetachBrakes;
-    public Toggle? cbInvertControls;
-    public Label? lblInvertControls;
-    public Toggle? cbMusic;
-    public Toggle? cbSoundFX;
-    public Slider? sliderSensitivity;
-    public Label? lblSensitivity;
-    public Widget? imgSensitivity;
-    public readonly Button[] btnSteering = new Button[3];
-
-    // Tutorial panels (only their OK handlers are used in a run).
-    public Panel? panelTutorialHighSpeed;
-    public Panel? panelTutorialOvertake;
-
-    // Panels of the end of a run, built by the GameOver / Continue / Results parts.
-    public Panel? panelGameOver;
-    public Panel? panelContinue;
-    public Panel? panelFreeContinue;
-    public Label? lblContinueTimer;
-    public Label? lblNotEnoughGold;
-    public Panel? panelResults;
-    public Widget? resultsBonusLineOne;
-    public Widget? resultsBonusLineTwo;
-    public Panel? panelLevelReward;
-    public Panel? panelMissionReward;
-    public Panel? panelFeatureUnlock;
-    public Button? btnFeatureUnlockView;
-
-    public bool isMissionValueLabelReady { get; private set; }
+    public bool isMissionValueLabelReady => mission.isMissionValueLabelReady;
 
     /// <summary>Same as <see cref="isMissionValueLabelReady"/>, by the name the run controller uses.</summary>
-    public bool IsMissionValueLabelReady => isMissionValueLabelReady;
+    public bool IsMissionValueLabelReady => mission.isMissionValueLabelReady;
 
     public bool isPanelGameOverActive => panelGameOver is { visible: true };
 
-    public bool isPausePanelOpen => panelPause is { visible: true };
+    public bool isPausePanelOpen => pause.isOpen;
 
-    // --- Hooks of the end-of-run parts (GameOver / Continue / Results). Unimplemented hooks do nothing. ---
+    public bool isContinueActive => continuePanel.continueOffer.isActive;
 
-    /// <summary>Builds the game-over, continue, results and reward panels under <paramref name="root"/>.</summary>
-    partial void BuildEndOfRunPanels(Widget root);
+    public bool isResultsShown => results.isResultsShown;
 
-    /// <summary>Clears the end-of-run state when the HUD is created.</summary>
-    partial void ResetEndOfRunState();
+    /// <summary>True while a scene change from the HUD is under way.</summary>
+    public bool isLeavingScene => exit.isLeaving;
 
-    /// <summary>First frame: closes the continue offer, hides the crash overlays and the results bonus lines.</summary>
-    partial void PrepareEndOfRunPanels();
+    public bool isGameOverAvailable => gameOver.gameOverGate.isGameOverAvailable;
 
-    /// <summary>Every physics step in any state: the continue timer and the crash overlays.</summary>
-    partial void StepEndOfRun(float deltaTime);
+    public bool isHandlingGameOver => gameOver.gameOverGate.isHandlingGameOver;
 
-    /// <summary>The pause button and Escape while running.</summary>
-    partial void PauseRun();
+    public int handleGameOverCount => gameOver.gameOverGate.handleGameOverCount;
 
-    partial void OnPauseHome();
+    /// <summary>A mover for <paramref name="widget"/>, parking it <paramref name="offScreen"/> away; stepped with the others.</summary>
+    public HudGroupMover AddMover(Widget widget, Vector2 offScreen)
+    {
+        var mover = new HudGroupMover(widget, offScreen);
+        movers.Add(mover);
+        return mover;
+    }
 
-    partial void OnPauseRestart();
+    protected override void Awake()
+    {
+        canvas = GetComponent<Canvas>() ?? gameObject.AddComponent<Canvas>();
+        BuildPanels(canvas.root);
+        OnCreated();
+    }
 
-    /// <summary>Closes the pause panel and restarts the count-down.</summary>
-    partial void OnPauseContinue();
+    protected override void Start() => OnFirstFrame();
 
-    partial void OnContinueNo();
+    protected override void FixedUpdate() => LiveStep(Time.fixedDeltaTime);
 
-    partial void OnResultsHome();
+    protected override void Update()
+    {
+        float realDt = Time.unscaledDeltaTime;
+        for (int i = 0; i < movers.Count; i++)
+        {
+            movers[i].Step(realDt);
+        }
 
-    partial void OnFeatureUnlockOk();
+        popups.Rise(Time.deltaTime);
+        padButtons.Read(Input);
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetButtonDown(GamepadNames.Start))
+        {
+            HandleEscape();
+        }
+    }
 
-    partial void OnMissionRewardOk();
+    /// <summary>One physics step of the HUD.</summary>
+    public void LiveStep(float dt)
+    {
+        if (!settingsInitialized)
+        {
+            settingsInitialized = true;
+            boosts.HideAll();
+            exit.HidePleaseWait();
+        }
 
-    partial void OnLevelRewardOk();
+        Span<char> buffer = stackalloc char[32];
+        var run = GameManager.Instance;
+        if (run != null && GameStateManager.gameState == GameState.Running)
+        {
+            ShowRunValues(run, buffer);
+        }
+
+        continuePanel.Step(dt);
+        crash.Step(dt);
+        if (run != null && GameStateManager.gameMode == GameMode.TimeTrial)
+        {
+            live.ShowCashBonus(run.cashBonus, buffer);
+        }
+
+        if (run != null && GameStateManager.gameMode is GameMode.Career or GameMode.TimeTrial)
+        {
+            clock.StepWarning(run.timeLeft, dt);
+        }
+
+        mission.FollowTunnel(motorMover?.tunnelState?.isMotorInTunnel ?? false);
+    }
+
+    /// <summary>Escape closes what is on top, or pauses a running ride.</summary>
+    public void HandleEscape()
+    {
+        if (tryCloseMessageBox != null && tryCloseMessageBox())
+        {
+            return;
+        }
+
+        if (pause.TryCloseTutorial() || rewards.TryClose())
+        {
+            return;
+        }
+
+        if (settings.isOpen)
+        {
+            settings.CloseSettings();
+        }
+        else if (pause.isOpen)
+        {
+            pause.OnPauseContinue();
+        }
+        else if (continuePanel.panelContinue is { visible: true })
+        {
+            continuePanel.OnContinueNo();
+        }
+        else if (results.panelResults is { visible: true })
+        {
+            results.OnResultsHome();
+        }
+        else if (GameStateManager.gameState == GameState.Running && !Utility.IsGamePaused())
+        {
+            pause.PauseRun();
+        }
+    }
+
+    // --- What the run, the bike, the weather and the menus ask of the HUD ---
+
+    public void HandleGameOver() => gameOver.HandleGameOver();
+
+    public void StartCrashEffect()
+    {
+        MenuGlobals.BlockButtons();
+        crash.Show(Runtime.Random.Cosmetic);
+    }
+
+    /// <summary>A rising bonus text in the next popup slot. The colour is ignored: popups are white.</summary>
+    public void AnimateCloseCall(Color color, ReadOnlySpan<char> text, CloseCallLocation location, bool startAtBottom, bool hasSecondsText)
+        => popups.Show(text, location, startAtBottom, hasSecondsText);
+
+    public void SetComboText(ReadOnlySpan<char> text) => live.lblCombo?.SetText(text);
+
+    public void SetScoreText(string text) => live.lblScore?.SetText(text);
+
+    public void ShowHealth(float fraction, bool isLow) => live.ShowHealth(fraction, isLow);
+
+    public void AnimateThunder() => thunder.Animate();
+
+    /// <summary>The message box raises the second dimming layer behind itself.</summary>
+    public void SetModalBackgroundLevel2Active(bool active) => modals.Set(modals.modalBackgroundLevel2, active);
+
+    public void HandleContinueNo() => continuePanel.OnContinueNo();
+
+    public void OnResultsRestart() => results.OnResultsRestart();
+
+    public void ShowResults() => results.Show();
+
+    public void ContinueGame(int price) => continuePanel.ContinueGame(price);
+
+    public void ContinueGamePoliceLose() => continuePanel.ContinueGamePoliceLose();
+
+    public void LeaveScene(bool toMenu) => exit.Leave(toMenu);
+
+    public void StartCountdownAndRun() => countdown.Start();
+
+    /// <summary>Asks for the bike to blink when the next count-down ends (after a continue).</summary>
+    public void RequestBlink() => countdown.RequestBlink();
+
+    /// <summary>Wheelie, horn, look and gear buttons for the player's level and the control settings.</summary>
+    public void ActivateButtons() => buttons.Activate();
+
+    /// <summary>A notice with an OK button in the run's message box.</summary>
+    public void ShowMessage(string text)
+    {
+        if (messageBox == null || messageBox.IsDestroyed)
+        {
+            messageBox = MenuMessageManager.Create(Runtime, isMenu: false);
+            tryCloseMessageBox = messageBox.HandleBackKey;
+        }
+
+        messageBox.Show(MessageBoxType.Info, text, ResultTexts.Get("OkShort"), hasOkButton: true, hasCloseButton: false);
+    }
+
+    // --- Building and the first frame ---
+
+    private void BuildPanels(Widget root)
+    {
+        hudRoot = UiFactory.Panel(root, "Hud", Vector2.Zero, UiSystem.CanvasSize);
+        controlsRoot = UiFactory.Panel(root, "SideButtons", Vector2.Zero, UiSystem.CanvasSize);
+        panelsRoot = UiFactory.Panel(root, "Panels", Vector2.Zero, UiSystem.CanvasSize);
+
+        var top = hudRoot;
+        thunder.Build(top);
+        live.BuildScoreAndHealth(top);
+        boosts.Build(live.scoreGroup!, live.lblScore);
+        clock.Build(top);
+        live.BuildCashDistanceAndSpeed(top);
+        buttons.BuildPauseAndAttack(top);
+        live.BuildTimers(top);
+        mission.Build(top);
+        popups.Build(top);
+        countdown.Build(top);
+        exit.Build(top);
+        buttons.BuildSides(controlsRoot);
+        pause.Build(panelsRoot, settings.Build);
+        pause.BuildTutorials(panelsRoot);
+        BuildEndOfRunPanels(panelsRoot);
+    }
+
+    private void BuildEndOfRunPanels(Widget root)
+    {
+        crash.Build(runtime, root);
+        var level1 = modals.BuildLevel1(root);
+        panelGameOver = UiFactory.Panel(root, "PanelGameOver", Vector2.Zero, UiSystem.CanvasSize);
+        panelGameOver.visible = false;
+        continuePanel.Build(panelGameOver);
+        results.Build(panelGameOver);
+        var level2 = modals.BuildLevel2(root);
+        rewards.Build(root);
+        var notEnoughGold = continuePanel.BuildNotEnoughGold(root);
+
+        // Level 1 dims what lies under the pause, offer and results panels; level 2 dims those under the reward panels.
+        level1.depth = -1;
+        level2.depth = 1;
+        notEnoughGold.depth = 3;
+
+        var animator = gameObject.GetComponent<EndOfRunAnimator>() ?? gameObject.AddComponent<EndOfRunAnimator>();
+        animator.Attach(this);
+        endOfRunAnimator = animator;
+    }
+
+    /// <summary>What a new HUD sets before its first frame.</summary>
+    private void OnCreated()
+    {
+        gameOver.Reset();
+        pause.isPanelPauseActive = false;
+        continuePanel.isPanelContinueActive = false;
+        results.Reset();
+        exit.Reset();
+        continuePanel.continueOffer.Close();
+
+        settings.ShowSaved();
+        buttons.PaintWheelieFills(HudColors.WheelieCharging);
+        HudWidgets.SetVisible(continuePanel.panelFreeContinue, false);
+        HudWidgets.SetVisible(rewards.btnFeatureUnlockView, false);
+        live.ShowUnits(Globals.speedUnit == SpeedUnit.Mph);
+        mission.Prepare();
+        thunder.Prepare();
+    }
+
+    /// <summary>The first frame: the bike, the controls, the groups parked, the buttons bound and the count-down.</summary>
+    private void OnFirstFrame()
+    {
+        if (_started)
+        {
+            return;
+        }
+
+        _started = true;
+        var bike = Runtime.FindWithTag("Motor");
+        motorMover = bike?.GetComponent<MotorMover>() ?? GameManager.Instance?.motorMover;
+        cameraMover = motorMover?.cameraMover;
+
+        ControllerGUIManager.Instance?.AdjustControllerGUI();
+        buttons.Activate();
+        settings.UpdateControlsWrtSteering();
+
+        live.SlideOutAll();
+        HudWidgets.SetInside(clock.timeLeftMover, false);
+        HudWidgets.SetInside(buttons.btnPauseMover, false);
+        results.Prepare();
+        continuePanel.Prepare();
+        HudWidgets.SetVisible(panelGameOver, false);
+        rewards.Prepare();
+        crash.HideAll();
+        gameOver.policeEndScreen ??= Runtime.FindObjectOfType<IPoliceEndScreen>();
+        popups.ParkAll();
+
+        currentMission = GameManager.Instance?.currentMission ?? Runtime.FindObjectOfType<IMissionSelection>()?.GetSelectedMission();
+        HudWidgets.SetInside(mission.missionGroupMover, false);
+        for (int i = 0; i < movers.Count; i++)
+        {
+            movers[i].Snap();
+        }
+
+        buttons.Bind();
+        pause.Bind();
+        settings.Bind();
+        countdown.Start();
+    }
+
+    // PERF: one step of the live numbers formats into the caller's stack buffer.
+    private void ShowRunValues(GameManager run, Span<char> buffer)
+    {
+        bool miles = Globals.speedUnit == SpeedUnit.Mph;
+        var bike = run.motorMover ?? motorMover;
+        float kmh = bike?.GetSpeedKmh() ?? 0f;
+        live.ShowRunValues(run, bike, kmh, miles, buffer);
+        clock.ShowTimeLeft(run.timeLeft, buffer);
+        if (bike != null)
+        {
+            buttons.ShowWheelieCharge(bike);
+        }
+
+        float bikeZ = bike?.transform.position.Z ?? 0f;
+        var mode = GameStateManager.gameMode;
+        if (mode == GameMode.Career)
+        {
+            mission.ShowCareerProgress(run, bikeZ, miles, buffer);
+        }
+        else
+        {
+            if (mode == GameMode.Relax && mission.isMissionValueLabelReady)
+            {
+                mission.PlaceBikeMarker(bikeZ / MathF.Max(run.distancePolice, 1f));
+            }
+
+            boosts.Show(run.scoreBoostState);
+        }
+    }
 }

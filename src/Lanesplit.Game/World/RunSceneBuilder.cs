@@ -72,7 +72,7 @@ public static class RunSceneBuilder
         run.distancePolice = police.distancePolice;
         yield return 0.8f;
 
-        InGameHudContent.Build(runtime);
+        InGameHudFactory.Create(runtime);
     }
 
     private static void SetUpLighting(Runtime runtime, bool night)

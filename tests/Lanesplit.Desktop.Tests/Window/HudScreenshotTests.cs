@@ -39,7 +39,7 @@ public sealed class HudScreenshotTests
                 var hud = InGameHUDManager.Instance!;
                 Assert.True(StepUntil(window, runtime, () => hud.isContinueActive, 900), "no continue offer after the time ran out");
                 offer = Shoot(window, runtime, 45, Path.Combine(folder, "hud-continue.png"));
-                Assert.Equal("TIME IS UP!", hud.continueReasonText);
+                Assert.Equal("TIME IS UP!", hud.continuePanel.continueReasonText);
 
                 hud.HandleContinueNo();
                 Assert.True(StepUntil(window, runtime, () => hud.isResultsShown, 900), "no results after declining the continue");

@@ -1,7 +1,7 @@
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
+using Lanesplit.Game.Hud.GameOver;
 
 namespace Lanesplit.Game.Tests.Hud;
 
@@ -18,18 +18,18 @@ public sealed class GameOverCrashOverlayTests
 
         f.Hud.StartCrashEffect();
 
-        Assert.Equal(blood, f.Hud.activeBloodSplatterIndex >= 0);
-        Assert.True(f.Hud.activeGlassBreakerIndex >= 0);
-        var glass = f.Hud.glassBreakers[f.Hud.activeGlassBreakerIndex];
+        Assert.Equal(blood, f.Hud.crash.activeBloodSplatterIndex >= 0);
+        Assert.True(f.Hud.crash.activeGlassBreakerIndex >= 0);
+        var glass = f.Hud.crash.glassBreakers[f.Hud.crash.activeGlassBreakerIndex];
         Assert.True(glass.visible);
-        Assert.Equal(InGameHUDManager.CrashOverlayAlpha, glass.alpha, 3);
+        Assert.Equal(CrashOverlays.CrashOverlayAlpha, glass.alpha, 3);
 
         // Each overlay is a full-screen picture that the resources hold (not a plain rectangle).
         var picture = Assert.IsType<Sprite>(glass);
         Assert.NotNull(f.Context.Runtime.Resources.Load<Texture>(picture.image!));
         if (blood)
         {
-            var splash = Assert.IsType<Sprite>(f.Hud.bloodSplatters[f.Hud.activeBloodSplatterIndex]);
+            var splash = Assert.IsType<Sprite>(f.Hud.crash.bloodSplatters[f.Hud.crash.activeBloodSplatterIndex]);
             Assert.NotNull(f.Context.Runtime.Resources.Load<Texture>(splash.image!));
         }
 
@@ -42,15 +42,15 @@ public sealed class GameOverCrashOverlayTests
         using var f = new GameOverHudRun(GameMode.Endless);
         Globals.showBloodEffects = true;
         f.Hud.StartCrashEffect();
-        var blood = f.Hud.bloodSplatters[f.Hud.activeBloodSplatterIndex];
+        var blood = f.Hud.crash.bloodSplatters[f.Hud.crash.activeBloodSplatterIndex];
 
         f.Seconds(3.1);
         Assert.False(blood.visible);
-        Assert.Equal(-1, f.Hud.activeBloodSplatterIndex);
-        Assert.True(f.Hud.activeGlassBreakerIndex >= 0);
+        Assert.Equal(-1, f.Hud.crash.activeBloodSplatterIndex);
+        Assert.True(f.Hud.crash.activeGlassBreakerIndex >= 0);
 
         f.Seconds(2.0);
-        Assert.Equal(-1, f.Hud.activeGlassBreakerIndex);
+        Assert.Equal(-1, f.Hud.crash.activeGlassBreakerIndex);
     }
 
     [Theory]
@@ -59,5 +59,5 @@ public sealed class GameOverCrashOverlayTests
     [InlineData(2.5f, 5f, 0.4f)]
     [InlineData(6f, 5f, 0f)]
     public void Overlays_fade_linearly_from_0_8(float timer, float fadeTime, float alpha)
-        => Assert.Equal(alpha, InGameHUDManager.CrashOverlayAlphaAt(timer, fadeTime), 4);
+        => Assert.Equal(alpha, CrashOverlays.CrashOverlayAlphaAt(timer, fadeTime), 4);
 }

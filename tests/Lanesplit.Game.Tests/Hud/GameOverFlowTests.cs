@@ -1,5 +1,4 @@
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
 using Lanesplit.Game.Hud.GameOver;
 using Lanesplit.Game.Services;
 
@@ -24,8 +23,8 @@ public sealed class GameOverFlowTests
         Assert.True(f.Hud.isGameOverAvailable);
         Assert.False(f.Hud.isContinueActive);
         Assert.False(f.Hud.isResultsShown);
-        Assert.True(f.Hud.scoreGroupMover!.isInside);
-        Assert.True(f.Hud.timeLeftMover!.isInside);
+        Assert.True(f.Hud.live.scoreGroupMover!.isInside);
+        Assert.True(f.Hud.clock.timeLeftMover!.isInside);
     }
 
     [Theory]
@@ -45,7 +44,7 @@ public sealed class GameOverFlowTests
         f.Seconds(GameOverRules.ResetWait);
 
         Assert.True(f.Hud.isContinueActive);
-        Assert.Equal(GameOverRules.TimeIsUpText, f.Hud.continueReasonText);
+        Assert.Equal(GameOverRules.TimeIsUpText, f.Hud.continuePanel.continueReasonText);
         Assert.Equal(GameState.Finished, GameStateManager.gameState);
         Assert.Equal(0, f.Hud.handleGameOverCount);
     }
@@ -62,8 +61,8 @@ public sealed class GameOverFlowTests
         f.Hud.HandleGameOver();
         f.Seconds(GameOverRules.EndlessWait + 0.1);
         Assert.True(f.Hud.isContinueActive);
-        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Hud.lblContinuePrice!.text);
-        f.Hud.OnContinueYes();
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Hud.continuePanel.lblContinuePrice!.text);
+        f.Hud.continuePanel.OnContinueYes();
 
         Assert.Equal(10 - price, PlayerStats.totalGold);
         Assert.Equal(2, GameStateManager.lifeCount);
@@ -90,7 +89,7 @@ public sealed class GameOverFlowTests
         Assert.Equal(!offered, f.Hud.isResultsShown);
         if (offered)
         {
-            Assert.Equal("TIME IS UP!", f.Hud.continueReasonText);
+            Assert.Equal("TIME IS UP!", f.Hud.continuePanel.continueReasonText);
         }
     }
 
@@ -111,7 +110,7 @@ public sealed class GameOverFlowTests
         Assert.Equal(!offered, f.Hud.isResultsShown);
         if (offered)
         {
-            Assert.Equal("CRASHED!", f.Hud.continueReasonText);
+            Assert.Equal("CRASHED!", f.Hud.continuePanel.continueReasonText);
         }
     }
 
@@ -121,17 +120,17 @@ public sealed class GameOverFlowTests
         using var f = new GameOverHudRun(GameMode.TimeTrial, lives: 2, gold: 0);
         f.Hud.HandleGameOver();
         f.Seconds(1.5);
-        Assert.True(f.Hud.continueTimer < 3f);
+        Assert.True(f.Hud.continuePanel.continueTimer < 3f);
 
-        f.Hud.OnContinueYes();
+        f.Hud.continuePanel.OnContinueYes();
 
-        Assert.True(f.Hud.isNotEnoughGoldShown);
-        Assert.Equal(ContinueOffer.DefaultMaxTime, f.Hud.continueTimer);
+        Assert.True(f.Hud.continuePanel.isNotEnoughGoldShown);
+        Assert.Equal(ContinueOffer.DefaultMaxTime, f.Hud.continuePanel.continueTimer);
         Assert.True(f.Hud.isContinueActive);
         Assert.Equal(2, GameStateManager.lifeCount);
         Assert.Equal(0, PlayerStats.totalGold);
-        f.Seconds(InGameHUDManager.NotEnoughGoldSeconds + 0.1);
-        Assert.False(f.Hud.isNotEnoughGoldShown);
+        f.Seconds(ContinuePanel.NotEnoughGoldSeconds + 0.1);
+        Assert.False(f.Hud.continuePanel.isNotEnoughGoldShown);
     }
 
     [Fact]
@@ -171,7 +170,7 @@ public sealed class GameOverFlowTests
         f.Hud.HandleGameOver();
         f.Seconds(0.1);
 
-        f.Hud.OnContinueVideo();
+        f.Hud.continuePanel.OnContinueVideo();
         Assert.True(RewardBreak.IsShowing);
         f.Seconds(RewardBreak.BreakSeconds - 0.5);
         Assert.True(f.Hud.isContinueActive);
@@ -200,7 +199,7 @@ public sealed class GameOverFlowTests
 
         f.Hud.HandleGameOver();
         f.Seconds(GameOverRules.EndlessWait + 0.1);
-        f.Hud.OnContinueYes();
+        f.Hud.continuePanel.OnContinueYes();
 
         Assert.Equal(extra, f.Run.timeLeft, 3);
     }

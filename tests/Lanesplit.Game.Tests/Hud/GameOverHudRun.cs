@@ -21,7 +21,7 @@ internal sealed class GameOverHudRun : IDisposable
         runtime.Scenes.LoadScene(SceneName);
         Context.Host.Step();
         Run = GameManager.Instance!;
-        Hud = InGameHudContent.Build(runtime);
+        Hud = InGameHudFactory.Create(runtime);
         Context.Host.Step();
         Run.isOnFirstCountdown = false;
         Run.timeLeft = timeLeft;

@@ -1,6 +1,7 @@
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Hud.GameOver;
+using Lanesplit.Game.Hud.Live;
 
 namespace Lanesplit.Game.Tests.Hud;
 
@@ -13,13 +14,13 @@ public sealed class GameOverPauseTests
         using var f = new GameOverHudRun(GameMode.Endless);
 
         f.Hud.HandleEscape();
-        Assert.True(f.Hud.isPanelPauseActive);
-        Assert.True(f.Hud.panelPause!.visible);
+        Assert.True(f.Hud.pause.isPanelPauseActive);
+        Assert.True(f.Hud.pause.panelPause!.visible);
         Assert.True(Utility.IsGamePaused());
 
         f.Hud.HandleEscape();
-        Assert.False(f.Hud.isPanelPauseActive);
-        f.Seconds((4 * InGameHUDManager.CountdownStep) + 0.1);
+        Assert.False(f.Hud.pause.isPanelPauseActive);
+        f.Seconds((4 * Countdown.Step) + 0.1);
         Assert.False(Utility.IsGamePaused());
         Assert.Equal(GameState.Running, GameStateManager.gameState);
     }
@@ -30,12 +31,12 @@ public sealed class GameOverPauseTests
         using var f = new GameOverHudRun(GameMode.Endless);
         f.Run.isOnFirstCountdown = true;
         f.Hud.HandleEscape();
-        Assert.False(f.Hud.isPanelPauseActive);
+        Assert.False(f.Hud.pause.isPanelPauseActive);
 
         f.Run.isOnFirstCountdown = false;
         GameStateManager.gameState = GameState.Finished;
         f.Hud.HandleEscape();
-        Assert.False(f.Hud.isPanelPauseActive);
+        Assert.False(f.Hud.pause.isPanelPauseActive);
     }
 
     [Theory]
@@ -49,7 +50,7 @@ public sealed class GameOverPauseTests
 
         if (home)
         {
-            f.Hud.HandleResultsHome();
+            f.Hud.results.OnResultsHome();
         }
         else
         {
@@ -57,9 +58,9 @@ public sealed class GameOverPauseTests
         }
 
         Assert.True(f.Hud.isLeavingScene);
-        Assert.Equal(1f, f.Hud.modalBackgroundLevel2!.alpha);
-        Assert.True(f.Hud.modalBackgroundLevel2.visible);
-        f.Seconds(InGameHUDManager.LeaveDelayFinished + 0.05);
+        Assert.Equal(1f, f.Hud.modals.modalBackgroundLevel2!.alpha);
+        Assert.True(f.Hud.modals.modalBackgroundLevel2.visible);
+        f.Seconds(SceneExit.LeaveDelayFinished + 0.05);
         string expected = home ? SceneNames.menuScene : SceneNames.InGame(GameStateManager.location, GameStateManager.timeOfDay);
         Assert.Equal(expected, Globals.sceneToBeLoaded);
     }

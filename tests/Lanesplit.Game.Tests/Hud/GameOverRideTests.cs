@@ -34,13 +34,13 @@ public sealed class GameOverRideTests
 
         f.Context.Host.RunSeconds(0.6);
         Assert.True(f.Hud.isContinueActive);
-        Assert.Equal(GameOverRules.TimeIsUpText, f.Hud.continueReasonText);
+        Assert.Equal(GameOverRules.TimeIsUpText, f.Hud.continuePanel.continueReasonText);
         f.Context.Host.RunSeconds(ContinueOffer.DefaultMaxTime + 0.2);
 
         Assert.True(f.Hud.isResultsShown);
         Assert.True(f.Hud.isPanelGameOverActive);
         Assert.Equal(1, PlayerStats.lifetimePlayCount);
-        Assert.Equal(f.Hud.lastSettlement.money.finalAmount, PlayerStats.totalCash);
+        Assert.Equal(f.Hud.results.lastSettlement.money.finalAmount, PlayerStats.totalCash);
         Assert.Equal((int)f.Run.score * 2 / 5, PlayerStats.experience);
     }
 }

@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
+using Lanesplit.Game.Hud.Live;
 
 namespace Lanesplit.Game.Tests.Hud;
 
@@ -24,8 +25,8 @@ public sealed class LiveHudTests
             f.Hud.AnimateCloseCall(Color.red, "+" + i, CloseCallLocation.Left, startAtBottom: false, hasSecondsText: false);
         }
 
-        Assert.Equal(lastSlot, f.Hud.curCloseCallTextNo);
-        Assert.Equal("+" + popups, f.Hud.closeCallTexts[lastSlot].text);
+        Assert.Equal(lastSlot, f.Hud.popups.curCloseCallTextNo);
+        Assert.Equal("+" + popups, f.Hud.popups.closeCallTexts[lastSlot].text);
     }
 
     [Fact]
@@ -33,7 +34,7 @@ public sealed class LiveHudTests
     {
         using var f = new SetupHudRun("Endless");
         f.Hud.AnimateCloseCall(Color.red, "+100", CloseCallLocation.Right, startAtBottom: false, hasSecondsText: false);
-        var first = f.Hud.closeCallTexts[f.Hud.curCloseCallTextNo];
+        var first = f.Hud.popups.closeCallTexts[f.Hud.popups.curCloseCallTextNo];
         for (int i = 0; i < 4; i++)
         {
             f.Hud.AnimateCloseCall(Color.red, "+1", CloseCallLocation.Left, startAtBottom: false, hasSecondsText: false);
@@ -43,9 +44,9 @@ public sealed class LiveHudTests
         Assert.True(first.anchoredPosition.Y > 0f);
         f.Hud.AnimateCloseCall(Color.red, "+600", CloseCallLocation.Center, startAtBottom: true, hasSecondsText: false);
 
-        Assert.Same(first, f.Hud.closeCallTexts[f.Hud.curCloseCallTextNo]);
+        Assert.Same(first, f.Hud.popups.closeCallTexts[f.Hud.popups.curCloseCallTextNo]);
         Assert.Equal("+600", first.text);
-        Assert.Equal(new System.Numerics.Vector2(0f, InGameHUDManager.PopupBottomY), first.anchoredPosition);
+        Assert.Equal(new System.Numerics.Vector2(0f, CloseCallPopups.BottomY), first.anchoredPosition);
         Assert.Equal(Color.white, first.color);
         Assert.Equal(1f, first.alpha);
     }
@@ -59,8 +60,8 @@ public sealed class LiveHudTests
         using var f = new SetupHudRun("Endless");
 
         f.Hud.AnimateCloseCall(Color.red, "2.0", location, bottom, hasSecondsText: true);
-        var popup = f.Hud.closeCallTexts[f.Hud.curCloseCallTextNo];
-        var seconds = f.Hud.lblSecondsTexts[f.Hud.curCloseCallTextNo];
+        var popup = f.Hud.popups.closeCallTexts[f.Hud.popups.curCloseCallTextNo];
+        var seconds = f.Hud.popups.lblSecondsTexts[f.Hud.popups.curCloseCallTextNo];
         Assert.Equal(new System.Numerics.Vector2(x, y), popup.anchoredPosition);
         Assert.True(seconds.anchoredPosition.X > x);
         Assert.Equal(y - 8f, seconds.anchoredPosition.Y);
@@ -71,8 +72,8 @@ public sealed class LiveHudTests
         Assert.True(popup.alpha < 1f);
         f.Context.Host.RunSeconds(5);
 
-        Assert.Equal(InGameHUDManager.ParkedPopupY, popup.anchoredPosition.Y);
-        Assert.Equal(InGameHUDManager.ParkedPopupY, seconds.anchoredPosition.Y);
+        Assert.Equal(CloseCallPopups.ParkedY, popup.anchoredPosition.Y);
+        Assert.Equal(CloseCallPopups.ParkedY, seconds.anchoredPosition.Y);
     }
 
     [Theory]
@@ -89,11 +90,11 @@ public sealed class LiveHudTests
         f.Hud.LiveStep(Step);
 
         var hud = f.Hud;
-        Assert.True(hud.isTimerAtCriticValue);
-        AssertColor(Lerp(hud.textOrangeColor, hud.textRedColor, d), hud.lblTimeLeft!.color);
-        AssertColor(Lerp(hud.textOrangeColor, hud.textRedColor, d), hud.lblTimeLeftSeconds!.color);
-        AssertColor(Lerp(hud.textGrayColor, hud.textRedColor, d), hud.imgTimeLeftBackground!.color);
-        Assert.Equal(1f + (d * 0.2f), hud.lblTimeLeft.localScale.X, 4);
+        Assert.True(hud.clock.isTimerCritical);
+        AssertColor(Lerp(HudColors.Orange, HudColors.Red, d), hud.clock.lblTimeLeft!.color);
+        AssertColor(Lerp(HudColors.Orange, HudColors.Red, d), hud.clock.lblTimeLeftSeconds!.color);
+        AssertColor(Lerp(HudColors.Gray, HudColors.Red, d), hud.clock.imgTimeLeftBackground!.color);
+        Assert.Equal(1f + (d * 0.2f), hud.clock.lblTimeLeft.localScale.X, 4);
     }
 
     [Fact]
@@ -107,9 +108,9 @@ public sealed class LiveHudTests
         f.Run.timeLeft = 25f;
         f.Hud.LiveStep(Step);
 
-        Assert.False(f.Hud.isTimerAtCriticValue);
-        Assert.Equal(f.Hud.textOrangeColor, f.Hud.lblTimeLeft!.color);
-        Assert.Equal(1f, f.Hud.lblTimeLeft.localScale.X);
+        Assert.False(f.Hud.clock.isTimerCritical);
+        Assert.Equal(HudColors.Orange, f.Hud.clock.lblTimeLeft!.color);
+        Assert.Equal(1f, f.Hud.clock.lblTimeLeft.localScale.X);
     }
 
     [Theory]
@@ -120,7 +121,7 @@ public sealed class LiveHudTests
     {
         using var f = new SetupHudRun("TimeTrial");
 
-        Assert.Equal(volume, f.Hud.TickVolume(timeLeft), 4);
+        Assert.Equal(volume, f.Hud.clock.TickVolume(timeLeft), 4);
     }
 
     [Theory]
@@ -137,9 +138,9 @@ public sealed class LiveHudTests
 
         f.Hud.LiveStep(Step);
 
-        Assert.Equal(shown, f.Hud.comboMover!.isInside);
-        Assert.Equal(shown, f.Hud.highSpeedMover!.isInside);
-        Assert.Equal(shown, f.Hud.opposingLaneMover!.isInside);
+        Assert.Equal(shown, f.Hud.live.comboMover!.isInside);
+        Assert.Equal(shown, f.Hud.live.highSpeedMover!.isInside);
+        Assert.Equal(shown, f.Hud.live.opposingLaneMover!.isInside);
     }
 
     [Theory]
@@ -154,8 +155,8 @@ public sealed class LiveHudTests
 
         f.Hud.LiveStep(Step);
 
-        Assert.Equal(shown, f.Hud.opposingLaneMover!.isInside);
-        Assert.False(f.Hud.highSpeedMover!.isInside);
+        Assert.Equal(shown, f.Hud.live.opposingLaneMover!.isInside);
+        Assert.False(f.Hud.live.highSpeedMover!.isInside);
     }
 
     [Fact]
@@ -170,11 +171,11 @@ public sealed class LiveHudTests
 
         f.Hud.LiveStep(Step);
 
-        Assert.Equal("13,325", f.Hud.lblScore!.text);
-        Assert.Equal("2.35", f.Hud.lblDistance!.text);
-        Assert.Equal("120", f.Hud.lblSpeed!.text);
-        Assert.Equal("3.3", f.Hud.lblHighSpeed!.text);
-        Assert.Equal("KMH", f.Hud.lblSpeedUnit!.text);
+        Assert.Equal("13,325", f.Hud.live.lblScore!.text);
+        Assert.Equal("2.35", f.Hud.live.lblDistance!.text);
+        Assert.Equal("120", f.Hud.live.lblSpeed!.text);
+        Assert.Equal("3.3", f.Hud.live.lblHighSpeed!.text);
+        Assert.Equal("KMH", f.Hud.live.lblSpeedUnit!.text);
     }
 
     [Theory]
@@ -189,11 +190,11 @@ public sealed class LiveHudTests
 
         f.Hud.LiveStep(Step);
 
-        Assert.Equal(one, f.Hud.imgScoreBoostOne!.visible);
-        Assert.Equal(two, f.Hud.imgScoreBoostTwo!.visible);
-        Assert.Equal(wheelie, f.Hud.imgScoreBoostWheelie!.visible);
-        Assert.Equal(f.Hud.ScoreColor(state), f.Hud.lblScore!.color);
-        Assert.NotEqual(f.Hud.textOrangeColor, f.Hud.lblScore.color);
+        Assert.Equal(one, f.Hud.boosts.imgScoreBoostOne!.visible);
+        Assert.Equal(two, f.Hud.boosts.imgScoreBoostTwo!.visible);
+        Assert.Equal(wheelie, f.Hud.boosts.imgScoreBoostWheelie!.visible);
+        Assert.Equal(BoostBadges.ScoreColor(state), f.Hud.live.lblScore!.color);
+        Assert.NotEqual(HudColors.Orange, f.Hud.live.lblScore.color);
     }
 
     [Fact]
@@ -205,10 +206,10 @@ public sealed class LiveHudTests
 
         f.Hud.AnimateThunder();
         f.Context.Host.RunSeconds(0.03);
-        Assert.True(f.Hud.imgThunderFlash!.visible);
+        Assert.True(f.Hud.thunder.imgThunderFlash!.visible);
         f.Context.Host.RunSeconds(3);
 
-        Assert.False(f.Hud.imgThunderFlash.visible);
+        Assert.False(f.Hud.thunder.imgThunderFlash.visible);
         Assert.Equal(ambient, render.ambientColor);
     }
 
@@ -243,7 +244,7 @@ public sealed class LiveHudTests
         f.Riding();
         f.Context.Host.RunSeconds(6);
         Assert.Equal(GameState.Running, GameStateManager.gameState);
-        var group = f.Hud.highSpeedMover!.widget;
+        var group = f.Hud.live.highSpeedMover!.widget;
         Assert.False(group.visible);
 
         int bonus = 0;
@@ -266,8 +267,8 @@ public sealed class LiveHudTests
 
         Assert.Equal(0, allocated);
         Assert.True(group.visible);
-        Assert.Equal("4321", f.Hud.lblCombo!.text);
-        Assert.Equal("+" + bonus, f.Hud.closeCallTexts[f.Hud.curCloseCallTextNo].text);
+        Assert.Equal("4321", f.Hud.live.lblCombo!.text);
+        Assert.Equal("+" + bonus, f.Hud.popups.closeCallTexts[f.Hud.popups.curCloseCallTextNo].text);
     }
 
     [Fact]
@@ -275,32 +276,32 @@ public sealed class LiveHudTests
     {
         using var f = new SetupHudRun("Endless");
         var hud = f.Hud;
-        hud.panelPause!.visible = true;
-        hud.panelSettings!.visible = true;
-        hud.panelTutorialOvertake!.visible = true;
+        hud.pause.panelPause!.visible = true;
+        hud.settings.panelSettings!.visible = true;
+        hud.pause.panelTutorialOvertake!.visible = true;
 
         hud.HandleEscape();
-        Assert.False(hud.panelTutorialOvertake.visible);
-        Assert.True(hud.panelSettings.visible);
+        Assert.False(hud.pause.panelTutorialOvertake.visible);
+        Assert.True(hud.settings.panelSettings.visible);
         hud.HandleEscape();
 
-        Assert.False(hud.panelSettings.visible);
-        Assert.True(hud.panelPause.visible);
+        Assert.False(hud.settings.panelSettings.visible);
+        Assert.True(hud.pause.panelPause.visible);
     }
 
     [Fact]
     public void An_open_message_box_takes_the_escape_key()
     {
         using var f = new SetupHudRun("Endless");
-        f.Hud.panelTutorialOvertake!.visible = true;
+        f.Hud.pause.panelTutorialOvertake!.visible = true;
         int closed = 0;
         f.Hud.tryCloseMessageBox = () => ++closed == 1;
 
         f.Hud.HandleEscape();
-        Assert.True(f.Hud.panelTutorialOvertake.visible);
+        Assert.True(f.Hud.pause.panelTutorialOvertake.visible);
         f.Hud.HandleEscape();
 
-        Assert.False(f.Hud.panelTutorialOvertake.visible);
+        Assert.False(f.Hud.pause.panelTutorialOvertake.visible);
     }
 
     private static Color Lerp(Color a, Color b, float t) => new(a.r + ((b.r - a.r) * t), a.g + ((b.g - a.g) * t), a.b + ((b.b - a.b) * t), a.a + ((b.a - a.a) * t));

@@ -22,21 +22,21 @@ public sealed class ResultsScreenTests
         f.Hud.HandleGameOver();
         f.Seconds(GameOverRules.EndlessWait + 0.1);
         Assert.True(f.Hud.isResultsShown);
-        Assert.False(f.Hud.btnResultsHome!.interactable);
+        Assert.False(f.Hud.results.btnResultsHome!.interactable);
         f.Seconds(2.5);
 
-        Assert.True(f.Hud.panelFeatureUnlock!.visible);
-        Assert.False(f.Hud.panelLevelReward!.visible);
-        Assert.Equal("ENDLESS - ONE WAY", f.Hud.lblFeatureUnlockName!.text);
+        Assert.True(f.Hud.rewards.panelFeatureUnlock!.visible);
+        Assert.False(f.Hud.rewards.panelLevelReward!.visible);
+        Assert.Equal("ENDLESS - ONE WAY", f.Hud.rewards.lblFeatureUnlockName!.text);
 
-        f.Hud.HandleFeatureUnlockOk();
-        Assert.False(f.Hud.panelFeatureUnlock.visible);
-        Assert.True(f.Hud.panelLevelReward.visible);
-        Assert.Equal("YOU HAVE REACHED LEVEL 2!", f.Hud.lblLevelRewardDesc!.text);
+        f.Hud.rewards.OnFeatureUnlockOk();
+        Assert.False(f.Hud.rewards.panelFeatureUnlock.visible);
+        Assert.True(f.Hud.rewards.panelLevelReward.visible);
+        Assert.Equal("YOU HAVE REACHED LEVEL 2!", f.Hud.rewards.lblLevelRewardDesc!.text);
 
-        f.Hud.HandleLevelRewardOk();
-        Assert.False(f.Hud.panelLevelReward.visible);
-        Assert.True(f.Hud.btnResultsHome.interactable);
+        f.Hud.rewards.OnLevelRewardOk();
+        Assert.False(f.Hud.rewards.panelLevelReward.visible);
+        Assert.True(f.Hud.results.btnResultsHome.interactable);
         Assert.Equal(2, PlayerStats.level);
     }
 
@@ -50,16 +50,16 @@ public sealed class ResultsScreenTests
         f.Hud.HandleGameOver();
         f.Seconds(GameOverRules.EndlessWait + 0.1);
         Assert.True(f.Hud.isResultsShown);
-        Assert.Equal("HIGH SCORE", f.Hud.lblResultLine!.text);
-        Assert.True(f.Hud.lblResultLine.localScale.X < 0.5f, "the line starts small");
-        f.Seconds(InGameHUDManager.HighScoreScaleDelay + MenuGlobals.animationDuration + 0.1);
-        Assert.Equal(1f, f.Hud.lblResultLine.localScale.X, 3);
+        Assert.Equal("HIGH SCORE", f.Hud.results.lblResultLine!.text);
+        Assert.True(f.Hud.results.lblResultLine.localScale.X < 0.5f, "the line starts small");
+        f.Seconds(ResultsPanel.HighScoreScaleDelay + MenuGlobals.animationDuration + 0.1);
+        Assert.Equal(1f, f.Hud.results.lblResultLine.localScale.X, 3);
         Assert.Equal(4321, Lanesplit.Game.Services.GameServices.GetBestScore("Endless_OneWay"));
 
         // Sparks fly from the line once it is in, then fade away.
-        Assert.Equal(SparkleBurst.SparkCount, f.Hud.sparkles!.visibleCount);
+        Assert.Equal(SparkleBurst.SparkCount, f.Hud.results.sparkles!.visibleCount);
         f.Seconds(SparkleBurst.Seconds + 0.1);
-        Assert.Equal(0, f.Hud.sparkles.visibleCount);
+        Assert.Equal(0, f.Hud.results.sparkles.visibleCount);
     }
 
     [Fact]
@@ -72,9 +72,9 @@ public sealed class ResultsScreenTests
         f.Hud.HandleGameOver();
         f.Seconds(UntilRewardPanels);
 
-        Assert.True(f.Hud.unlockAnnouncement.isNone);
-        Assert.False(f.Hud.panelFeatureUnlock!.visible);
-        Assert.True(f.Hud.panelLevelReward!.visible);
+        Assert.True(f.Hud.rewards.unlockAnnouncement.isNone);
+        Assert.False(f.Hud.rewards.panelFeatureUnlock!.visible);
+        Assert.True(f.Hud.rewards.panelLevelReward!.visible);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class ResultsScreenTests
         Assert.Equal(400, PlayerStats.experience);
         Assert.Equal(1, PlayerStats.lifetimePlayCount);
         Assert.Equal(1000, PlayerStats.localMaxScoreTimeTrialOneWay);
-        Assert.Equal("HIGH SCORE", f.Hud.lblResultLine!.text);
+        Assert.Equal("HIGH SCORE", f.Hud.results.lblResultLine!.text);
 
         PlayerStats.ResetToDefaults();
         SaveManager.LoadPlayerStats();
@@ -115,8 +115,8 @@ public sealed class ResultsScreenTests
         f.Seconds(GameOverRules.EndlessWait + 8);
 
         Assert.True(f.Hud.endOfRunAnimator!.isCountingDone);
-        Assert.Equal(780, f.Hud.lastSettlement.money.finalAmount);
-        Assert.Equal("780", f.Hud.lblResultTotal!.text);
+        Assert.Equal(780, f.Hud.results.lastSettlement.money.finalAmount);
+        Assert.Equal("780", f.Hud.results.lblResultTotal!.text);
     }
 
     [Fact]
@@ -134,16 +134,16 @@ public sealed class ResultsScreenTests
 
         Assert.True(f.Hud.isResultsShown);
         Assert.False(f.Hud.isContinueActive);
-        Assert.True(f.Hud.panelMissionReward!.visible);
+        Assert.True(f.Hud.rewards.panelMissionReward!.visible);
         Assert.Equal(7, PlayerStats.totalGold);
         Assert.True(career.record.isCompletedWithStar);
         Assert.Equal(1, career.readied);
-        Assert.Equal("MISSION COMPLETED", f.Hud.lblResultLine!.text);
+        Assert.Equal("MISSION COMPLETED", f.Hud.results.lblResultLine!.text);
 
-        f.Hud.HandleMissionRewardOk();
-        Assert.True(f.Hud.btnNextMission!.visible);
-        Assert.True(f.Hud.btnMissionRestart!.visible);
-        Assert.False(f.Hud.btnResultsRestart!.visible);
+        f.Hud.rewards.OnMissionRewardOk();
+        Assert.True(f.Hud.results.btnNextMission!.visible);
+        Assert.True(f.Hud.results.btnMissionRestart!.visible);
+        Assert.False(f.Hud.results.btnResultsRestart!.visible);
     }
 
     [Fact]
@@ -157,9 +157,9 @@ public sealed class ResultsScreenTests
         Globals.gamesPlayed = 2;
 
         f.Hud.HandleGameOver();
-        f.Seconds(GameOverRules.EndlessWait + InGameHUDManager.PromotionDelay + 0.5);
-        Assert.True(f.Hud.btnPromotion!.visible, "no promotion offered");
-        f.Hud.OnPromotion();
+        f.Seconds(GameOverRules.EndlessWait + ResultsPromotion.PromotionDelay + 0.5);
+        Assert.True(f.Hud.promotion.btnPromotion!.visible, "no promotion offered");
+        f.Hud.promotion.OnPromotion();
         f.Seconds(1.0);
 
         var box = f.Hud.messageBox!;
@@ -181,7 +181,7 @@ public sealed class ResultsScreenTests
     [InlineData(15, 3, false, true, 3)] // other types skip an open career mission
     [InlineData(15, 3, false, false, -1)]
     public void The_promotion_follows_the_runs_played(int lifetimePlays, int gamesPlayed, bool doubleCash, bool careerOpen, int expected)
-        => Assert.Equal(expected, InGameHUDManager.ChoosePromotion(lifetimePlays, gamesPlayed, doubleCash, careerOpen));
+        => Assert.Equal(expected, ResultsPromotion.ChoosePromotion(lifetimePlays, gamesPlayed, doubleCash, careerOpen));
 
     private sealed class FakeCareer : Behaviour, ICareerResults
     {

@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
+using Lanesplit.Game.Hud.Live;
 using Lanesplit.Game.Tests.Run;
 
 namespace Lanesplit.Game.Tests.Hud;
@@ -22,10 +23,10 @@ public sealed class SetupHudTests
 
         f.Hud.ActivateButtons();
 
-        Assert.Equal(hornLeft, f.Hud.btnHornLeftMover!.isInside);
-        Assert.Equal(hornRight, f.Hud.btnHornRightMover!.isInside);
-        Assert.Equal(wheelieLeft, f.Hud.btnWheelieLeftMover!.isInside);
-        Assert.Equal(wheelieRight, f.Hud.btnWheelieRightMover!.isInside);
+        Assert.Equal(hornLeft, f.Hud.buttons.btnHornLeftMover!.isInside);
+        Assert.Equal(hornRight, f.Hud.buttons.btnHornRightMover!.isInside);
+        Assert.Equal(wheelieLeft, f.Hud.buttons.btnWheelieLeftMover!.isInside);
+        Assert.Equal(wheelieRight, f.Hud.buttons.btnWheelieRightMover!.isInside);
     }
 
     [Theory]
@@ -39,10 +40,10 @@ public sealed class SetupHudTests
 
         f.Hud.ActivateButtons();
 
-        Assert.Equal(leftCopies, f.Hud.btnLookLeftLeftMover!.isInside);
-        Assert.Equal(leftCopies, f.Hud.btnLookRightLeftMover!.isInside);
-        Assert.Equal(rightCopies, f.Hud.btnLookLeftRightMover!.isInside);
-        Assert.Equal(rightCopies, f.Hud.btnLookRightRightMover!.isInside);
+        Assert.Equal(leftCopies, f.Hud.buttons.btnLookLeftLeftMover!.isInside);
+        Assert.Equal(leftCopies, f.Hud.buttons.btnLookRightLeftMover!.isInside);
+        Assert.Equal(rightCopies, f.Hud.buttons.btnLookLeftRightMover!.isInside);
+        Assert.Equal(rightCopies, f.Hud.buttons.btnLookRightRightMover!.isInside);
     }
 
     [Fact]
@@ -50,7 +51,7 @@ public sealed class SetupHudTests
     {
         using var f = new SetupHudRun("Endless", level: LockInfo.hornLevelRequirement - 1);
         ControllerStates.steeringType = SteeringType.Gamepad;
-        string horn = "Horn" + f.Hud.extentionStr;
+        string horn = "Horn" + f.Hud.padButtons.extensionStr;
 
         PadFrame(f, horn, held: true);
         bool below = f.Bike.isHorning;
@@ -71,22 +72,22 @@ public sealed class SetupHudTests
         var mission = new TestMission(MissionType.Finish_in_Time, cpCount: checkPoints, cpTimeIncrement: 20);
         using var f = new SetupHudRun("Career", mission);
 
-        f.Hud.ShowMissionProgress();
+        f.Hud.mission.ShowMissionProgress();
 
-        var markers = f.Hud.imgMissionCheckpoints;
+        var markers = f.Hud.mission.imgMissionCheckpoints;
         for (int k = 0; k < markers.Count; k++)
         {
             Assert.Equal(k < checkPoints, markers[k].visible);
         }
 
-        float span = f.Hud.missionTrackEndX - f.Hud.missionTrackStartX;
+        float span = f.Hud.mission.missionTrackEndX - f.Hud.mission.missionTrackStartX;
         for (int k = 1; k <= checkPoints; k++)
         {
             Assert.Equal(-190f + (span * k / (checkPoints + 1)), markers[k - 1].anchoredPosition.X, 3);
         }
 
-        Assert.Equal("PROGRESS", f.Hud.lblMissionTitle!.text);
-        Assert.False(f.Hud.lblMissionValue!.visible);
+        Assert.Equal("PROGRESS", f.Hud.mission.lblMissionTitle!.text);
+        Assert.False(f.Hud.mission.lblMissionValue!.visible);
     }
 
     [Fact]
@@ -95,11 +96,11 @@ public sealed class SetupHudTests
         var mission = new TestMission(MissionType.Finish_in_Time, cpCount: 2, cpTimeIncrement: 20);
         using var f = new SetupHudRun("Career", mission);
 
-        f.Hud.ShowMissionProgress();
+        f.Hud.mission.ShowMissionProgress();
 
-        Assert.Equal(-190f + (440f / 3f), f.Hud.imgMissionCheckpoints[0].anchoredPosition.X, 3);
-        Assert.Equal(-190f + (880f / 3f), f.Hud.imgMissionCheckpoints[1].anchoredPosition.X, 3);
-        Assert.Equal(f.Hud.missionTrackStartX, f.Hud.imgMissionMotor!.anchoredPosition.X);
+        Assert.Equal(-190f + (440f / 3f), f.Hud.mission.imgMissionCheckpoints[0].anchoredPosition.X, 3);
+        Assert.Equal(-190f + (880f / 3f), f.Hud.mission.imgMissionCheckpoints[1].anchoredPosition.X, 3);
+        Assert.Equal(f.Hud.mission.missionTrackStartX, f.Hud.mission.imgMissionMotor!.anchoredPosition.X);
     }
 
     [Theory]
@@ -110,10 +111,10 @@ public sealed class SetupHudTests
     {
         using var f = new SetupHudRun("Career", new TestMission(type, targetCount: 10));
 
-        f.Hud.ShowMissionProgress();
+        f.Hud.mission.ShowMissionProgress();
 
-        Assert.Equal(title, f.Hud.lblMissionTitle!.text);
-        Assert.All(f.Hud.imgMissionCheckpoints, m => Assert.False(m.visible));
+        Assert.Equal(title, f.Hud.mission.lblMissionTitle!.text);
+        Assert.All(f.Hud.mission.imgMissionCheckpoints, m => Assert.False(m.visible));
     }
 
     [Theory]
@@ -124,9 +125,9 @@ public sealed class SetupHudTests
     {
         using var f = new SetupHudRun("Relax", time: time);
 
-        Assert.Equal(white, f.Hud.imgMissionMotor!.color == Color.white);
-        Assert.Equal(white, f.Hud.imgMissionTrack!.color == Color.white);
-        Assert.Equal(white ? f.Hud.missionNightColor : f.Hud.missionDayColor, f.Hud.imgMissionMotor.color);
+        Assert.Equal(white, f.Hud.mission.imgMissionMotor!.color == Color.white);
+        Assert.Equal(white, f.Hud.mission.imgMissionTrack!.color == Color.white);
+        Assert.Equal(white ? f.Hud.mission.missionNightColor : f.Hud.mission.missionDayColor, f.Hud.mission.imgMissionMotor.color);
     }
 
     [Fact]
@@ -143,10 +144,10 @@ public sealed class SetupHudTests
         Assert.False(f.Run.isOnFirstCountdown);
         Assert.Equal(1f, time.timeScale);
         Assert.Equal(GameState.Running, GameStateManager.gameState);
-        Assert.True(f.Hud.timeLeftMover!.isInside);
-        Assert.True(f.Hud.cashModeBonus!.isInside);
-        Assert.True(f.Hud.scoreGroupMover!.isInside);
-        Assert.False(f.Hud.hpPlayerMover!.isInside);
+        Assert.True(f.Hud.clock.timeLeftMover!.isInside);
+        Assert.True(f.Hud.live.cashModeBonus!.isInside);
+        Assert.True(f.Hud.live.scoreGroupMover!.isInside);
+        Assert.False(f.Hud.live.hpPlayerMover!.isInside);
     }
 
     [Fact]
@@ -154,18 +155,18 @@ public sealed class SetupHudTests
     {
         using var f = new SetupHudRun("Relax");
 
-        f.Context.Host.RunSeconds(1.6 + InGameHUDManager.MissionIntroDelay + 0.1);
-        Assert.Equal("RUN AWAY", f.Hud.lblMissionTitle!.text);
-        Assert.True(f.Hud.missionGroupMover!.isInside);
+        f.Context.Host.RunSeconds(1.6 + MissionPanel.IntroDelay + 0.1);
+        Assert.Equal("RUN AWAY", f.Hud.mission.lblMissionTitle!.text);
+        Assert.True(f.Hud.mission.missionGroupMover!.isInside);
         Assert.False(f.Hud.isMissionValueLabelReady);
-        Assert.True(f.Hud.hpPlayerMover!.isInside);
-        Assert.False(f.Hud.scoreGroupMover!.isInside);
+        Assert.True(f.Hud.live.hpPlayerMover!.isInside);
+        Assert.False(f.Hud.live.scoreGroupMover!.isInside);
 
-        f.Context.Host.RunSeconds((2 * HudGroupMover.SlideSeconds) + InGameHUDManager.MissionIntroHold + InGameHUDManager.MissionIntroGap + 0.1);
+        f.Context.Host.RunSeconds((2 * HudGroupMover.SlideSeconds) + MissionPanel.IntroHold + MissionPanel.IntroGap + 0.1);
 
         Assert.True(f.Hud.isMissionValueLabelReady);
-        Assert.Equal("PROGRESS", f.Hud.lblMissionTitle.text);
-        Assert.True(f.Hud.imgMissionFinish!.visible);
+        Assert.Equal("PROGRESS", f.Hud.mission.lblMissionTitle.text);
+        Assert.True(f.Hud.mission.imgMissionFinish!.visible);
     }
 
     [Theory]
@@ -179,12 +180,12 @@ public sealed class SetupHudTests
         ControllerStates.throttleType = ThrottleType.Auto;
         ControllerStates.gearType = GearType.Manual;
 
-        f.Hud.OnSteeringValueChanged(index);
+        f.Hud.settings.OnSteeringValueChanged(index);
 
         Assert.Equal(steering, ControllerStates.steeringType);
-        Assert.Equal(brakesOpen, f.Hud.cbDetachBrakes!.interactable);
-        Assert.Equal(brakesOpen ? Color.white : new Color(0.5f, 0.5f, 0.5f, 1f), f.Hud.lblDetachBrakes!.color);
-        Assert.Equal(index == 0, f.Hud.sliderSensitivity!.interactable);
+        Assert.Equal(brakesOpen, f.Hud.settings.cbDetachBrakes!.interactable);
+        Assert.Equal(brakesOpen ? Color.white : new Color(0.5f, 0.5f, 0.5f, 1f), f.Hud.settings.lblDetachBrakes!.color);
+        Assert.Equal(index == 0, f.Hud.settings.sliderSensitivity!.interactable);
         if (index != 2)
         {
             Assert.Equal(ThrottleType.Manual, ControllerStates.throttleType);
@@ -203,9 +204,9 @@ public sealed class SetupHudTests
         ControllerStates.steeringType = steering;
         ControllerStates.throttleType = throttle;
 
-        f.Hud.UpdateControlsWrtSteering();
+        f.Hud.settings.UpdateControlsWrtSteering();
 
-        Assert.Equal(offered, f.Hud.cbInvertControls!.interactable);
+        Assert.Equal(offered, f.Hud.settings.cbInvertControls!.interactable);
     }
 
     [Fact]
@@ -215,10 +216,10 @@ public sealed class SetupHudTests
         f.Hud.settingsInitialized = false;
         ControllerStates.invertControls = false;
 
-        f.Hud.OnCbInvertControlsValueChanged(true);
+        f.Hud.settings.OnCbInvertControlsValueChanged(true);
         Assert.False(ControllerStates.invertControls);
         f.Hud.LiveStep(0.02f);
-        f.Hud.OnCbInvertControlsValueChanged(true);
+        f.Hud.settings.OnCbInvertControlsValueChanged(true);
 
         Assert.True(ControllerStates.invertControls);
     }

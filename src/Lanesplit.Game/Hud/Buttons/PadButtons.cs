@@ -1,0 +1,91 @@
+using Lanesplit.Engine.Input;
+using Lanesplit.Game.Core;
+
+namespace Lanesplit.Game.Hud.Buttons;
+
+/// <summary>
+/// Horn, wheelie and looking from a game pad (and the keyboard's look keys), each once the player's level has the
+/// feature. The pads' steering and pedals are read by the input controller.
+/// </summary>
+public sealed class PadButtons
+{
+    private readonly SideButtons _buttons;
+    private GamepadButtonNames? _names;
+
+    public PadButtons(SideButtons buttons) => _buttons = buttons;
+
+    /// <summary>The platform's suffix of the named pad buttons.</summary>
+    public string extensionStr = "_Android";
+
+    public void Read(InputState input)
+    {
+        int level = PlayerStats.level;
+        bool horn = level >= LockInfo.hornLevelRequirement;
+        bool wheelie = level >= LockInfo.wheelieLevelRequirement;
+        bool look = level >= LockInfo.lookLevelRequirement;
+        if (ControllerStates.steeringType == SteeringType.Gamepad || input.gamepadConnected)
+        {
+            var names = _names ??= new GamepadButtonNames(extensionStr);
+            ReadAction(input, horn, names.horn, GamepadNames.X, PadAction.Horn);
+            ReadAction(input, wheelie, names.wheelie, GamepadNames.Y, PadAction.Wheelie);
+            ReadAction(input, look, names.lookLeft, GamepadNames.LeftBumper, PadAction.LookLeft);
+            ReadAction(input, look, names.lookRight, GamepadNames.RightBumper, PadAction.LookRight);
+        }
+
+        if (look)
+        {
+            Act(PadAction.LookLeft, input.GetKeyDown(KeyCode.Q), input.GetKeyUp(KeyCode.Q));
+            Act(PadAction.LookRight, input.GetKeyDown(KeyCode.E), input.GetKeyUp(KeyCode.E));
+        }
+    }
+
+    /// <summary>The named button, or the desktop pad's own button for it (the desktop host reports bare pad names).</summary>
+    private void ReadAction(InputState input, bool unlocked, string named, string padButton, PadAction action)
+    {
+        if (unlocked)
+        {
+            Act(action, input.GetButtonDown(named) || input.GetButtonDown(padButton), input.GetButtonUp(named) || input.GetButtonUp(padButton));
+        }
+    }
+
+    private void Act(PadAction action, bool down, bool up)
+    {
+        if (down)
+        {
+            switch (action)
+            {
+                case PadAction.Horn: _buttons.HornPressed(); break;
+                case PadAction.Wheelie: _buttons.WheeliePressed(); break;
+                case PadAction.LookLeft: _buttons.LookLeftPressed(); break;
+                default: _buttons.LookRightPressed(); break;
+            }
+        }
+
+        if (up)
+        {
+            switch (action)
+            {
+                case PadAction.Horn: _buttons.HornReleased(); break;
+                case PadAction.Wheelie: _buttons.WheelieReleased(); break;
+                default: _buttons.LookReleased(); break;
+            }
+        }
+    }
+
+    private enum PadAction
+    {
+        Horn,
+        Wheelie,
+        LookLeft,
+        LookRight,
+    }
+
+    /// <summary>The game-pad button names with the platform's suffix, built once.</summary>
+    private sealed class GamepadButtonNames(string suffix)
+    {
+        public readonly string horn = "Horn" + suffix;
+        public readonly string wheelie = "Wheelie" + suffix;
+        public readonly string lookLeft = "LookLeft" + suffix;
+        public readonly string lookRight = "LookRight" + suffix;
+    }
+}
