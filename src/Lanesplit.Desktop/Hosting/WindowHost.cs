@@ -17,6 +17,7 @@ public sealed class WindowHost : IDisposable
     private static bool _windowOpen;
 
     private readonly SceneRenderer _scene;
+    private readonly SnapshotRenderer _snapshots = new();
     private readonly UiRenderer _ui;
     private readonly ViewTarget _view;
     private int _appliedFrameRate = int.MinValue;
@@ -131,6 +132,7 @@ public sealed class WindowHost : IDisposable
         long ticked = Stopwatch.GetTimestamp();
 
         Raylib.BeginDrawing();
+        _snapshots.Process(runtime, _scene);
         _view.Begin(w, h);
         _scene.Draw(runtime, _view.Width, _view.Height);
         _view.End(w, h);
@@ -179,6 +181,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _disposed = true;
+        _snapshots.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         _view.Dispose();

@@ -169,6 +169,86 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _screen.Draw(settings, view, width, height);
     }
 
+    /// <summary>
+    /// Draws only <paramref name="renderers"/> (each whose own object is switched on, whatever its parents) from
+    /// <paramref name="eye"/> towards <paramref name="target"/>, in the scene's light and without fog, into the
+    /// current target: a picture of one model.
+    /// </summary>
+    public void DrawSubject(Runtime runtime, List<MeshRenderer> renderers, Vector3 eye, Vector3 target, float fieldOfView, int width, int height, Lanesplit.Engine.Core.Color clear)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(renderers);
+        var settings = runtime.Render;
+        Raylib.ClearBackground(ColorConvert.ToRaylib(clear));
+        bool fog = settings.fog;
+        settings.fog = false;
+        try
+        {
+            var rotation = Lanesplit.Engine.Core.Transform.LookRotation(target - eye, Vector3.UnitY);
+            var viewMatrix = Camera.ViewMatrix(eye, rotation);
+            var projection = Camera.PerspectiveMatrix(fieldOfView, width / (float)Math.Max(1, height), 0.05f, 50f);
+            Raylib.BeginMode3D(new Camera3D(eye, target, Vector3.UnitY, fieldOfView, CameraProjection.Perspective));
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(viewMatrix));
+            Rlgl.EnableBackfaceCulling();
+            _frontCulled = false;
+            SetCull(front: true);
+            _lamps.Pick(settings.Lights, eye);
+            _frame++;
+            _frameSettings = settings;
+            _frameSun = settings.FindSun();
+            _frameEye = eye;
+            _unlit.SetFrame(settings, _frameSun, eye, default);
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                if (!r.enabled || !r.gameObject.activeSelf || r.mesh == null)
+                {
+                    continue;
+                }
+
+                var b = r.bounds;
+                float distance = Vector3.Distance(b.center, eye);
+                var material = r.material ?? FallbackMaterial;
+                if (material.transparent)
+                {
+                    _transparent.Add(r, -distance, b.center, b.size.Length() * 0.5f, distance);
+                }
+                else
+                {
+                    _opaque.Add(r, distance, b.center, b.size.Length() * 0.5f, distance);
+                }
+            }
+
+            _opaque.Sort();
+            for (int i = 0; i < _opaque.Count; i++)
+            {
+                DrawItem(_opaque[i]);
+            }
+
+            _transparent.Sort();
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < _transparent.Count; i++)
+            {
+                DrawItem(_transparent[i]);
+            }
+
+            Rlgl.EnableDepthMask();
+            SetAdditive(false);
+            _opaque.Clear();
+            _transparent.Clear();
+            SetCull(front: false);
+            Raylib.EndMode3D();
+        }
+        finally
+        {
+            settings.fog = fog;
+
+            // The main view sends its own frame values next.
+            _frame++;
+        }
+    }
+
     public void Dispose()
     {
         _particles.Dispose();

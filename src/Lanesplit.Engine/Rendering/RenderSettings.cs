@@ -34,6 +34,17 @@ public sealed partial class RenderSettings
     /// <summary>Every light alive, in the order they were made.</summary>
     public IReadOnlyList<Light> Lights => _lights;
 
+    /// <summary>Pictures waiting for the host to draw them, oldest first.</summary>
+    public Queue<SnapshotRequest> Snapshots { get; } = new();
+
+    /// <summary>Asks the host for a picture of an object tree (see <see cref="SnapshotRequest"/>).</summary>
+    public SnapshotRequest RequestSnapshot(SnapshotRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        Snapshots.Enqueue(request);
+        return request;
+    }
+
     /// <summary>Every camera alive, in the order they were made.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 

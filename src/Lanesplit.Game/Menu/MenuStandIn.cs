@@ -14,6 +14,26 @@ namespace Lanesplit.Game.Menu;
 public sealed class MenuStandIn : SingleSceneInstance<MenuStandIn>
 {
     public Label? statusTxt;
+    public Garage.MenuGarageManager? garage;
+
+    /// <summary>Hides the plain menu and opens the garage behind it.</summary>
+    public void OpenGarage()
+    {
+        if (garage == null || !MenuGlobals.IsButtonsReady())
+        {
+            return;
+        }
+
+        AudioManager.PlayButtonClick();
+        if (canvas() is { } c)
+        {
+            c.root.visible = false;
+        }
+
+        garage.Open();
+    }
+
+    private Canvas? canvas() => gameObject.GetComponent<Canvas>();
 
     protected override void Start()
     {

@@ -26,13 +26,9 @@ public static class MenuStandInScene
         if (rt.FindObjectOfType<Bike.Catalogue.MotorManager>() != null)
         {
             // The garage is the backdrop: the bike turns on its stand behind the menu, and the button opens it.
-            var garage = GarageScreen.Build(rt);
-            garage.onClosed = () => canvas.gameObject.SetActive(true);
-            UiFactory.Button(root, "Garage", "GARAGE", new Vector2(0, -170), new Vector2(240, 40), () =>
-            {
-                canvas.gameObject.SetActive(false);
-                garage.Open();
-            }, 24f, new Color(0.2f, 0.55f, 0.8f));
+            menu.garage = GarageScreen.Build(rt);
+            menu.garage.onClosed = () => root.visible = true;
+            UiFactory.Button(root, "Garage", "GARAGE", new Vector2(0, -170), new Vector2(240, 40), menu.OpenGarage, 24f, new Color(0.2f, 0.55f, 0.8f));
         }
 
         yield return 1f;

@@ -37,7 +37,7 @@ public static class RiderBikeBuilder
 
         // The outside of the bike, seen under the bars from the saddle and from the crash camera, in the garage's paint.
         var job = root.AddComponent<Models.BikePaintJob>();
-        job.painter = Models.BikeModelBuilder.Build(runtime, root.transform, template, paint);
+        job.painter = Models.BikeModelBuilder.Build(runtime, root.transform, template, paint, forRider: true);
         job.cockpitPaint = mats.paint;
         Mesh(runtime, root, BikePartNames.FrontWheel, meshes.wheel, mats.tyre, new Vector3(0f, 0.32f, template.frontLength * 0.75f), WheelRotation);
         Empty(runtime, root, BikePartNames.CameraAnchor, new Vector3(0f, shape.eyeHeight, -0.15f));

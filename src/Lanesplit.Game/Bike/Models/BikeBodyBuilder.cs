@@ -21,7 +21,8 @@ public static class BikeBodyBuilder
     private static readonly EngineColor Rubber = new(0.05f, 0.05f, 0.05f);
     private static readonly EngineColor Rim = new(0.22f, 0.22f, 0.24f);
 
-    public static BikeBodyMeshes Build(BikeTemplate template)
+    /// <param name="forRider">For the ridden bike: without the bars, screen and mirrors, which the cockpit has its own of.</param>
+    public static BikeBodyMeshes Build(BikeTemplate template, bool forRider = false)
     {
         ArgumentNullException.ThrowIfNull(template);
         var plan = BikeBodyPlan.For(template);
@@ -32,10 +33,13 @@ public static class BikeBodyBuilder
         var details = new MeshBuilder();
 
         Wheels(plan, tyres, trim, chrome);
-        Chassis(plan, trim, chrome);
-        Panels(plan, paint, trim);
+        Chassis(plan, trim, chrome, forRider);
+        Panels(plan, paint, trim, forRider);
         Exhaust(plan, chrome);
-        Details(plan, details);
+        if (!forRider)
+        {
+            Details(plan, details);
+        }
 
         var head = new MeshBuilder();
         if (plan.twinLamps)
@@ -77,7 +81,7 @@ public static class BikeBodyBuilder
         }
     }
 
-    private static void Chassis(BikeBodyPlan p, MeshBuilder trim, MeshBuilder chrome)
+    private static void Chassis(BikeBodyPlan p, MeshBuilder trim, MeshBuilder chrome, bool forRider)
     {
         var axle = new Vector3(0f, p.frontWheelRadius, p.frontAxleZ);
         var head = p.head;
@@ -93,9 +97,12 @@ public static class BikeBodyBuilder
 
         // Triple clamp and bars.
         Beam(trim, head + new Vector3(-forkX - 0.03f, 0f, 0f), head + new Vector3(forkX + 0.03f, 0f, 0f), 0.05f, 0.04f, Frame);
-        var barCentre = head + new Vector3(0f, p.barRise, -p.barBack);
-        Beam(trim, barCentre - new Vector3(p.barHalfWidth, 0f, 0f), barCentre + new Vector3(p.barHalfWidth, 0f, 0f), 0.028f, 0.028f, Frame);
-        Beam(trim, head, barCentre, 0.03f, 0.03f, Frame);
+        if (!forRider)
+        {
+            var barCentre = head + new Vector3(0f, p.barRise, -p.barBack);
+            Beam(trim, barCentre - new Vector3(p.barHalfWidth, 0f, 0f), barCentre + new Vector3(p.barHalfWidth, 0f, 0f), 0.028f, 0.028f, Frame);
+            Beam(trim, head, barCentre, 0.03f, 0.03f, Frame);
+        }
 
         // Frame spine from the head to the seat, and the swing arm from its pivot to the rear axle.
         var pivot = new Vector3(0f, p.pivotY, p.pivotZ);
@@ -130,7 +137,7 @@ public static class BikeBodyBuilder
         }
     }
 
-    private static void Panels(BikeBodyPlan p, MeshBuilder paint, MeshBuilder trim)
+    private static void Panels(BikeBodyPlan p, MeshBuilder paint, MeshBuilder trim, bool forRider)
     {
         // Tank.
         Extrude(paint, p.tankProfile, p.tankWidthBottom, p.tankWidthTop);
@@ -190,7 +197,7 @@ public static class BikeBodyBuilder
             }
         }
 
-        if (p.hasScreen)
+        if (p.hasScreen && !forRider)
         {
             trim.AddBox(Matrix4x4.CreateRotationX(-p.screenLean) * Matrix4x4.CreateTranslation(0f, p.screenY, p.screenZ), new Vector3(p.screenWidth, p.screenHeight, 0.01f), new EngineColor(0.3f, 0.36f, 0.42f));
         }

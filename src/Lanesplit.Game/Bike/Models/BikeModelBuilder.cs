@@ -18,18 +18,18 @@ public static class BikeModelBuilder
     private static readonly ConcurrentDictionary<string, BikeBodyMeshes> Cache = new(StringComparer.Ordinal);
 
     /// <summary>The template's meshes, made on first use (also from a worker thread) and kept for the process.</summary>
-    public static BikeBodyMeshes MeshesFor(BikeTemplate template)
+    public static BikeBodyMeshes MeshesFor(BikeTemplate template, bool forRider = false)
     {
         ArgumentNullException.ThrowIfNull(template);
-        return Cache.GetOrAdd(template.name, _ => BikeBodyBuilder.Build(template));
+        return Cache.GetOrAdd(forRider ? template.name + "/rider" : template.name, _ => BikeBodyBuilder.Build(template, forRider));
     }
 
     public static bool IsCached(string templateName) => Cache.ContainsKey(templateName);
 
-    public static MenuMotorPainter Build(Runtime runtime, Transform? parent, BikeTemplate template, Color paintColor)
+    public static MenuMotorPainter Build(Runtime runtime, Transform? parent, BikeTemplate template, Color paintColor, bool forRider = false)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var meshes = MeshesFor(template);
+        var meshes = MeshesFor(template, forRider);
         var root = runtime.CreateGameObject(RootName, parent);
         var painter = root.AddComponent<MenuMotorPainter>();
 

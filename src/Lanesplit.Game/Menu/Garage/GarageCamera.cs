@@ -30,14 +30,20 @@ public sealed class GarageCamera : Behaviour
 
     public Camera? cam;
 
+    /// <summary>Where the parts of the bike on the stand are; without it the framing of a mid-size bike.</summary>
+    public Func<GarageCameraMode, (Vector3 target, float distance, float yaw)?>? partFraming;
+
     /// <summary>Where the framed part is and how far the camera stands from it, by mode.</summary>
-    public static (Vector3 target, float distance, float yaw) Framing(GarageCameraMode mode) => mode switch
+    public (Vector3 target, float distance, float yaw) Framing(GarageCameraMode mode) => partFraming?.Invoke(mode) ?? mode switch
     {
-        GarageCameraMode.Tank => (new Vector3(0f, 0.9f, 0.05f), 1.7f, 60f),
-        GarageCameraMode.Fairing => (new Vector3(0f, 0.75f, 0.55f), 1.9f, 80f),
-        GarageCameraMode.Hands => (new Vector3(0f, 1.0f, 0.3f), 1.5f, 160f),
-        _ => (new Vector3(0f, 0.62f, 0f), 3.5f, 35f),
+        GarageCameraMode.Tank => (new Vector3(0f, 0.9f, 0.05f), 1.6f, -65f),
+        GarageCameraMode.Fairing => (new Vector3(0f, 0.75f, 0.55f), 1.7f, -75f),
+        GarageCameraMode.Hands => (new Vector3(0f, 1.0f, 0.3f), 1.1f, 180f),
+        _ => WholeBike,
     };
+
+    /// <summary>The whole bike, low in the frame's middle so the panels below leave it clear.</summary>
+    public static readonly (Vector3 target, float distance, float yaw) WholeBike = (new Vector3(0f, 0.2f, 0f), 4.8f, 35f);
 
     public void SetMode(GarageCameraMode next)
     {

@@ -20,7 +20,7 @@ public abstract class GarageItemList<TItem>
         panel = UiFactory.Panel(root, name, position, size, UiFactory.PanelColor);
         var clip = UiFactory.Panel(panel, name + "Clip", new Vector2(0f, 20f), new Vector2(size.X - 20f, size.Y - 70f));
         clip.clipChildren = true;
-        conten = UiFactory.Panel(clip, name + "Content", new Vector2((-(size.X - 20f) * 0.5f) + 15f, 0f), new Vector2(10f, size.Y - 70f));
+        conten = UiFactory.Panel(clip, name + "Content", new Vector2((-(size.X - 20f) * 0.5f) + 15f, 0f), new Vector2(0f, size.Y - 70f));
         conten.pivot = new Vector2(0f, 0.5f);
         this.spacing = spacing;
         panel.visible = false;
@@ -31,6 +31,9 @@ public abstract class GarageItemList<TItem>
     public Panel conten { get; }
 
     public float spacing { get; }
+
+    /// <summary>False for a list that fits its panel (the palette): the frame moves, the row stays.</summary>
+    public bool scrolls { get; protected init; } = true;
 
     public List<TItem> listItem { get; } = [];
 
@@ -47,8 +50,7 @@ public abstract class GarageItemList<TItem>
         }
 
         selectedItem = k;
-        conten.size = new Vector2(listItem.Count * spacing, conten.size.Y);
-        if (2 < k && k + 3 < listItem.Count)
+        if (scrolls && 2 < k && k + 3 < listItem.Count)
         {
             float start = conten.parent!.size.X * -0.5f;
             _from = conten.anchoredPosition.X;

@@ -13,6 +13,7 @@ public sealed class UIMenuPaintManager : GarageItemList<UICustomItemColor>
     public UIMenuPaintManager(Widget root, Action<int> onItem, Action onConfirm, Action onCancel)
         : base(root, "PaintPanel", new Vector2(0f, -150f), new Vector2(900f, 150f), 54f)
     {
+        scrolls = false;
         for (int i = 0; i < DataPaintManager.Count; i++)
         {
             listItem.Add(new UICustomItemColor(conten, i, Slot(i), DataPaintManager.ColorPaint[i], onItem));
@@ -68,7 +69,7 @@ public sealed class UIMenuDecalManager : GarageItemList<UICustomItemDecal>
 public sealed class UIMenuClothManager : GarageItemList<UICustomItemCloth>
 {
     public UIMenuClothManager(Widget root, Action<int> onItem, Action onConfirm)
-        : base(root, "GlovePanel", new Vector2(0f, -150f), new Vector2(1000f, 170f), 110f)
+        : base(root, "GlovePanel", new Vector2(0f, -230f), new Vector2(1000f, 190f), 110f)
     {
         for (int i = 0; i < Globals.gloveCount && i < GloveMaterials.Count; i++)
         {

@@ -33,6 +33,7 @@ public static class GarageScreen
         cam.backgroundColor = new Color(0.08f, 0.085f, 0.1f);
         var orbit = camGo.AddComponent<GarageCamera>();
         orbit.cam = cam;
+        orbit.partFraming = stage.PartFraming;
         orbit.Snap();
 
         var canvas = UiFactory.CreateCanvas(runtime, "GarageCanvas", sortOrder);
@@ -64,6 +65,15 @@ public static class GarageScreen
         g.decalList = new UIMenuDecalManager(root, g.OnGarageItemDecalClicked, g.OnGarageDecalConfirmClicked);
         g.gloveList = new UIMenuClothManager(root, g.OnGarageItemClothClicked, g.OnGarageGlovesConfirmClicked);
         g.thumbnails = new MenuThumbnailManager(root, catalogue, g.OnGarageThumbnailClicked);
+        var strip = g.thumbnails;
+        stage.onStandBuilt = strip.RequestPicture;
+        for (int i = 0; i < stage.motorStands.Count; i++)
+        {
+            if (stage.motorStands[i] is { } built)
+            {
+                strip.RequestPicture(i, built);
+            }
+        }
         g.notEnoughCash = new NotEnoughCashNotice(root);
 
         // Reading order: top bar, tabs, the open panel's items and buttons, the arrows, the lock panel, the strip.

@@ -20,6 +20,9 @@ public sealed class GarageStage : Behaviour
     public GameObject? handsDisplay;
     public MeshRenderer? leftHand, rightHand;
     public int activeIndex = -1;
+
+    /// <summary>Runs with the position and the stand each time a stand has been built.</summary>
+    public Action<int, GameObject>? onStandBuilt;
     private int _nextBackground;
 
     public static GarageStage Build(Runtime runtime, MotorManager catalogue)
@@ -80,7 +83,28 @@ public sealed class GarageStage : Behaviour
         stand.SetActive(index == activeIndex);
         motorStands[index] = stand;
         painters[index] = painter;
+        onStandBuilt?.Invoke(index, stand);
         return painter;
+    }
+
+    /// <summary>Where the camera frames a part of the bike shown: its tank, its fairing (or side panel), its bars.</summary>
+    public (Vector3 target, float distance, float yaw)? PartFraming(GarageCameraMode mode)
+    {
+        if (activeIndex < 0)
+        {
+            return null;
+        }
+
+        var plan = BikeBodyPlan.For(TemplateOf(catalogue!.motorProperties[activeIndex]));
+        var t = plan.tankDecal;
+        var d = plan.sideDecal;
+        return mode switch
+        {
+            GarageCameraMode.Tank => (new Vector3(0f, (t.y0 + t.y1) * 0.5f, (t.z0 + t.z1) * 0.5f), 2.5f, -60f),
+            GarageCameraMode.Fairing => (new Vector3(0f, (d.y0 + d.y1) * 0.5f, (d.z0 + d.z1) * 0.5f), 2.6f, -80f),
+            GarageCameraMode.Hands => (plan.head + new Vector3(0f, plan.barRise - 0.05f, -plan.barBack), 1.5f, 180f),
+            _ => GarageCamera.WholeBike,
+        };
     }
 
     /// <summary>Puts the glove material on the display hands (none for a design that has none).</summary>

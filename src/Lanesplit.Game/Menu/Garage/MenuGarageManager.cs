@@ -484,6 +484,11 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         decalList.btnConfirm.visible = tmpSelectedDecalIndex != bike.decalIndex;
         decalList.lblDecalPrice.text = tmpSelectedDecalIndex == 0 ? "FREE" : Utility.IntToStr(CustomizationShop.DecalCost(bike));
         gloveList!.panel.visible = MenuGlobals.isGlovesActive;
+
+        // The glove screen is a screen of its own: the bikes' strip and arrows step aside for it.
+        thumbnails!.scroll.visible = !MenuGlobals.isGlovesActive;
+        btnLeft!.visible = !MenuGlobals.isGlovesActive;
+        btnRight!.visible = !MenuGlobals.isGlovesActive;
         bool gloveForSale = !CustomizationShop.IsGloveOwned(tmpSelectedGlovesIndex);
         gloveList.btnConfirm.visible = gloveForSale;
         gloveList.lblGlovePrice.text = tmpSelectedGlovesIndex < Globals.glovePrices.Length ? Utility.IntToStr(Globals.glovePrices[tmpSelectedGlovesIndex]) : string.Empty;

@@ -31,6 +31,9 @@ public sealed class MenuThumbnail
 
     public int sIndex { get; }
 
+    /// <summary>The picture's name under "_UI/BikeIcon/".</summary>
+    public string thumbnailName { get; set; } = string.Empty;
+
     public Button button { get; }
 
     public Label lblText { get; }

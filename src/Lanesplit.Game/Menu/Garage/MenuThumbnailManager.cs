@@ -1,4 +1,6 @@
 using System.Numerics;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Rendering;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Ui;
@@ -15,15 +17,20 @@ public sealed class MenuThumbnailManager
     public const string IconFolder = "_UI/BikeIcon/";
     private const float ScrollSeconds = 0.25f;
 
+    private static readonly Dictionary<string, Texture> Pictures = new(StringComparer.Ordinal);
+    private readonly List<(int index, SnapshotRequest request)> _pending = [];
+    private readonly Runtime _runtime;
     private float _scrollFrom, _scrollTo, _scrollTime = ScrollSeconds;
 
     public MenuThumbnailManager(Widget root, MotorManager catalogue, Action<int> onClick)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
+        _runtime = catalogue.runtime;
         var clip = UiFactory.Panel(root, "ThumbStrip", new Vector2(0f, -290f), new Vector2(1280f, 124f), new Engine.Core.Color(0f, 0f, 0f, 0.4f));
         clip.clipChildren = true;
         scroll = clip;
-        conten = UiFactory.Panel(clip, "ThumbContent", new Vector2(-625f, 0f), new Vector2(catalogue.Count * Spacing, 120f));
+        // A zero-wide content keeps its centre on its left edge, where the items are laid out from.
+        conten = UiFactory.Panel(clip, "ThumbContent", new Vector2(-625f, 0f), new Vector2(0f, 120f));
         conten.pivot = new Vector2(0f, 0.5f);
         for (int i = 0; i < catalogue.Count; i++)
         {
@@ -31,6 +38,7 @@ public sealed class MenuThumbnailManager
             var t = new MenuThumbnail(conten, i, m.nickName, IconFolder + m.thumbnailName, m.colorDefault, onClick);
             t.imgLock.visible = !m.isOwned;
             thumbnails.Add(t);
+            ShowPicture(t, m.thumbnailName);
         }
     }
 
@@ -47,7 +55,6 @@ public sealed class MenuThumbnailManager
 
     public void InitializeScrollView(int selected, bool selectedOwned)
     {
-        conten.size = new Vector2(thumbnails.Count * Spacing, conten.size.Y);
         foreach (var t in thumbnails)
         {
             t.button.localScale = Vector2.One;
@@ -76,21 +83,84 @@ public sealed class MenuThumbnailManager
             }
         }
 
-        // Near either end the strip stays put; in between the bike moves to the fourth place.
-        if (2 < position && position + 3 < thumbnails.Count)
+        // The bike sits fourth from the left; near either end the strip stops at that end, so the bike shown is
+        // always in view (from the other end a fixed strip would leave it off screen).
+        const float Start = -625f;
+        float end = MathF.Min(Start, 625f - (thumbnails.Count * Spacing) + (Spacing - MenuThumbnail.Size.X));
+        _scrollFrom = conten.anchoredPosition.X;
+        _scrollTo = Math.Clamp(-640f + (15f - ((position * Spacing) - 726f)), end, Start);
+        _scrollTime = immediately ? ScrollSeconds : 0f;
+        if (immediately)
         {
-            _scrollFrom = conten.anchoredPosition.X;
-            _scrollTo = -640f + (15f - ((position * Spacing) - 726f));
-            _scrollTime = immediately ? ScrollSeconds : 0f;
-            if (immediately)
-            {
-                conten.anchoredPosition = new Vector2(_scrollTo, 0f);
-            }
-        }
-        else if (immediately)
-        {
-            _scrollTo = position <= 2 ? -625f : -640f + (15f - (((thumbnails.Count - 4) * Spacing) - 726f));
             conten.anchoredPosition = new Vector2(_scrollTo, 0f);
+        }
+    }
+
+    /// <summary>
+    /// Asks the host for a picture of a bike's freshly built stand, once per process for each bike: the picture is
+    /// kept under "_UI/BikeIcon/" + its name. Until it comes (and where nothing draws) the tile shows the bike's colour.
+    /// </summary>
+    public void RequestPicture(int index, GameObject stand)
+    {
+        ArgumentNullException.ThrowIfNull(stand);
+        var t = thumbnails[index];
+        string name = IconFolder + CatalogueName(index);
+        if (Pictures.ContainsKey(name))
+        {
+            return;
+        }
+
+        var request = _runtime.Render.RequestSnapshot(new SnapshotRequest
+        {
+            name = name,
+            subject = stand.transform,
+            eye = new System.Numerics.Vector3(-2.9f, 1.25f, 2.4f),
+            target = new System.Numerics.Vector3(0f, 0.55f, 0f),
+            fieldOfView = 28f,
+            width = 256,
+            height = 128,
+            background = new Engine.Core.Color(0.12f, 0.13f, 0.16f, 1f),
+        });
+        _pending.Add((index, request));
+    }
+
+    /// <summary>The pictures that have come in, as their bikes' images.</summary>
+    public int PicturesShown { get; private set; }
+
+    private string CatalogueName(int index) => thumbnails[index].thumbnailName;
+
+    private void ShowPicture(MenuThumbnail t, string thumbnailName)
+    {
+        t.thumbnailName = thumbnailName;
+        if (Pictures.TryGetValue(IconFolder + thumbnailName, out var picture))
+        {
+            if (!_runtime.Resources.Contains(picture.name))
+            {
+                _runtime.Resources.Register(picture.name, picture);
+            }
+
+            t.imgBike.color = Engine.Core.Color.white;
+            PicturesShown++;
+        }
+        else
+        {
+            t.imgBike.color = t.fallbackColor;
+        }
+    }
+
+    private void CollectPictures()
+    {
+        for (int i = _pending.Count - 1; i >= 0; i--)
+        {
+            var (index, request) = _pending[i];
+            if (!request.done || request.result == null)
+            {
+                continue;
+            }
+
+            _pending.RemoveAt(i);
+            Pictures[request.name] = request.result;
+            ShowPicture(thumbnails[index], thumbnails[index].thumbnailName);
         }
     }
 
@@ -104,6 +174,11 @@ public sealed class MenuThumbnailManager
 
     public void Tick(float realDelta)
     {
+        if (_pending.Count > 0)
+        {
+            CollectPictures();
+        }
+
         if (_scrollTime >= ScrollSeconds)
         {
             return;

@@ -1,0 +1,141 @@
+using Lanesplit.Desktop.Cli;
+using Lanesplit.Desktop.Hosting;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Bike.Models;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu.Garage;
+using Lanesplit.Game.Save;
+
+namespace Lanesplit.Desktop.Tests.Window;
+
+/// <summary>
+/// The garage in the real window: three bikes of different classes, the lock panel of a gold bike, a paint preview,
+/// a decal, the glove screen, and a run on the painted bike. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class GarageScreenshotTests
+{
+    private const double Frame = 1.0 / 90.0;
+
+    [Fact]
+    public void TheGarageShowsEachBikeItsLockItsPaintItsDecalAndTheGloves()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-garage-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
+            GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+            var shots = new List<(string name, PngPixels image)>();
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            {
+                Assert.True(StepUntil(window, runtime, () => MenuGarageManager.Instance != null, 300), "no garage in the menu");
+                var garage = MenuGarageManager.Instance!;
+                PlayerStats.totalCash = 50_000;
+                PlayerStats.level = 12;
+
+                // In through the menu's own button, as a player comes.
+                runtime.FindObjectOfType<Lanesplit.Game.Menu.MenuStandIn>()!.OpenGarage();
+
+                // Let the stands build in the background and their pictures come in.
+                Shoot(window, runtime, 60, Path.Combine(folder, "warm.png"));
+                Assert.True(garage.thumbnails!.PicturesShown >= 20, "only " + garage.thumbnails.PicturesShown + " bike pictures came in");
+                foreach (var (index, name) in new[] { (3, "garage-sport.png"), (9, "garage-cruiser.png"), (21, "garage-adventure.png"), (16, "garage-lock-gold.png") })
+                {
+                    garage.CheckAndLoadMotor(index);
+                    shots.Add((name, Shoot(window, runtime, 60, Path.Combine(folder, name))));
+                }
+
+                Assert.True(garage.lockPanel!.panel.visible);
+                Assert.True(garage.lockPanel.isGoldShown);
+                Assert.Equal("REQUIRES LEVEL 21", garage.lockPanel.lblRequires.text);
+
+                garage.CheckAndLoadMotor(0);
+                garage.OnGaragePaintClicked();
+                garage.OnGaraItemPaintClicked(7);
+                shots.Add(("garage-paint.png", Shoot(window, runtime, 90, Path.Combine(folder, "garage-paint.png"))));
+                garage.OnGarageDecalsClicked();
+                garage.OnGarageItemDecalClicked(2);
+                shots.Add(("garage-decal.png", Shoot(window, runtime, 90, Path.Combine(folder, "garage-decal.png"))));
+                garage.OnGarageGlovesClicked();
+                garage.OnGarageItemClothClicked(3);
+                shots.Add(("garage-gloves.png", Shoot(window, runtime, 90, Path.Combine(folder, "garage-gloves.png"))));
+            }
+
+            Assert.Equal(0, runtime.ExceptionCount);
+            foreach (var (name, image) in shots)
+            {
+                ScreenshotKeeper.Keep(Path.Combine(folder, name), name);
+                Assert.True(image.BrightnessVariance() > 150, $"{name}: the picture is nearly flat");
+                Assert.True(PictureChecks.DistinctColours(image) >= 40, $"{name}: too few colours");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheRunRidesThePaintedBikeWithItsDecalAndTheNewGloves()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-garage-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            // What the garage stored for the bike with id 14 (catalogue position 13) and for the gloves.
+            var prefs = new MemoryPreferenceStore();
+            SaveHelper.UseStore(prefs);
+            SaveHelper.SaveInt(SaveConstants.motorSelectedColorThumbPosition + "14", 4);
+            SaveHelper.SaveInt(SaveConstants.motorDecal1 + "14", 2);
+            SaveHelper.SaveBool(SaveConstants.gloveIsOwned + "5", true);
+            SaveHelper.SaveInt(SaveConstants.selectedGloveId, 5);
+            SaveHelper.UseStore(null);
+            var runtime = new Runtime(seed: 5, prefs);
+            GameLauncher.Boot(runtime, new LaunchOptions { RunMode = "Endless", Location = "Highway", Time = "Noon", Traffic = "OneWay", Bike = 13, Bot = true }, folder);
+            PngPixels ride;
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            {
+                ride = Shoot(window, runtime, 200, Path.Combine(folder, "garage-run-cockpit.png"));
+            }
+
+            ScreenshotKeeper.Keep(Path.Combine(folder, "garage-run-cockpit.png"), "garage-run-cockpit.png");
+            var job = runtime.FindObjectOfType<BikePaintJob>()!;
+            Assert.Equal(DataPaintManager.ColorPaint[4], job.appliedColor);
+            Assert.Equal(2, job.appliedDecal);
+            Assert.Equal(5, Globals.selectedGloveIndex);
+            Assert.Equal(0, runtime.ExceptionCount);
+            Assert.True(ride.BrightnessVariance() > 150);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static PngPixels Shoot(WindowHost window, Runtime runtime, int frames, string png)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            window.Step(runtime, Frame, i == frames - 1 ? png : null);
+        }
+
+        return PngPixels.Load(png);
+    }
+
+    private static bool StepUntil(WindowHost window, Runtime runtime, Func<bool> done, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done())
+            {
+                return true;
+            }
+
+            window.Step(runtime, Frame);
+        }
+
+        return done();
+    }
+}

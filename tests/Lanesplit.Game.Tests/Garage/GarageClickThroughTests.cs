@@ -1,0 +1,141 @@
+using System.Numerics;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Bike.Models;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Effects.Cockpit;
+using Lanesplit.Game.Menu.Garage;
+using Lanesplit.Game.Tests.Core;
+
+namespace Lanesplit.Game.Tests.Garage;
+
+/// <summary>
+/// The whole game headless: into the menu, into the garage, a bike bought, upgraded, painted, given a decal and the
+/// rider new gloves, all by pointer presses routed through the UI; then a run on that bike.
+/// </summary>
+[Collection("GameState")]
+public sealed class GarageClickThroughTests : IDisposable
+{
+    private readonly GameTestContext _ctx = new();
+    private Vector2 _pointer;
+    private bool _held;
+
+    public GarageClickThroughTests()
+    {
+        _ctx.Host.BeforeFrame = rt => rt.Input.SetPointer(_pointer, _held);
+    }
+
+    public void Dispose() => _ctx.Dispose();
+
+    private Runtime Rt => _ctx.Runtime;
+
+    [Fact]
+    public void A_bike_bought_and_upgraded_by_clicks_rides_the_next_run_with_its_power_paint_decal_and_gloves()
+    {
+        Rt.ThrowExceptions = true;
+        GameBoot.Configure(Rt, new GameBootOptions { Scene = SceneNames.menuScene });
+        Assert.True(_ctx.Host.RunUntil(() => MenuGarageManager.Instance != null, 10));
+        _ctx.Host.RunFrames(2);
+        PlayerStats.totalCash = 40_000;
+        PlayerStats.level = 5;
+
+        Click(Rt.FindObjectOfType<Game.Menu.MenuStandIn>()!.gameObject.GetComponent<Canvas>()!.root, "Garage");
+        var garage = MenuGarageManager.Instance!;
+        Assert.True(garage.isOpen);
+
+        // The fourth bike (9,500 cash from level 4): through the strip, then the lock panel's buy button.
+        Click(garage.thumbnails!.thumbnails[3].button);
+        Assert.Equal(3, GameStateManager.selectedMotorIndex);
+        Click(garage.lockPanel!.btnBuy);
+        var bike = MotorManager.Instance!.motorProperties[3];
+        Assert.True(bike.isOwned);
+        Assert.Equal(40_000 - 9_500, PlayerStats.totalCash);
+
+        // Buying opens the upgrade tab: two power levels.
+        Assert.True(MenuGlobals.isUpgradeActive);
+        int price = bike.GetPowerUpgradePrice();
+        Click(garage.upgrades!.itemPower.button);
+        Click(garage.upgrades.itemPower.button);
+        Assert.Equal(2, bike.powerUpgradeCur);
+        Assert.Equal(40_000 - 9_500 - price - bike.GetUpgradePrice(1), PlayerStats.totalCash);
+
+        // Paint 5, decal 3, gloves 2.
+        Click(garage.tabPaint!);
+        Click(garage.paintList!.listItem[5].button);
+        Click(garage.paintList.btnConfirm);
+        Click(garage.tabDecals!);
+        Click(garage.decalList!.listItem[3].button);
+        Click(garage.decalList.btnConfirm);
+        Click(garage.tabGloves!);
+        Click(garage.gloveList!.listItem[2].button);
+        Click(garage.gloveList.btnConfirm);
+        Assert.Equal((5, 3, 2), (bike.colorIndexSelected, bike.decalIndex, Globals.selectedGloveIndex));
+        Click(garage.btnBack!);
+        Click(garage.btnBack!);
+        Assert.False(garage.isOpen);
+
+        Utility.StartGame();
+        Assert.True(_ctx.Host.RunUntil(() => Rt.FindObjectOfType<MotorMover>() is { } m && m.maxSpeed > 0f, 20));
+        _ctx.Host.RunFrames(3);
+        var mover = Rt.FindObjectOfType<MotorMover>()!;
+        Assert.Equal(bike.GetMaxSpeed(), mover.maxSpeed, 3);
+        Assert.Equal(((bike.powerBase + 10f) * 0.9f) + 84f, bike.GetTopSpeedKmh(), 3);
+        var job = mover.GetComponent<BikePaintJob>()!;
+        Assert.Equal(DataPaintManager.ColorPaint[5], job.appliedColor);
+        Assert.Equal(DataPaintManager.ColorPaint[5], job.painter!.GetColor());
+        Assert.Same(DataDecalManager.TextureOf(3), job.painter.CurrentDecal);
+        var hand = mover.leftHandMesh!.GetComponent<Engine.Rendering.MeshRenderer>()!;
+        Assert.Same(GloveMaterials.Load(Rt.Resources, 2), hand.material);
+    }
+
+    private void Click(Widget root, string name) => Click(Find(root, name) ?? throw new InvalidOperationException("no widget " + name));
+
+    /// <summary>A press on one frame and the release on the next, at the widget's centre.</summary>
+    private void Click(Widget target)
+    {
+        Assert.True(target.activeInHierarchy, target.name + " is not shown");
+        var hit = Rt.UI.Raycast(target.worldCenter);
+        Assert.True(hit == target || IsUnder(hit, target), target.name + " is covered by " + (hit?.name ?? "nothing") + " at " + target.worldCenter);
+        _pointer = Rt.UI.CanvasToScreen(target.worldCenter);
+        _held = false;
+        _ctx.Host.Step();
+        _held = true;
+        _ctx.Host.Step();
+        _held = false;
+        _ctx.Host.Step();
+        _ctx.Host.Step();
+    }
+
+    private static bool IsUnder(Widget? w, Widget ancestor)
+    {
+        for (; w != null; w = w.parent)
+        {
+            if (w == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Widget? Find(Widget w, string name)
+    {
+        if (w.name == name)
+        {
+            return w;
+        }
+
+        for (int i = 0; i < w.childCount; i++)
+        {
+            if (Find(w.GetChild(i), name) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+}
