@@ -18,6 +18,17 @@ if (which == "hunt")
     return 0;
 }
 
+if (which == "loudness")
+{
+    if (args.Length < 2)
+    {
+        Console.Error.WriteLine("loudness needs the path of a WAV file recorded with --record-audio");
+        return 2;
+    }
+
+    return Lanesplit.Bench.Audio.AudioFigures.Print(args[1]);
+}
+
 if (which is not ("all" or "save" or "frames" or "startup" or "windowed"))
 {
     Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup or windowed");

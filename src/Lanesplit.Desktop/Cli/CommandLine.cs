@@ -19,6 +19,7 @@ public static class CommandLine
           --seconds S           stop after S seconds of game time (headless default: 10)
           --screenshot PATH     save the last frame as a PNG
           --report PATH         write a JSON summary at exit
+          --record-audio PATH   write everything the mixer plays to a WAV file
           --scene NAME          start in this scene
           --run MODE --location L --time T --traffic D --bike I
                                 go straight into a run
@@ -109,7 +110,7 @@ public static class CommandLine
     private static bool IsFlag(string name) => name is "--fullscreen" or "--headless" or "--bot" or "--sandbox-store" or "--help" or "-h";
 
     private static bool IsValued(string name) => name is "--data-dir" or "--seed" or "--windowed" or "--frames" or "--seconds"
-        or "--screenshot" or "--report" or "--scene" or "--run" or "--location" or "--time" or "--traffic" or "--bike"
+        or "--screenshot" or "--report" or "--record-audio" or "--scene" or "--run" or "--location" or "--time" or "--traffic" or "--bike"
         or "--bench" or "--render-scale" or "--weather" or "--quality";
 
     private static LaunchOptions ApplyFlag(LaunchOptions o, string name) => name switch
@@ -140,6 +141,9 @@ public static class CommandLine
                 return true;
             case "--report":
                 o = o with { ReportPath = value };
+                return true;
+            case "--record-audio":
+                o = o with { RecordAudioPath = value };
                 return true;
             case "--scene":
                 o = o with { Scene = value };

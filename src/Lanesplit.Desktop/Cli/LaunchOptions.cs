@@ -28,6 +28,9 @@ public sealed record LaunchOptions
 
     public string? ReportPath { get; init; }
 
+    /// <summary>Where to write the mix as a WAV file, windowed or headless.</summary>
+    public string? RecordAudioPath { get; init; }
+
     public string? Scene { get; init; }
 
     public string? RunMode { get; init; }

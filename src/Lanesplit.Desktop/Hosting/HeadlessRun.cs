@@ -20,6 +20,24 @@ public static class HeadlessRun
         // A player's mistake or a game bug is logged and play goes on, as in the window.
         runtime.ThrowExceptions = false;
         runtime.Log.Message("no audio device: running silent (headless)");
+        if (!AudioRecording.TryStart(runtime, options.RecordAudioPath, out var recording))
+        {
+            return ExitCodes.StartFailed;
+        }
+
+        try
+        {
+            return RunBooted(host, options, dataDir);
+        }
+        finally
+        {
+            AudioRecording.Finish(runtime, recording);
+        }
+    }
+
+    private static int RunBooted(HeadlessHost host, LaunchOptions options, string dataDir)
+    {
+        var runtime = host.Runtime;
         if (!GameLauncher.TryBoot(runtime, options, dataDir))
         {
             return ExitCodes.StartFailed;

@@ -54,6 +54,20 @@ public sealed class AudioBusChannel
         _fadeFramesLeft = frames;
     }
 
+    /// <summary>The silent path: the fade moves on by <paramref name="frames"/> at once.</summary>
+    internal void Skip(int frames)
+    {
+        if (_fadeFramesLeft > 0)
+        {
+            _fadeFramesLeft = Math.Max(0, _fadeFramesLeft - frames);
+            _volume = _fadeFramesLeft == 0
+                ? _fadeTarget
+                : _fadeStart + ((_fadeTarget - _fadeStart) * (_fadeFramesTotal - _fadeFramesLeft) / _fadeFramesTotal);
+        }
+
+        _applied.Snap(Muted ? 0f : (float)_volume);
+    }
+
     /// <summary>Advances the fade by one frame and returns the gain to apply to that frame.</summary>
     internal float NextFrameGain()
     {

@@ -4,24 +4,41 @@ namespace Lanesplit.Engine.Audio;
 
 /// <summary>
 /// The engine's audio: every sound is mixed here in software and a backend only pulls the finished stereo PCM,
-/// so a silent run, a test recording and a real device hear exactly the same thing. Playing and mixing allocate
-/// nothing. Not thread-safe: the host calls it from the game thread (the backend's Pump).
+/// so a test recording and a real device hear exactly the same thing. Each <see cref="AudioBus"/> has a level (the
+/// game's gain staging); the buses sum under a master with a look-ahead limiter. When nothing listens (no device, no
+/// recording) a backend calls <see cref="Skip"/> instead of <see cref="Mix"/>: voices move on without a sample being
+/// computed. Playing and mixing allocate nothing. Not thread-safe: the host calls it from the game thread.
 /// </summary>
 public sealed class AudioMixer
 {
     public const int DefaultSampleRate = 44100;
     public const int DefaultVoiceCount = 48;
 
+    /// <summary>How far the voices run ahead of the output: the limiter's look-ahead (a voice ends this long before its last sample is heard).</summary>
+    public const int LatencyFrames = LookAheadLimiter.LookAheadFrames;
+
+    /// <summary>Loops and generators fade in over this long when they start; every stop fades out over <see cref="StopFadeSeconds"/>.</summary>
+    public const float StartFadeSeconds = AudioVoice.StartFadeSeconds;
+
+    public const float StopFadeSeconds = AudioVoice.StopFadeSeconds;
+
     // Mixing runs in blocks of this many frames so the scratch buffers have a fixed size.
     private const int BlockFrames = 1024;
+    private const int BusCount = 6;
+
+    // How quickly a source's approach speed is believed (seconds); positions arrive once a frame.
+    private const float RadialSmoothingSeconds = 0.08f;
 
     private readonly VoicePool _voices;
-    private readonly float[] _musicBlock = new float[BlockFrames * 2];
-    private readonly float[] _effectsBlock = new float[BlockFrames * 2];
+    private readonly float[][] _busBlocks = new float[BusCount][];
+    private readonly float[] _busLevels = new float[BusCount];
     private readonly float[] _generatorScratch = new float[BlockFrames];
+    private readonly float[] _primer = new float[LookAheadLimiter.LookAheadFrames * 2];
     private readonly TunnelReverb _reverb;
+    private readonly LookAheadLimiter _limiter;
     private SmoothedGain _master = new(1f);
     private SmoothedGain _reverbSend = new(0f);
+    private bool _primed;
 
     public AudioMixer(int sampleRate = DefaultSampleRate, int voiceCount = DefaultVoiceCount)
     {
@@ -29,40 +46,89 @@ public sealed class AudioMixer
         SampleRate = sampleRate;
         _voices = new VoicePool(voiceCount);
         _reverb = new TunnelReverb(sampleRate);
+        _limiter = new LookAheadLimiter(sampleRate);
+        for (int i = 0; i < BusCount; i++)
+        {
+            _busBlocks[i] = new float[BlockFrames * 2];
+            _busLevels[i] = 1f;
+        }
+
         Music = new AudioBusChannel(AudioBus.Music, sampleRate);
         Effects = new AudioBusChannel(AudioBus.Effects, sampleRate);
+        Ui = new AudioBusChannel(AudioBus.Ui, sampleRate);
     }
 
     public int SampleRate { get; }
 
     public int VoiceCapacity => _voices.Capacity;
 
+    /// <summary>Voices playing (a voice fading out after a stop no longer counts).</summary>
     public int ActiveVoiceCount => _voices.ActiveCount;
 
+    /// <summary>The player's music volume, mute and fades.</summary>
     public AudioBusChannel Music { get; }
 
+    /// <summary>The player's effects volume, mute and the pause fade: the engine, traffic, effects and ambience buses.</summary>
     public AudioBusChannel Effects { get; }
 
-    /// <summary>Volume applied after both buses, 0..1.</summary>
+    /// <summary>Menu sounds: the effects volume and mute, but no pause fade (a pause menu's clicks are heard).</summary>
+    public AudioBusChannel Ui { get; }
+
+    /// <summary>Volume applied after all buses, 0..1.</summary>
     public float MasterVolume
     {
         get => _master.Target;
         set => _master.Target = AudioGain.Clamp01(value);
     }
 
-    /// <summary>How much of the effects bus goes through the reverb, 0..1 (a tunnel raises it).</summary>
+    /// <summary>How much of the world's sound (engine, traffic, effects) goes through the reverb, 0..1 (a tunnel raises it).</summary>
     public float ReverbAmount
     {
         get => _reverbSend.Target;
         set => _reverbSend.Target = AudioGain.Clamp01(value);
     }
 
+    /// <summary>Highest level the master lets through (linear); louder sums are turned down ahead of time, never clipped.</summary>
+    public float LimiterCeiling
+    {
+        get => _limiter.Ceiling;
+        set => _limiter.Ceiling = Math.Clamp(float.IsNaN(value) ? 1f : value, 0.05f, 1f);
+    }
+
+    /// <summary>Gain the limiter applied to the last frame mixed (1 = untouched).</summary>
+    public float LimiterGain => _limiter.CurrentGain;
+
+    /// <summary>Where the finished mix also goes (the <c>--record-audio</c> file); null for none.</summary>
+    public IMixCapture? Capture { get; set; }
+
+    /// <summary>Frames computed by <see cref="Mix"/> and passed over by <see cref="Skip"/> so far.</summary>
+    public long FramesMixed { get; private set; }
+
+    public long FramesSkipped { get; private set; }
+
     public Vector3 ListenerPosition { get; set; }
 
     /// <summary>The listener's right-hand direction; positioned sounds pan along it. Need not be unit length.</summary>
     public Vector3 ListenerRight { get; set; } = Vector3.UnitX;
 
-    public AudioBusChannel GetBus(AudioBus bus) => bus == AudioBus.Music ? Music : Effects;
+    /// <summary>The channel whose volume, mute and fade act on <paramref name="bus"/>.</summary>
+    public AudioBusChannel GetBus(AudioBus bus) => bus switch
+    {
+        AudioBus.Music => Music,
+        AudioBus.Ui => Ui,
+        _ => Effects,
+    };
+
+    /// <summary>The fixed level of one bus in the mix (gain staging), linear; 1 unless the game sets it.</summary>
+    public float GetBusLevel(AudioBus bus) => (uint)bus < BusCount ? _busLevels[(int)bus] : 0f;
+
+    public void SetBusLevel(AudioBus bus, float level)
+    {
+        if ((uint)bus < BusCount && float.IsFinite(level))
+        {
+            _busLevels[(int)bus] = Math.Clamp(level, 0f, 4f);
+        }
+    }
 
     public VoiceHandle Play(AudioClip clip, AudioBus bus, float volume = 1f, float pitch = 1f, bool loop = false, float pan = 0f)
     {
@@ -89,6 +155,21 @@ public sealed class AudioMixer
         if (generator is null)
         {
             return VoiceHandle.None;
+        }
+
+        // Played again while its last voice fades out: that voice comes back, so one generator never renders twice.
+        for (int i = 0; i < _voices.SlotCount; i++)
+        {
+            AudioVoice old = _voices[i];
+            if (old.Active && old.Generator == generator)
+            {
+                if (old.Releasing)
+                {
+                    old.Revive(_voices.NextStartOrder(), bus, AudioGain.Clamp01(volume));
+                }
+
+                return old.Handle;
+            }
         }
 
         AudioVoice? voice = _voices.Acquire();
@@ -140,13 +221,17 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>The doppler pitch a positioned voice is heard at now (1 for any other voice).</summary>
+    public float GetDopplerPitch(VoiceHandle handle) => _voices.Resolve(handle)?.DopplerPitch ?? 1f;
+
+    /// <summary>Fades the voice out over a few milliseconds; its handle stops matching at once.</summary>
     public void Stop(VoiceHandle handle) => _voices.Resolve(handle)?.Stop();
 
     public bool IsPlaying(VoiceHandle handle) => _voices.Resolve(handle) is not null;
 
     public void StopAll()
     {
-        for (int i = 0; i < _voices.Capacity; i++)
+        for (int i = 0; i < _voices.SlotCount; i++)
         {
             _voices[i].Stop();
         }
@@ -154,7 +239,7 @@ public sealed class AudioMixer
 
     public void StopBus(AudioBus bus)
     {
-        for (int i = 0; i < _voices.Capacity; i++)
+        for (int i = 0; i < _voices.SlotCount; i++)
         {
             AudioVoice voice = _voices[i];
             if (voice.Active && voice.Bus == bus)
@@ -170,6 +255,13 @@ public sealed class AudioMixer
     /// </summary>
     public int Mix(Span<float> stereoInterleaved)
     {
+        if (!_primed)
+        {
+            // The limiter looks ahead: fill its delay line once, so the output lines up with the voices' time.
+            _primed = true;
+            MixBlock(_primer, LookAheadLimiter.LookAheadFrames);
+        }
+
         int frames = stereoInterleaved.Length / 2;
         for (int done = 0; done < frames;)
         {
@@ -183,7 +275,46 @@ public sealed class AudioMixer
             stereoInterleaved[^1] = 0f;
         }
 
+        FramesMixed += frames;
+        Capture?.Write(stereoInterleaved[..(frames * 2)], SampleRate);
         return frames;
+    }
+
+    /// <summary>
+    /// Nobody listens: moves every voice, fade and generator on by <paramref name="frames"/> as if mixed, without
+    /// computing a sample. Voices end, loops wrap and fades finish exactly when mixing would have done so.
+    /// </summary>
+    public void Skip(int frames)
+    {
+        if (frames <= 0)
+        {
+            return;
+        }
+
+        if (!_primed)
+        {
+            // Keep the voices exactly where a mixed run's would be: as far ahead as the limiter looks.
+            _primed = true;
+            frames += LookAheadLimiter.LookAheadFrames;
+        }
+
+        Vector3 right = UnitRight();
+        for (int i = 0; i < _voices.SlotCount; i++)
+        {
+            AudioVoice voice = _voices[i];
+            if (voice.Active)
+            {
+                UpdateControls(voice, right, frames);
+                voice.Skip(frames, SampleRate);
+            }
+        }
+
+        Music.Skip(frames);
+        Effects.Skip(frames);
+        Ui.Skip(frames);
+        _master.Current = _master.Target;
+        _reverbSend.Current = _reverbSend.Target;
+        FramesSkipped += frames;
     }
 
     private AudioVoice? StartClip(AudioClip clip, AudioBus bus, float volume, float pitch, bool loop, float pan)
@@ -207,35 +338,52 @@ public sealed class AudioMixer
 
     private void MixBlock(Span<float> output, int frames)
     {
-        Span<float> music = _musicBlock.AsSpan(0, frames * 2);
-        Span<float> effects = _effectsBlock.AsSpan(0, frames * 2);
-        music.Clear();
-        effects.Clear();
-        RenderVoices(music, effects, frames);
+        int samples = frames * 2;
+        for (int b = 0; b < BusCount; b++)
+        {
+            _busBlocks[b].AsSpan(0, samples).Clear();
+        }
+
+        RenderVoices(frames);
+
+        float[] music = _busBlocks[(int)AudioBus.Music];
+        float[] effects = _busBlocks[(int)AudioBus.Effects];
+        float[] engine = _busBlocks[(int)AudioBus.Engine];
+        float[] traffic = _busBlocks[(int)AudioBus.Traffic];
+        float[] ambience = _busBlocks[(int)AudioBus.Ambience];
+        float[] ui = _busBlocks[(int)AudioBus.Ui];
+        float musicLevel = _busLevels[(int)AudioBus.Music];
+        float effectsLevel = _busLevels[(int)AudioBus.Effects];
+        float engineLevel = _busLevels[(int)AudioBus.Engine];
+        float trafficLevel = _busLevels[(int)AudioBus.Traffic];
+        float ambienceLevel = _busLevels[(int)AudioBus.Ambience];
+        float uiLevel = _busLevels[(int)AudioBus.Ui];
 
         for (int f = 0; f < frames; f++)
         {
             int l = 2 * f;
             int r = l + 1;
-            float musicGain = Music.NextFrameGain();
-            float effectsGain = Effects.NextFrameGain();
+            float musicGain = Music.NextFrameGain() * musicLevel;
+            float worldGain = Effects.NextFrameGain();
+            float uiGain = Ui.NextFrameGain() * uiLevel;
             float master = _master.Next();
             float send = _reverbSend.Next();
-            float effectsLeft = effects[l] * effectsGain;
-            float effectsRight = effects[r] * effectsGain;
-            float wet = _reverb.Process((effectsLeft + effectsRight) * 0.5f * send);
-            output[l] = SoftClipper.Apply(((music[l] * musicGain) + effectsLeft + wet) * master);
-            output[r] = SoftClipper.Apply(((music[r] * musicGain) + effectsRight + wet) * master);
+
+            float worldLeft = ((effects[l] * effectsLevel) + (engine[l] * engineLevel) + (traffic[l] * trafficLevel)) * worldGain;
+            float worldRight = ((effects[r] * effectsLevel) + (engine[r] * engineLevel) + (traffic[r] * trafficLevel)) * worldGain;
+            float wet = send > 0f || _reverb.IsRinging ? _reverb.Process((worldLeft + worldRight) * 0.5f * send) : 0f;
+            float ambienceGain = ambienceLevel * worldGain;
+
+            float left = (worldLeft + wet + (ambience[l] * ambienceGain) + (music[l] * musicGain) + (ui[l] * uiGain)) * master;
+            float right = (worldRight + wet + (ambience[r] * ambienceGain) + (music[r] * musicGain) + (ui[r] * uiGain)) * master;
+            _limiter.Process(left, right, out output[l], out output[r]);
         }
     }
 
-    private void RenderVoices(Span<float> music, Span<float> effects, int frames)
+    private void RenderVoices(int frames)
     {
-        Vector3 listenerRight = ListenerRight;
-        float rightLength = listenerRight.Length();
-        Vector3 right = float.IsFinite(rightLength) && rightLength > 1e-6f ? listenerRight / rightLength : Vector3.Zero;
-
-        for (int i = 0; i < _voices.Capacity; i++)
+        Vector3 right = UnitRight();
+        for (int i = 0; i < _voices.SlotCount; i++)
         {
             AudioVoice voice = _voices[i];
             if (!voice.Active)
@@ -243,17 +391,42 @@ public sealed class AudioMixer
                 continue;
             }
 
-            float gain = voice.Volume;
-            float pan = voice.Pan;
-            if (voice.IsPositional)
+            UpdateControls(voice, right, frames);
+            int bus = (uint)voice.Bus < BusCount ? (int)voice.Bus : (int)AudioBus.Effects;
+            voice.RenderInto(_busBlocks[bus], frames, SampleRate, _generatorScratch);
+        }
+    }
+
+    /// <summary>Gains, pan, air filtering and doppler of one voice for the next <paramref name="frames"/>.</summary>
+    private void UpdateControls(AudioVoice voice, Vector3 right, int frames)
+    {
+        float gain = voice.Volume;
+        float pan = voice.Pan;
+        if (voice.IsPositional)
+        {
+            SpatialAudio.Evaluate(ListenerPosition, right, voice.WorldPosition, voice.MaxDistance, out float attenuation, out pan, out float distance);
+            gain *= attenuation;
+            voice.LowPass = SpatialAudio.LowPassFor(distance, voice.MaxDistance, SampleRate);
+            if (voice.LastDistance >= 0f)
             {
-                SpatialAudio.Evaluate(ListenerPosition, right, voice.WorldPosition, voice.MaxDistance, out float attenuation, out pan);
-                gain *= attenuation;
+                float seconds = frames / (float)SampleRate;
+                float speed = Math.Clamp((distance - voice.LastDistance) / seconds, -SpatialAudio.MaxRadialSpeed, SpatialAudio.MaxRadialSpeed);
+                float blend = 1f - MathF.Exp(-seconds / RadialSmoothingSeconds);
+                voice.RadialSpeed += (speed - voice.RadialSpeed) * blend;
             }
 
-            PanLaw.Gains(pan, out float leftGain, out float rightGain);
-            voice.SetTargetGains(gain * leftGain, gain * rightGain);
-            voice.RenderInto(voice.Bus == AudioBus.Music ? music : effects, frames, SampleRate, _generatorScratch);
+            voice.LastDistance = distance;
+            voice.DopplerPitch = SpatialAudio.DopplerPitch(voice.RadialSpeed);
         }
+
+        PanLaw.Gains(pan, out float leftGain, out float rightGain);
+        voice.SetTargetGains(gain * leftGain, gain * rightGain);
+    }
+
+    private Vector3 UnitRight()
+    {
+        Vector3 listenerRight = ListenerRight;
+        float rightLength = listenerRight.Length();
+        return float.IsFinite(rightLength) && rightLength > 1e-6f ? listenerRight / rightLength : Vector3.Zero;
     }
 }

@@ -8,4 +8,10 @@ public interface IAudioGenerator
 {
     /// <summary>Fills (overwrites) <paramref name="mono"/> with the next samples at <paramref name="sampleRate"/>.</summary>
     void Render(Span<float> mono, int sampleRate);
+
+    /// <summary>
+    /// Nobody listens (no device, no recording): move on by <paramref name="frames"/> samples as if they had been
+    /// rendered (clocks, envelopes, fades), without computing them.
+    /// </summary>
+    void Skip(int frames, int sampleRate);
 }

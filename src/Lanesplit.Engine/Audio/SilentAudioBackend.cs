@@ -1,6 +1,10 @@
 namespace Lanesplit.Engine.Audio;
 
-/// <summary>The no-device fallback: pulls the mix and throws it away, so voices still end when they should.</summary>
+/// <summary>
+/// The no-device fallback. Nobody hears it, so voices only move on (<see cref="AudioMixer.Skip"/>): sounds still
+/// end when they should and nothing is synthesised. When the mix is being captured (<c>--record-audio</c>) it is
+/// mixed for real, exactly as a device would have it.
+/// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
     private const int ChunkFrames = 1024;
@@ -17,7 +21,14 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void Pump(AudioMixer mixer, double seconds)
     {
         ArgumentNullException.ThrowIfNull(mixer);
-        for (int frames = _clock.Advance(seconds, mixer.SampleRate); frames > 0;)
+        int frames = _clock.Advance(seconds, mixer.SampleRate);
+        if (mixer.Capture is null)
+        {
+            mixer.Skip(frames);
+            return;
+        }
+
+        while (frames > 0)
         {
             int count = Math.Min(ChunkFrames, frames);
             mixer.Mix(_scratch.AsSpan(0, count * 2));

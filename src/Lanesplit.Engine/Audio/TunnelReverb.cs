@@ -33,8 +33,17 @@ internal sealed class TunnelReverb
         }
     }
 
+    // After this long without input the tail has died away (the combs fall by 60 dB in well under this).
+    private const int TailFrames = ReferenceRate * 4;
+
+    private int _quietFrames = TailFrames;
+
+    /// <summary>Still sounding: fed recently, so its tail may be heard.</summary>
+    public bool IsRinging => _quietFrames < TailFrames;
+
     public float Process(float input)
     {
+        _quietFrames = MathF.Abs(input) > 1e-9f ? 0 : Math.Min(TailFrames, _quietFrames + 1);
         float scaled = input * InputGain;
         float sum = 0f;
         for (int i = 0; i < _combs.Length; i++)

@@ -1,6 +1,10 @@
 namespace Lanesplit.Engine.Audio;
 
-/// <summary>The fixed set of voices, allocated once. Finding a slot never allocates.</summary>
+/// <summary>
+/// The fixed set of voices, allocated once. At most <see cref="Capacity"/> play at a time; a few more slots let a
+/// stopped or stolen voice fade out while its replacement starts, so even stealing does not click. Finding a slot
+/// never allocates.
+/// </summary>
 internal sealed class VoicePool
 {
     private readonly AudioVoice[] _voices;
@@ -9,14 +13,19 @@ internal sealed class VoicePool
     public VoicePool(int capacity)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(capacity);
-        _voices = new AudioVoice[capacity];
-        for (int i = 0; i < capacity; i++)
+        Capacity = capacity;
+        _voices = new AudioVoice[capacity + Math.Max(2, capacity / 4)];
+        for (int i = 0; i < _voices.Length; i++)
         {
             _voices[i] = new AudioVoice(i);
         }
     }
 
-    public int Capacity => _voices.Length;
+    /// <summary>How many voices may play at once.</summary>
+    public int Capacity { get; }
+
+    /// <summary>Every slot, including those kept for fading out.</summary>
+    public int SlotCount => _voices.Length;
 
     public AudioVoice this[int slot] => _voices[slot];
 
@@ -27,7 +36,7 @@ internal sealed class VoicePool
             int count = 0;
             for (int i = 0; i < _voices.Length; i++)
             {
-                if (_voices[i].Active)
+                if (_voices[i].IsPlaying)
                 {
                     count++;
                 }
@@ -39,10 +48,33 @@ internal sealed class VoicePool
 
     public long NextStartOrder() => ++_startCounter;
 
-    /// <summary>A free voice, else the oldest one-shot (which is cut); null when every voice is a loop or generator.</summary>
+    /// <summary>
+    /// A voice for a new sound. When <see cref="Capacity"/> already play, the oldest one-shot is stolen (it fades out);
+    /// null when every playing voice is a loop or generator.
+    /// </summary>
     public AudioVoice? Acquire()
     {
-        AudioVoice? oldest = null;
+        if (ActiveCount >= Capacity)
+        {
+            AudioVoice? oldest = null;
+            for (int i = 0; i < _voices.Length; i++)
+            {
+                AudioVoice voice = _voices[i];
+                if (voice.IsPlaying && voice.Clip is not null && !voice.Loop && (oldest is null || voice.StartOrder < oldest.StartOrder))
+                {
+                    oldest = voice;
+                }
+            }
+
+            if (oldest is null)
+            {
+                return null;
+            }
+
+            oldest.Stop();
+        }
+
+        AudioVoice? fading = null;
         for (int i = 0; i < _voices.Length; i++)
         {
             AudioVoice voice = _voices[i];
@@ -51,14 +83,15 @@ internal sealed class VoicePool
                 return voice;
             }
 
-            if (voice.IsStealable && (oldest is null || voice.StartOrder < oldest.StartOrder))
+            if (voice.Releasing && (fading is null || voice.StartOrder < fading.StartOrder))
             {
-                oldest = voice;
+                fading = voice;
             }
         }
 
-        oldest?.Stop();
-        return oldest;
+        // Every spare slot is still fading: the oldest fade is cut short.
+        fading?.Cut();
+        return fading;
     }
 
     /// <summary>The voice a handle names, or null if it ended or the slot has been reused since.</summary>
@@ -70,6 +103,6 @@ internal sealed class VoicePool
         }
 
         AudioVoice voice = _voices[handle.Slot];
-        return voice.Active && voice.Generation == handle.Generation ? voice : null;
+        return voice.IsPlaying && voice.Generation == handle.Generation ? voice : null;
     }
 }

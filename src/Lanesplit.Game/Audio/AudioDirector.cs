@@ -1,11 +1,41 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.World.Traffic;
+using Lanesplit.Game.World.Weather;
 
 namespace Lanesplit.Game.Audio;
 
-/// <summary>Advances the game's audio each frame on real time, so a pause does not freeze the tunnel fade.</summary>
+/// <summary>
+/// Advances the game's audio each frame on real time, so a pause does not freeze the tunnel fade, and feeds the ride
+/// and traffic layers what they follow: the bike's speed and tunnel, the run's weather, the vehicles around.
+/// </summary>
 public sealed class AudioDirector : Behaviour
 {
     public GameAudio? audio;
 
-    protected override void Update() => audio?.Update(Time.unscaledDeltaTime);
+    protected override void Update()
+    {
+        var game = audio;
+        if (game == null)
+        {
+            return;
+        }
+
+        float dt = Time.unscaledDeltaTime;
+        game.Update(dt);
+        var run = GameManager.Instance;
+        if (run == null)
+        {
+            // Between runs the layers rest; leaving a run's scene stops all its sounds.
+            return;
+        }
+
+        var bike = run.motorMover;
+        bool riding = bike != null && !bike.IsDestroyed;
+        float top = riding ? bike!.GetMaxSpeed() : 0f;
+        float share = riding && top > 0f ? bike!.curSpeed / top : 0f;
+        var weather = WeatherManager.Instance?.activeWeather;
+        game.Ride.Update(dt, new RideSoundInputs(riding, share, game.IsTunnelReverbOn, weather?.rain == true, weather?.snow == true));
+        game.Traffic.Update(dt, TrafficManager.Instance?.trafficVehicles);
+    }
 }

@@ -28,6 +28,7 @@ public static partial class AudioManager
             return _audio;
         }
 
+        AudioMixLevels.Apply(runtime.Audio);
         var audio = new GameAudio(runtime.Audio, SoundBank.For(runtime.Audio.SampleRate), runtime.Random.Cosmetic);
         _audio = audio;
         BikeServices.effects = new GameSoundEffects(audio);

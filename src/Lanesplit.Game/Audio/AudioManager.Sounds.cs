@@ -30,6 +30,9 @@ public static partial class AudioManager
     public static VoiceHandle PlayTrafficPass(Vector3 position, float volume = 1f)
         => Current?.PlayTrafficPass(position, volume) ?? VoiceHandle.None;
 
+    /// <summary>The close-call sting, a step higher for each close call of the combo, from the side the vehicle passed.</summary>
+    public static VoiceHandle PlayCloseCall(int combo, bool isLeft) => Current?.PlayCloseCall(combo, isLeft) ?? VoiceHandle.None;
+
     public static void MoveSound(VoiceHandle voice, Vector3 position) => Current?.Mixer.SetPosition(voice, position);
 
     public static void StopSound(VoiceHandle voice) => Current?.Mixer.Stop(voice);

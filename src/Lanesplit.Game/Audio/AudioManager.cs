@@ -66,5 +66,7 @@ public static partial class AudioManager
         mixer.Effects.Muted = sfxMute;
         mixer.Music.Volume = musicVolume;
         mixer.Effects.Volume = sfxVolume;
+        mixer.Ui.Muted = sfxMute;
+        mixer.Ui.Volume = sfxVolume;
     }
 }

@@ -107,7 +107,7 @@ public sealed class EngineVoice : IEngineSound, IAudioGenerator
         }
 
         _snapControls = true;
-        _handle = _mixer.Play(this, AudioBus.Effects, 1f);
+        _handle = _mixer.Play(this, AudioBus.Engine, 1f);
     }
 
     public void Stop()
@@ -169,6 +169,23 @@ public sealed class EngineVoice : IEngineSound, IAudioGenerator
             UpdateControls(count, sampleRate);
             RenderBlock(mono.Slice(done, count));
         }
+    }
+
+    public void Skip(int frames, int sampleRate)
+    {
+        if (sampleRate <= 0 || frames <= 0)
+        {
+            return;
+        }
+
+        // Nobody listens: the voice is where the bike says, and the crank has turned on as it would have.
+        _snapControls = false;
+        _rpm = _targetRpm;
+        _load = _targetLoad;
+        _volume = _targetVolume;
+        double step = MathF.Tau * MathF.Max(_rpm / 120f * _pitch, 0.01f) / sampleRate;
+        _phase = (_phase + (step * frames)) % MathF.Tau;
+        _lastFiring = (int)(_phase * Math.Max(1, Profile.Cylinders) / MathF.Tau);
     }
 
     private void Configure(int sampleRate)

@@ -25,7 +25,7 @@ public sealed class GameAudio
     /// <summary>Inside a tunnel the rain is only heard faintly from the openings.</summary>
     public const float RainInTunnelShare = 0.15f;
 
-    public const float BikeHornVolume = 0.9f;
+    public const float BikeHornVolume = 0.45f;
 
     /// <summary>Distance at which a positioned sound has faded to nothing.</summary>
     public const float TrafficPassRange = 40f;
@@ -62,7 +62,20 @@ public sealed class GameAudio
         _music = new MusicPlayer(mixer.SampleRate);
         _release = new VoiceRelease(mixer);
         Engines = new EngineSoundFactory(mixer);
+        Ride = new RideSoundscape(this);
+        Traffic = new TrafficSoundscape(this);
     }
+
+    /// <summary>Wind, tyres and the weather's rain or snow under a ride.</summary>
+    public RideSoundscape Ride { get; }
+
+    /// <summary>The engines and whooshes of the vehicles around the bike.</summary>
+    public TrafficSoundscape Traffic { get; }
+
+    /// <summary>The sting rises a semitone with each close call of a combo, up to an octave.</summary>
+    public const int CloseCallStingSteps = 12;
+
+    public const float CloseCallVolume = 0.8f;
 
     public AudioMixer Mixer { get; }
 
@@ -85,10 +98,19 @@ public sealed class GameAudio
     public bool IsBikeHornOn => Mixer.IsPlaying(_bikeHornVoice);
 
     public VoiceHandle Play(GameSound sound, float volume = 1f, float pitch = 1f, float pan = 0f)
-        => Mixer.Play(Bank.Effect(sound), AudioBus.Effects, volume, pitch, loop: false, pan);
+        => Mixer.Play(Bank.Effect(sound), BusOf(sound), volume, pitch, loop: false, pan);
 
     public VoiceHandle PlayAt(GameSound sound, Vector3 position, float range, float volume = 1f, float pitch = 1f)
-        => Mixer.Play(Bank.Effect(sound), AudioBus.Effects, position, range, volume, pitch);
+        => Mixer.Play(Bank.Effect(sound), BusOf(sound), position, range, volume, pitch);
+
+    /// <summary>Which bus a sound plays on: menu sounds on the UI bus (heard over a pause), the world's on theirs.</summary>
+    public static AudioBus BusOf(GameSound sound) => sound switch
+    {
+        GameSound.ButtonClick or GameSound.Purchase or GameSound.LevelUp or GameSound.ClockTick => AudioBus.Ui,
+        GameSound.TrafficPass => AudioBus.Traffic,
+        GameSound.Rain => AudioBus.Ambience,
+        _ => AudioBus.Effects,
+    };
 
     /// <summary>A bump: each a little different in pitch, so a run of them does not sound mechanical.</summary>
     public VoiceHandle PlayImpact() => Play(GameSound.Impact, 1f, _cosmetic.Range(0.9f, 1.1f));
@@ -100,9 +122,22 @@ public sealed class GameAudio
     public VoiceHandle PlayHornAt(HornType type, Vector3 position, float volume = 1f)
         => Mixer.Play(Bank.Horn(type), AudioBus.Effects, position, HornRange, volume, _cosmetic.Range(0.97f, 1.03f));
 
-    /// <summary>A vehicle rushing by; keep the handle and <see cref="AudioMixer.SetPosition"/> it to follow the vehicle.</summary>
+    /// <summary>
+    /// A vehicle rushing by; keep the handle and <see cref="AudioMixer.SetPosition"/> it to follow the vehicle. When the
+    /// traffic layer has just timed a whoosh to this pass, none is added.
+    /// </summary>
     public VoiceHandle PlayTrafficPass(Vector3 position, float volume = 1f)
-        => PlayAt(GameSound.TrafficPass, position, TrafficPassRange, volume, _cosmetic.Range(0.92f, 1.08f));
+    {
+        float pitch = _cosmetic.Range(0.92f, 1.08f);
+        return Traffic.SecondsSinceWhoosh < 1f ? VoiceHandle.None : PlayAt(GameSound.TrafficPass, position, TrafficPassRange, volume, pitch);
+    }
+
+    /// <summary>The close-call sting: higher with each step of the combo, from the side the vehicle passed on.</summary>
+    public VoiceHandle PlayCloseCall(int combo, bool isLeft)
+    {
+        int step = Math.Clamp(combo - 1, 0, CloseCallStingSteps);
+        return Play(GameSound.CloseCall, CloseCallVolume, MathF.Pow(2f, step / 12f), isLeft ? -0.35f : 0.35f);
+    }
 
     /// <summary>
     /// Thunder from a strike <paramref name="distance01"/> away, 0 (overhead: loud, with a sharp crack) to 1 (far off:
@@ -112,8 +147,9 @@ public sealed class GameAudio
     {
         float distance = float.IsNaN(distance01) ? 1f : Math.Clamp(distance01, 0f, 1f);
         float volume = NearThunderVolume + ((FarThunderVolume - NearThunderVolume) * distance);
-        float pitch = 1f + ((FarThunderPitch - 1f) * distance);
-        return Play(GameSound.Thunder, volume, pitch);
+        float pitch = (1f + ((FarThunderPitch - 1f) * distance)) * _cosmetic.Range(0.97f, 1.03f);
+        AudioClip clap = Bank.Thunder(_cosmetic.Range(0, Bank.ThunderCount));
+        return Mixer.Play(clap, AudioBus.Effects, volume, pitch, loop: false, _cosmetic.Range(-0.4f, 0.4f));
     }
 
     /// <summary>Fades <paramref name="track"/> in over <paramref name="fadeSeconds"/> (cross-fading from any other); nothing if it already plays.</summary>
@@ -157,7 +193,7 @@ public sealed class GameAudio
     {
         if (!Mixer.IsPlaying(_rainVoice))
         {
-            _rainVoice = Mixer.Play(Bank.Effect(GameSound.Rain), AudioBus.Effects, RainLevel(), 1f, loop: true);
+            _rainVoice = Mixer.Play(Bank.Effect(GameSound.Rain), AudioBus.Ambience, RainLevel(), 1f, loop: true);
         }
     }
 
@@ -184,6 +220,7 @@ public sealed class GameAudio
     /// <summary>Everything was stopped (a scene change): the next scene starts on the open road, with no reverb.</summary>
     public void OnAllStopped()
     {
+        Traffic.StopAll();
         _tunnelReverbOn = false;
         _tunnelBlend = 0f;
         Mixer.ReverbAmount = 0f;

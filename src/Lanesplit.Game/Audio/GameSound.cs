@@ -16,4 +16,10 @@ public enum GameSound
     WheelieEnd,
     BikeHorn,
     Thunder,
+    Wind,
+    TyreRoar,
+    Snow,
+    CarEngine,
+    DieselEngine,
+    CloseCall,
 }

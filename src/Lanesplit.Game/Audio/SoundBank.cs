@@ -17,6 +17,7 @@ public sealed class SoundBank
     private readonly AudioClip[] _effects;
     private readonly AudioClip[] _horns;
     private readonly AudioClip[] _music;
+    private readonly AudioClip[] _thunders;
 
     private SoundBank(int sampleRate)
     {
@@ -35,6 +36,22 @@ public sealed class SoundBank
         Add(GameSound.Rain, RoadSounds.RainLoop(sampleRate));
         Add(GameSound.BikeHorn, HornSounds.BikeHornLoop(sampleRate));
         Add(GameSound.Thunder, ThunderSounds.Thunder(sampleRate));
+        Add(GameSound.Wind, RideLoops.Wind(sampleRate));
+        Add(GameSound.TyreRoar, RideLoops.TyreRoar(sampleRate));
+        Add(GameSound.Snow, RideLoops.Snow(sampleRate));
+        Add(GameSound.CarEngine, RideLoops.Engine(sampleRate, diesel: false));
+        Add(GameSound.DieselEngine, RideLoops.Engine(sampleRate, diesel: true));
+        Add(GameSound.CloseCall, RideLoops.CloseCallSting(sampleRate));
+        _thunders = new AudioClip[ThunderSounds.Variants];
+        _thunders[0] = _effects[(int)GameSound.Thunder];
+        float firstRms = SampleOps.Rms(_thunders[0].Samples);
+        for (int v = 1; v < _thunders.Length; v++)
+        {
+            // Each clap its own, but all equally loud: the distance alone sets how loud a strike is heard.
+            float[] clap = ThunderSounds.Thunder(sampleRate, v);
+            SampleOps.Scale(clap, firstRms / MathF.Max(1e-6f, SampleOps.Rms(clap)), 0.95f);
+            _thunders[v] = SampleOps.ToClip("thunder-" + v, clap, sampleRate);
+        }
 
         HornType[] hornTypes = Enum.GetValues<HornType>();
         _horns = new AudioClip[hornTypes.Length];
@@ -71,6 +88,11 @@ public sealed class SoundBank
     }
 
     public AudioClip Effect(GameSound sound) => _effects[(int)sound];
+
+    public int ThunderCount => _thunders.Length;
+
+    /// <summary>One of the thunderclaps (any index wraps onto the bank's).</summary>
+    public AudioClip Thunder(int variant) => _thunders[(int)((uint)variant % (uint)_thunders.Length)];
 
     /// <summary>The horn of a vehicle type; an unknown value gets the car's.</summary>
     public AudioClip Horn(HornType type) => (uint)type < (uint)_horns.Length ? _horns[(int)type] : _horns[(int)HornType.Car];

@@ -67,6 +67,7 @@ public sealed partial class GameManager
         }
 
         maxCombo = Math.Max(maxCombo, combo);
+        Audio.AudioManager.PlayCloseCall(combo, isLeft);
         var hud = FindHud();
         Span<char> buffer = stackalloc char[NumberTexts.BufferLength];
         hud?.SetComboText(NumberTexts.Plain(combo, buffer));

@@ -78,9 +78,11 @@ public sealed class AudioBackendTests
 
         Assert.Equal(44100, recorder.FrameCount);
         Assert.Equal(1.0, recorder.DurationSeconds, 9);
-        Assert.Equal(0f, recorder.Rms(0, 0.5));
-        Assert.Equal(0.5f, recorder.Rms(0.5, 0.5), 5);
-        Assert.Equal(0.3536f, recorder.Rms(0, 1.0), 4);
+        // A sound is heard the limiter's look-ahead after it starts.
+        double heardFrom = 0.5 + (AudioMixer.LatencyFrames / 44100.0);
+        Assert.Equal(0f, recorder.Rms(0, heardFrom));
+        Assert.Equal(0.5f, recorder.Rms(heardFrom, 1.0 - heardFrom), 5);
+        Assert.Equal(0.3536f, recorder.Rms(0, 1.0), 2);
         Assert.Equal(0.5f, recorder.PeakAbs);
         Assert.Equal(0f, recorder.Rms(2.0, 1.0));
     }

@@ -17,7 +17,8 @@ public sealed class ClipPlaybackTests
         AudioClip clip = TestAudio.Constant(0.5f, 4410, clipRate);
         VoiceHandle handle = mixer.Play(clip, AudioBus.Effects, pitch: pitch);
 
-        float[] body = TestAudio.Render(mixer, expectedFrames - 1);
+        // The voices run the limiter's look-ahead ahead of what is heard: the clip is over once its last sample is mixed.
+        float[] body = TestAudio.Render(mixer, expectedFrames - 1 - AudioMixer.LatencyFrames);
         Assert.True(mixer.IsPlaying(handle));
         Assert.Equal(0.5f, body[0]);
         Assert.Equal(0.5f, body[^2]);
@@ -25,6 +26,8 @@ public sealed class ClipPlaybackTests
         TestAudio.Render(mixer, 1);
         Assert.False(mixer.IsPlaying(handle));
         Assert.Equal(0, mixer.ActiveVoiceCount);
+        float[] tail = TestAudio.Render(mixer, AudioMixer.LatencyFrames);
+        Assert.All(tail[..^2], sample => Assert.Equal(0.5f, sample));
         Assert.All(TestAudio.Render(mixer, 512), sample => Assert.Equal(0f, sample));
     }
 
@@ -43,7 +46,7 @@ public sealed class ClipPlaybackTests
         mixer.Stop(handle);
         recorder.Pump(mixer, 0.1);
         Assert.False(mixer.IsPlaying(handle));
-        Assert.Equal(0f, recorder.Rms(1.0, 0.1));
+        Assert.Equal(0f, recorder.Rms(1.0 + AudioMixer.StopFadeSeconds + 0.005, 0.05));
     }
 
     [Fact]
@@ -59,6 +62,9 @@ public sealed class ClipPlaybackTests
 
         var mixer = new AudioMixer();
         mixer.Play(new AudioClip("ramp", ramp, TestAudio.Rate), AudioBus.Effects, volume: 0.5f, loop: true);
+
+        // Past the loop's fade-in, a whole number of periods in.
+        TestAudio.Render(mixer, period * 3);
         float[] output = TestAudio.Render(mixer, period * 3);
 
         for (int f = 0; f < period * 3; f++)
@@ -73,6 +79,7 @@ public sealed class ClipPlaybackTests
         var mixer = new AudioMixer();
         mixer.Play(TestAudio.Constant(0.5f, 10), AudioBus.Effects, pitch: 0.7f, loop: true);
 
+        TestAudio.Render(mixer, 500);
         float[] output = TestAudio.Render(mixer, 1000);
 
         Assert.All(output, sample => Assert.Equal(0.5f, sample, 6));
@@ -84,7 +91,7 @@ public sealed class ClipPlaybackTests
         var mixer = new AudioMixer();
         VoiceHandle handle = mixer.Play(TestAudio.Constant(0.5f, 4410), AudioBus.Effects);
 
-        TestAudio.Render(mixer, 2205);
+        TestAudio.Render(mixer, 2205 - AudioMixer.LatencyFrames);
         mixer.SetPitch(handle, 2f);
         TestAudio.Render(mixer, 1102);
         Assert.True(mixer.IsPlaying(handle));

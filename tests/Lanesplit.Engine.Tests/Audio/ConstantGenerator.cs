@@ -20,4 +20,12 @@ internal sealed class ConstantGenerator(float value) : IAudioGenerator
         SamplesRendered += mono.Length;
         mono.Fill(Value);
     }
+
+    public long SamplesSkipped { get; private set; }
+
+    public void Skip(int frames, int sampleRate)
+    {
+        LastSampleRate = sampleRate;
+        SamplesSkipped += frames;
+    }
 }

@@ -16,9 +16,11 @@ public sealed class GeneratorVoiceTests
 
         float[] output = TestAudio.Render(mixer, 3000);
 
+        // The voice fades in over its first few milliseconds and runs the limiter's look-ahead ahead of the output.
+        int fadeFrames = (int)Math.Ceiling(AudioMixer.StartFadeSeconds * sampleRate);
         Assert.Equal(sampleRate, generator.LastSampleRate);
-        Assert.Equal(3000, generator.SamplesRendered);
-        Assert.All(output, sample => Assert.Equal(value * volume, sample, 6));
+        Assert.Equal(3000 + AudioMixer.LatencyFrames, generator.SamplesRendered);
+        Assert.All(output[(2 * fadeFrames)..], sample => Assert.Equal(value * volume, sample, 6));
     }
 
     [Fact]
@@ -47,12 +49,15 @@ public sealed class GeneratorVoiceTests
         recorder.Pump(mixer, 0.5);
         Assert.True(mixer.IsPlaying(handle));
 
+        // A stop fades out over a few milliseconds, after which the generator is left alone.
         mixer.Stop(handle);
-        int callsAtStop = generator.RenderCalls;
+        Assert.False(mixer.IsPlaying(handle));
+        recorder.Pump(mixer, 0.05);
+        int callsAfterFade = generator.RenderCalls;
         recorder.Pump(mixer, 0.1);
 
-        Assert.Equal(callsAtStop, generator.RenderCalls);
-        Assert.Equal(0f, recorder.Rms(0.5, 0.1));
+        Assert.Equal(callsAfterFade, generator.RenderCalls);
+        Assert.Equal(0f, recorder.Rms(0.5 + AudioMixer.StopFadeSeconds + 0.005, 0.1));
     }
 
     [Fact]

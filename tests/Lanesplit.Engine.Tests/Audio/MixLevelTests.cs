@@ -4,9 +4,6 @@ namespace Lanesplit.Engine.Tests.Audio;
 
 public sealed class MixLevelTests
 {
-    // A sum of exactly full scale comes out bent down, but well above where the bending starts.
-    private const float SoftKneeFloor = 0.85f;
-
     [Theory]
     [InlineData(48, 1f, 0f)]
     [InlineData(48, 1f, 1f)]
@@ -42,26 +39,24 @@ public sealed class MixLevelTests
     }
 
     [Fact]
-    public void Louder_sums_are_never_heard_quieter()
+    public void Louder_sums_are_never_heard_quieter_and_stop_at_the_ceiling()
     {
-        // The limiter bends loud sums towards full scale; it must not fold or wrap them.
+        // The limiter turns loud sums down to its ceiling; it must not fold, wrap or pump them below it.
+        const float ceiling = 0.8f;
         float previous = 0f;
         for (int voices = 1; voices <= 12; voices++)
         {
-            var mixer = new AudioMixer();
+            var mixer = new AudioMixer { LimiterCeiling = ceiling };
             for (int i = 0; i < voices; i++)
             {
                 mixer.Play(TestAudio.Constant(0.25f, 0.1), AudioBus.Effects);
             }
 
-            float level = TestAudio.Render(mixer, 10)[0];
-            Assert.True(level >= previous, $"{voices} voices gave {level}, below {previous}");
-            Assert.True(level <= 1f);
-            if (voices == 4)
-            {
-                Assert.InRange(level, SoftKneeFloor, 0.99f);
-            }
-
+            float[] output = TestAudio.Render(mixer, 1000);
+            float level = output[^1];
+            Assert.True(level >= previous - 1e-5f, $"{voices} voices gave {level}, below {previous}");
+            Assert.True(TestAudio.PeakAbs(output) <= ceiling, $"{voices} voices went over the ceiling");
+            Assert.Equal(Math.Min(voices * 0.25f, ceiling), level, 3);
             previous = level;
         }
     }

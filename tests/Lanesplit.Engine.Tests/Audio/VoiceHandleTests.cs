@@ -21,7 +21,7 @@ public sealed class VoiceHandleTests
         Assert.NotEqual(old, current);
         Assert.False(mixer.IsPlaying(old));
         Assert.True(mixer.IsPlaying(current));
-        Assert.All(output, sample => Assert.Equal(0.4f, sample));
+        Assert.All(output[(2 * AudioMixer.LatencyFrames)..], sample => Assert.Equal(0.4f, sample));
     }
 
     [Fact]

@@ -95,8 +95,9 @@ public sealed class VolumeAndBusTests
         mixer.Play(TestAudio.Constant(0.5f, 5.0), AudioBus.Music);
         mixer.Music.Volume = from;
 
+        // The mix runs the limiter's look-ahead ahead of the recording.
         mixer.Music.FadeTo(to, seconds);
-        recorder.Pump(mixer, seconds / 2);
+        recorder.Pump(mixer, (seconds / 2) - (AudioMixer.LatencyFrames / (double)TestAudio.Rate));
         Assert.True(mixer.Music.IsFading);
         Assert.Equal((from + to) / 2, mixer.Music.Volume, 3);
 

@@ -70,7 +70,8 @@ public sealed class WavWriterTests
             Assert.Equal(44 + (4410 * 4), bytes.Length);
             Assert.Equal(2, U16(bytes, 22));
             Assert.Equal(22050u, U32(bytes, 24));
-            Assert.Equal(16384, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44)));
+            // Panned hard left: all of the power on the left, at the pan law's √2 × 0.5.
+            Assert.Equal(23170, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44)));
             Assert.Equal(0, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(46)));
             Assert.Equal(0, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(bytes.Length - 4)));
         }

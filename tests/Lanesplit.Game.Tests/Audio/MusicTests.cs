@@ -1,3 +1,4 @@
+using Lanesplit.Engine.Audio;
 using Lanesplit.Game.Audio;
 
 namespace Lanesplit.Game.Tests.Audio;
@@ -5,6 +6,9 @@ namespace Lanesplit.Game.Tests.Audio;
 [Collection("GameState")]
 public sealed class MusicTests : IDisposable
 {
+    // The music bus's level in the mix: the levels below are the tracks' own.
+    private static readonly float MusicLevel = AudioMixLevels.Linear(AudioMixLevels.MusicDb);
+
     private readonly AudioRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
@@ -39,7 +43,7 @@ public sealed class MusicTests : IDisposable
         AudioManager.StopMusic(0.5f);
         _rig.Run(1.0);
 
-        Assert.True(_rig.RmsOver(1.0, 0.1) > 0.02f, "it fades rather than cuts");
+        Assert.True(_rig.RmsOver(1.0, 0.1) > 0.02f * MusicLevel, "it fades rather than cuts");
         Assert.True(_rig.RmsOver(1.55, 0.4) < 1e-5f);
         Assert.Null(_rig.Audio.CurrentMusic);
         Assert.Equal(0, _rig.Mixer.ActiveVoiceCount);
@@ -72,8 +76,10 @@ public sealed class MusicTests : IDisposable
         _rig.Run(2.0);
 
         // Had the second request restarted the loop, 1..2 s would hear the loop's opening second again.
-        Assert.NotEqual(_rig.RmsOver(0, 1.0), _rig.RmsOver(1.0, 1.0), 3);
-        Assert.Equal(_rig.RmsOver(1.0, 1.0), _rig.RmsOver(3.0, 1.0), 4);
+        Assert.NotEqual(_rig.RmsOver(0, 1.0) / MusicLevel, _rig.RmsOver(1.0, 1.0) / MusicLevel, 3);
+        // The restart at 2 s is heard the mixer's look-ahead later than the first start (which the first mix lined up).
+        double restart = 3.0 + (AudioMixer.LatencyFrames / (double)_rig.SampleRate);
+        Assert.Equal(_rig.RmsOver(1.0, 1.0) / MusicLevel, _rig.RmsOver(restart, 1.0) / MusicLevel, 3);
     }
 
     [Fact]
@@ -87,7 +93,7 @@ public sealed class MusicTests : IDisposable
         _rig.Run(1.0);
 
         Assert.True(_rig.RmsOver(1.05, 0.4) < 1e-5f);
-        Assert.True(_rig.RmsOver(2.05, 0.4) > 0.02f);
+        Assert.True(_rig.RmsOver(2.05, 0.4) > 0.02f * MusicLevel);
     }
 
     [Theory]

@@ -149,7 +149,7 @@ public sealed class SoundEffectTests : IDisposable
         AudioManager.StopRain();
         _rig.Run(0.3);
 
-        Assert.True(_rig.RmsOver(2.0, 2.0) > 0.02f);
+        Assert.True(_rig.RmsOver(2.0, 2.0) > 0.02f * AudioMixLevels.Linear(AudioMixLevels.AmbienceDb));
         Assert.True(_rig.RmsOver(4.55, 0.25) < 1e-4f);
         Assert.False(_rig.Audio.IsRaining);
     }

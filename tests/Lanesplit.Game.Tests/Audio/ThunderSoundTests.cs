@@ -7,6 +7,9 @@ public sealed class ThunderSoundTests : IDisposable
 {
     private const float Audible = 0.002f;
 
+    // Thunder plays on the effects bus; levels here are as the sound was made, before the bus.
+    private static readonly float BusLevel = AudioMixLevels.Linear(AudioMixLevels.EffectsDb);
+
     // After this the crack and its crackles are over; only the boom and the rumble are left.
     private const double CrackOver = 0.3;
 
@@ -23,9 +26,9 @@ public sealed class ThunderSoundTests : IDisposable
         _rig.Run(7.0);
 
         float[] envelope = SignalAnalysis.Envelope(_rig.Heard(0, 7.0), _rig.SampleRate, 0.05);
-        int last = Array.FindLastIndex(envelope, level => level > Audible);
+        int last = Array.FindLastIndex(envelope, level => level > Audible * BusLevel);
         Assert.InRange(last * 0.05, 3.0, 6.0);
-        Assert.True(_rig.RmsOver(2.5, 0.5) > 0.01f, "still rumbling well after the strike");
+        Assert.True(_rig.RmsOver(2.5, 0.5) > 0.01f * BusLevel, "still rumbling well after the strike");
         Assert.Equal(0, _rig.Mixer.ActiveVoiceCount);
     }
 
@@ -85,7 +88,7 @@ public sealed class ThunderSoundTests : IDisposable
         (float half, _) = Hear(0f);
 
         Assert.True(muted < 1e-5f, $"heard {muted} with the effects muted");
-        Assert.True(full > 0.02f);
+        Assert.True(full > 0.02f * BusLevel);
         Assert.InRange(half / full, 0.4f, 0.6f);
     }
 

@@ -1,3 +1,4 @@
+using Lanesplit.Engine.Audio;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Hosting;
 using Lanesplit.Engine.Prefs;
@@ -15,11 +16,11 @@ internal sealed class GameTestContext : IDisposable
 {
     public static readonly DateTime FixedNow = new(2025, 3, 14, 15, 9, 26, DateTimeKind.Local);
 
-    public GameTestContext(IPreferenceStore? prefs = null)
+    public GameTestContext(IPreferenceStore? prefs = null, IAudioBackend? audio = null)
     {
         ResetStatics();
         GameClock.localTimeSource = () => FixedNow;
-        Host = new HeadlessHost(prefs: prefs ?? new MemoryPreferenceStore());
+        Host = new HeadlessHost(prefs: prefs ?? new MemoryPreferenceStore(), audioBackend: audio);
         GameRecords.ResetAllToDefaults();
     }
 

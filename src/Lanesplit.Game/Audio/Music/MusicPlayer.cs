@@ -65,6 +65,12 @@ internal sealed class MusicPlayer : IAudioGenerator
         _b.AddInto(mono);
     }
 
+    public void Skip(int frames, int sampleRate)
+    {
+        _a.Skip(frames);
+        _b.Skip(frames);
+    }
+
     private Deck Quieter() => _a.Gain <= _b.Gain ? _a : _b;
 
     private float Step(float fadeSeconds)
@@ -99,6 +105,26 @@ internal sealed class MusicPlayer : IAudioGenerator
         {
             Target = target;
             _step = step;
+        }
+
+        public void Skip(int frames)
+        {
+            if (Clip is null || frames <= 0)
+            {
+                return;
+            }
+
+            _position = (int)((_position + (long)frames) % Clip.SampleCount);
+            if (Gain != Target)
+            {
+                float change = _step * frames;
+                Gain = Gain < Target ? MathF.Min(Target, Gain + change) : MathF.Max(Target, Gain - change);
+            }
+
+            if (Gain <= 0f && Target <= 0f)
+            {
+                Unload();
+            }
         }
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]

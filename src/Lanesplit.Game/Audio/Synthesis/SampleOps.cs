@@ -8,6 +8,33 @@ internal static class SampleOps
 {
     public static int Frames(float seconds, int sampleRate) => Math.Max(1, (int)MathF.Round(seconds * sampleRate));
 
+    public static float Rms(ReadOnlySpan<float> samples)
+    {
+        double sum = 0;
+        foreach (float s in samples)
+        {
+            sum += s * (double)s;
+        }
+
+        return samples.IsEmpty ? 0f : (float)Math.Sqrt(sum / samples.Length);
+    }
+
+    /// <summary>Multiplies by <paramref name="gain"/>, then brings the loudest sample down to <paramref name="maxPeak"/> if it went over.</summary>
+    public static void Scale(Span<float> samples, float gain, float maxPeak)
+    {
+        float loudest = 0f;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= gain;
+            loudest = MathF.Max(loudest, MathF.Abs(samples[i]));
+        }
+
+        if (loudest > maxPeak)
+        {
+            Normalize(samples, maxPeak);
+        }
+    }
+
     /// <summary>Scales the buffer so its loudest sample is <paramref name="peak"/> (a silent buffer stays silent).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Normalize(Span<float> samples, float peak)

@@ -17,17 +17,22 @@ internal static class ThunderSounds
     // The rumble's level relative to the crack's: loud enough to carry, but the strike itself stays the peak.
     private const float RumblePeak = 0.35f;
 
-    public static float[] Thunder(int sampleRate)
+    /// <summary>How many different claps the bank holds; each strike draws one.</summary>
+    public const int Variants = 4;
+
+    /// <summary>Clap number <paramref name="variant"/>: its own crackles, boom and rumble swells (0 is the first).</summary>
+    public static float[] Thunder(int sampleRate, int variant = 0)
     {
+        uint seed = (uint)(variant * 100);
         int frames = SampleOps.Frames(LengthSeconds, sampleRate);
         var crack = new float[frames];
-        AddCrack(crack, sampleRate);
-        AddCrackles(crack, sampleRate);
+        AddCrack(crack, sampleRate, seed);
+        AddCrackles(crack, sampleRate, seed);
         SampleOps.Normalize(crack, 1f);
 
         var rumble = new float[frames];
-        AddBoom(rumble, sampleRate);
-        AddRumble(rumble, sampleRate);
+        AddBoom(rumble, sampleRate, seed);
+        AddRumble(rumble, sampleRate, seed);
         SampleOps.Normalize(rumble, RumblePeak);
 
         for (int i = 0; i < frames; i++)
@@ -42,9 +47,9 @@ internal static class ThunderSounds
 
     /// <summary>The strike itself: a snap of raw noise, then bright noise that is gone within a tenth of a second.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddCrack(float[] buffer, int sampleRate)
+    private static void AddCrack(float[] buffer, int sampleRate, uint seed)
     {
-        var noise = new NoiseSource(81);
+        var noise = new NoiseSource(81 + seed);
         var bright = default(StateVariableFilter);
         bright.Set(1500f, 0.6f, sampleRate);
         var air = default(OnePoleLowPass);
@@ -64,10 +69,10 @@ internal static class ThunderSounds
 
     /// <summary>The tearing after the crack: short snaps from the branches of the bolt, each fainter than the last.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddCrackles(float[] buffer, int sampleRate)
+    private static void AddCrackles(float[] buffer, int sampleRate, uint seed)
     {
-        var random = new RandomStream(82);
-        var noise = new NoiseSource(83);
+        var random = new RandomStream(82 + (int)seed);
+        var noise = new NoiseSource(83 + seed);
         float level = 0.45f;
         for (int c = 0; c < 7; c++)
         {
@@ -88,9 +93,9 @@ internal static class ThunderSounds
 
     /// <summary>The body blow just behind the crack: very low noise swelling in and dying over a second.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddBoom(float[] buffer, int sampleRate)
+    private static void AddBoom(float[] buffer, int sampleRate, uint seed)
     {
-        var noise = new NoiseSource(84);
+        var noise = new NoiseSource(84 + seed);
         var low = default(StateVariableFilter);
         low.Set(90f, 0.7f, sampleRate);
         var lower = default(StateVariableFilter);
@@ -107,7 +112,7 @@ internal static class ThunderSounds
     /// another stretch of the bolt arrives. The swells are fixed by their seed, so the thunder is the same every start.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddRumble(float[] buffer, int sampleRate)
+    private static void AddRumble(float[] buffer, int sampleRate, uint seed)
     {
         Span<float> swellAt = stackalloc float[6];
         Span<float> swellWidth = stackalloc float[6];
@@ -120,7 +125,7 @@ internal static class ThunderSounds
             swellHeight[s] = random.Range(0.5f, 1.1f);
         }
 
-        var noise = new NoiseSource(86);
+        var noise = new NoiseSource(86 + seed);
         var low = default(StateVariableFilter);
         low.Set(140f, 0.6f, sampleRate);
         var lower = default(StateVariableFilter);
