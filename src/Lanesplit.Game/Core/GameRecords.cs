@@ -23,6 +23,7 @@ public static class GameRecords
         MotorManager.ResetToDefaults();
         Services.GameServices.ResetToDefaults();
         RunOverrides.ResetToDefaults();
+        Save.SaveStatus.ResetToDefaults();
         Utility.hasFadeOutMusic = false;
     }
 }

@@ -3,27 +3,30 @@ using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Save;
 
-public static partial class SaveManager
+/// <summary>The worn glove and the owned flag of every design, one key per design index.</summary>
+public static class GloveSaves
 {
-    /// <summary>The worn glove and the owned flag of every design (the first design is owned by default).</summary>
-    public static void LoadGloves()
+    /// <summary>The design a first start wears and owns.</summary>
+    public const int DefaultGlove = 0;
+
+    public static void Load()
     {
         if (Globals.gloveOwningList.Count != Globals.gloveCount)
         {
             Globals.BuildGloveOwningList();
         }
 
-        int selected = SaveHelper.LoadInt(SaveConstants.selectedGloveId, 0);
+        int selected = SaveHelper.LoadInt(SaveConstants.selectedGloveId, DefaultGlove);
 
         // A glove index outside the designs would break the bike's glove material; wear the first instead.
         Globals.selectedGloveIndex = selected >= 0 && selected < Globals.gloveCount ? selected : 0;
         for (int i = 0; i < Globals.gloveCount; i++)
         {
-            Globals.gloveOwningList[i] = SaveHelper.LoadBool(GloveKey(i), i == 0);
+            Globals.gloveOwningList[i] = SaveHelper.LoadBool(GloveKey(i), i == DefaultGlove);
         }
     }
 
-    public static void SaveGloves()
+    public static void Save()
     {
         SaveHelper.SaveInt(SaveConstants.selectedGloveId, Globals.selectedGloveIndex);
         int count = Math.Min(Globals.gloveCount, Globals.gloveOwningList.Count);

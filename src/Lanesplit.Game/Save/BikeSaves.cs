@@ -3,7 +3,8 @@ using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Save;
 
-public static partial class SaveManager
+/// <summary>The selected bike and every bike's saved values, under keys that end in the bike's unique id.</summary>
+public static class BikeSaves
 {
     /// <summary>The bike a first start rides.</summary>
     public const int DefaultSelectedMotorId = 1;
@@ -74,8 +75,6 @@ public static partial class SaveManager
         SaveHelper.SaveInt(SaveConstants.motorSelectedColorThumbPosition + id, progress.colorIndexSelected);
         SaveHelper.SaveInt(SaveConstants.motorDecal1 + id, progress.decalIndex);
     }
-
-    public static void SaveCurrentMotorStats() => SaveMotorStatsByIndex(GameStateManager.selectedMotorIndex);
 
     public static void SaveAllMotorStats()
     {

@@ -3,15 +3,14 @@ using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Save;
 
-public static partial class SaveManager
+/// <summary>Each world's mission states and best scores, under keys that end in the world and mission index.</summary>
+public static class MissionSaves
 {
     /// <summary>
     /// Mission states and best scores of every world saved before; a world never saved keeps the states the
     /// mission model gave it.
     /// </summary>
-    public static void LoadMissions() => LoadMissions(MissionProgress.current);
-
-    public static void LoadMissions(IMissionProgress? missions)
+    public static void Load(IMissionProgress? missions)
     {
         if (missions == null)
         {
@@ -35,9 +34,7 @@ public static partial class SaveManager
         }
     }
 
-    public static void SaveMissions() => SaveMissions(MissionProgress.current);
-
-    public static void SaveMissions(IMissionProgress? missions)
+    public static void Save(IMissionProgress? missions)
     {
         if (missions == null)
         {

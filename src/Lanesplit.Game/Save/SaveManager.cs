@@ -1,0 +1,208 @@
+using Lanesplit.Engine.Core;
+using Lanesplit.Game.Audio;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Save.Layout;
+
+namespace Lanesplit.Game.Save;
+
+/// <summary>
+/// One load and one save per group of saved values, between the save store and the game's records. The values
+/// themselves are declared in <see cref="SaveLayout"/>; the bikes, gloves and missions, whose keys carry an id, in
+/// <see cref="BikeSaves"/>, <see cref="GloveSaves"/> and <see cref="MissionSaves"/>. A load overwrites every field
+/// of its group with the stored value or its default; nothing here flushes except <see cref="SaveAllGameData"/>.
+/// </summary>
+public static class SaveManager
+{
+    /// <summary>Logical key of the player name (not one of the 10-character keys).</summary>
+    public const string namePlayerKey = "namePlayer";
+
+    /// <summary>The bike a first start rides.</summary>
+    public const int DefaultSelectedMotorId = BikeSaves.DefaultSelectedMotorId;
+
+    public static void LoadSettings()
+    {
+        SaveLayout.Settings.Load();
+        AudioManager.ApplySettings();
+        Globals.AdjustGraphicsQuality();
+    }
+
+    public static void SaveSettings() => SaveLayout.Settings.Save();
+
+    /// <summary>A first start picks the graphics level from the screen: small screens get the light set-up.</summary>
+    public static GraphicsQuality DefaultGraphicsQuality(int screenHeightPixels)
+        => screenHeightPixels < 500 ? GraphicsQuality.Low
+            : screenHeightPixels < 1080 ? GraphicsQuality.Medium
+            : GraphicsQuality.High;
+
+    public static void LoadControllerStates() => SaveLayout.Controls.Load();
+
+    public static void SaveControllerStates() => SaveLayout.Controls.Save();
+
+    /// <summary>
+    /// The wallet, level, records and lifetime statistics. The first-opened time is settled last: until the first
+    /// run is completed it is the time of the latest start, afterwards it never changes.
+    /// </summary>
+    public static void LoadPlayerStats()
+    {
+        SaveLayout.Progress.Load();
+        if (PlayerStats.lifetimePlayCount != 0)
+        {
+            PlayerStats.firstTimeTheGameOpened = SaveHelper.LoadDateTime(SaveConstants.firstTimeTheGameOpened, GameClock.Now);
+        }
+        else
+        {
+            PlayerStats.firstTimeTheGameOpened = GameClock.Now;
+            SaveHelper.SaveDateTime(SaveConstants.firstTimeTheGameOpened, PlayerStats.firstTimeTheGameOpened);
+        }
+    }
+
+    public static void SavePlayerStats()
+    {
+        SaveLayout.Progress.Save();
+        SaveHelper.SaveDateTime(SaveConstants.firstTimeTheGameOpened, PlayerStats.firstTimeTheGameOpened);
+    }
+
+    public static void LoadPlayerTerms() => SaveLayout.Terms.Load();
+
+    public static void SavePlayerTerms() => SaveLayout.Terms.Save();
+
+    public static void LoadPlayerActions() => SaveLayout.Actions.Load();
+
+    public static void SavePlayerActions() => SaveLayout.Actions.Save();
+
+    public static void LoadTutorials() => SaveLayout.Tutorials.Load();
+
+    public static void SaveTutorials() => SaveLayout.Tutorials.Save();
+
+    public static void LoadAdStats() => SaveLayout.AdStats.Load();
+
+    public static void SaveAdStats() => SaveLayout.AdStats.Save();
+
+    public static void LoadStarterKitTime() => SaveLayout.StarterKitTime.Load();
+
+    public static void SaveStarterKitTime() => SaveLayout.StarterKitTime.Save();
+
+    public static void LoadCashPromTime() => SaveLayout.CashPromTime.Load();
+
+    public static void SaveCashPromTime() => SaveLayout.CashPromTime.Save();
+
+    public static void LoadGoldPromTime() => SaveLayout.GoldPromTime.Load();
+
+    public static void SaveGoldPromTime() => SaveLayout.GoldPromTime.Save();
+
+    public static void LoadBikePromTime() => SaveLayout.BikePromTime.Load();
+
+    public static void SaveBikePromTime() => SaveLayout.BikePromTime.Save();
+
+    public static void LoadSelections() => SaveLayout.Selections.Load();
+
+    public static void SaveSelections() => SaveLayout.Selections.Save();
+
+    public static void LoadLockInfo() => SaveLayout.Unlocks.Load();
+
+    public static void SaveLockInfo() => SaveLayout.Unlocks.Save();
+
+    public static void LoadNotificationIds() => SaveLayout.NotificationIds.Load();
+
+    public static void SaveNotificationIds() => SaveLayout.NotificationIds.Save();
+
+    public static void LoadSelectedMotorIndex() => BikeSaves.LoadSelectedMotorIndex();
+
+    public static void SaveSelectedMotorIndex() => BikeSaves.SaveSelectedMotorIndex();
+
+    public static void LoadMotorStats() => BikeSaves.LoadMotorStats();
+
+    public static void SaveMotorStatsByIndex(int selectionIndex) => BikeSaves.SaveMotorStatsByIndex(selectionIndex);
+
+    public static void SaveCurrentMotorStats() => BikeSaves.SaveMotorStatsByIndex(GameStateManager.selectedMotorIndex);
+
+    public static void SaveAllMotorStats() => BikeSaves.SaveAllMotorStats();
+
+    public static void LoadGloves() => GloveSaves.Load();
+
+    public static void SaveGloves() => GloveSaves.Save();
+
+    public static void LoadMissions() => MissionSaves.Load(MissionProgress.current);
+
+    public static void LoadMissions(IMissionProgress? missions) => MissionSaves.Load(missions);
+
+    public static void SaveMissions() => MissionSaves.Save(MissionProgress.current);
+
+    public static void SaveMissions(IMissionProgress? missions) => MissionSaves.Save(missions);
+
+    /// <summary>The stored language; on a first start the system's language (English when the game lacks it), saved at once.</summary>
+    public static void LoadLanguage()
+    {
+        if (SaveHelper.HasKey(SaveConstants.language))
+        {
+            GameLanguage.current = SaveHelper.LoadString(SaveConstants.language, GameLanguage.DefaultLanguage);
+            return;
+        }
+
+        GameLanguage.current = SystemLanguages.GameLanguageFor(Runtime.Current?.App.systemLanguage);
+        SaveLanguage();
+    }
+
+    public static void SaveLanguage() => SaveHelper.SaveString(SaveConstants.language, GameLanguage.current);
+
+    /// <summary>The saved name, exactly as typed; the current name stays when none was saved.</summary>
+    public static void LoadNamePlayer()
+        => PlayerStats.name = PlayerNameCodec.Decode(SaveHelper.LoadString(namePlayerKey, PlayerNameCodec.Encode(PlayerStats.name)));
+
+    /// <summary>
+    /// Saves <see cref="PlayerStats.name"/>; false when the name is refused (see <see cref="PlayerNameRules"/>),
+    /// in which case the saved name and everything else stay as they were.
+    /// </summary>
+    public static bool SaveNamePlayer()
+    {
+        string? problem = PlayerNameRules.Problem(PlayerStats.name);
+        if (problem != null)
+        {
+            Runtime.Current?.Log.Message("Save: player name not saved: " + problem);
+            return false;
+        }
+
+        return SaveHelper.SaveString(namePlayerKey, PlayerNameCodec.Encode(PlayerStats.name));
+    }
+
+    /// <summary>Whether a consumable store product was already restored once on this device.</summary>
+    public static bool GetConsumablePurchaseRestored(string productId)
+        => SaveHelper.LoadBool(SaveConstants.consumablePurchaseRestored + productId, false);
+
+    public static void SetConsumablePurchaseRestored(string productId)
+        => SaveHelper.SaveBool(SaveConstants.consumablePurchaseRestored + productId, true);
+
+    /// <summary>Every saved group at once (not flushed): for a full backup of the state and for measuring.</summary>
+    public static void SaveEveryGroup()
+    {
+        SaveLanguage();
+        SaveSettings();
+        SaveControllerStates();
+        SavePlayerStats();
+        SavePlayerTerms();
+        SavePlayerActions();
+        SaveTutorials();
+        SaveStarterKitTime();
+        SaveCashPromTime();
+        SaveGoldPromTime();
+        SaveBikePromTime();
+        SaveAdStats();
+        SaveSelections();
+        SaveLockInfo();
+        SaveSelectedMotorIndex();
+        SaveAllMotorStats();
+        SaveGloves();
+        SaveMissions();
+        SaveNamePlayer();
+        SaveNotificationIds();
+    }
+
+    /// <summary>
+    /// Writes the store to disk; the last step after any group was saved. A failure is remembered in
+    /// <see cref="SaveStatus"/> for the player to see, and the next call tries again.
+    /// </summary>
+    public static bool SaveAllGameData() => SaveStatus.Record(SaveHelper.WriteToDisc(), SaveHelper.Store.LastFlushFailure);
+
+    /// <summary>Erases the whole store. The records in memory keep their values until reloaded or reset.</summary>
+    public static void ResetGameData() => SaveHelper.DeleteAllKeys();
+}
