@@ -60,6 +60,30 @@ public sealed class PhysicsWorld
         _structureChanged = true;
     }
 
+    /// <summary>
+    /// Adds to <paramref name="results"/> every live collider whose bounds, grown by <paramref name="margin"/>, hold
+    /// <paramref name="point"/>. The caller's list is reused, so the query allocates nothing.
+    /// </summary>
+    public void OverlapPoint(Vector3 point, float margin, List<Collider> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        var grow = new Vector3(margin);
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.IsLive)
+            {
+                continue;
+            }
+
+            var b = c.bounds;
+            if (new Bounds(b.min - grow, b.max + grow).Contains(point))
+            {
+                results.Add(c);
+            }
+        }
+    }
+
     /// <summary>True when both colliders currently touch.</summary>
     public bool AreTouching(Collider a, Collider b)
         => _contacts.Contains(Key(a.colliderId, b.colliderId));

@@ -74,7 +74,9 @@ public sealed partial class CameraMover
             return;
         }
 
-        cam.position = MathUtil.Lerp(cam.position, headTrans.position + HeadViewOffset, speedCamPush);
+        // The head lands among the standing traffic; the view stays over any roof it would sink into.
+        var eye = MathUtil.Lerp(cam.position, headTrans.position + HeadViewOffset, speedCamPush);
+        cam.position = ViewClearance.KeepClear(Runtime.Physics, eye, _overlaps);
     }
 
     private void ResetHead()

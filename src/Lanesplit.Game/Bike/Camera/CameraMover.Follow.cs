@@ -114,6 +114,9 @@ public sealed partial class CameraMover
 
         oldStrafeX = MathUtil.Approach(oldStrafeX, lateral + (lastLookAngle * 0.004f), MathF.Min(1f, strafeDamping * dt));
         var a = anchor.position;
-        cam.position = new Vector3(a.X + oldStrafeX, a.Y + wheelieHeightTarget, a.Z + forwardDistance + ((fov - BaseFieldOfView) / 120f));
+        var eye = new Vector3(a.X + oldStrafeX, a.Y + wheelieHeightTarget, a.Z + forwardDistance + ((fov - BaseFieldOfView) / 120f));
+
+        // A bike put back beside traffic, or blinking through it, must not show the inside of a car.
+        cam.position = ViewClearance.KeepClear(Runtime.Physics, eye, _overlaps);
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class CameraMover : Behaviour
     public float timePush;
     public float speedCamPush = 0.05f;
 
+    private readonly List<Collider> _overlaps = new(8);
     private EngineCamera? _camera;
     private IInGameHud? _hud;
 
