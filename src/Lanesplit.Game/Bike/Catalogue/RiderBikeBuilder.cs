@@ -151,19 +151,19 @@ public static class RiderBikeBuilder
         if (template.digitalSpeed)
         {
             bike.hasDigitalSpeedIndicator = true;
-            bike.digitalSpeedIndicatorText = AddReadout(runtime, cockpit, BikePartNames.SpeedReadout, new Vector3(template.rpmGauge != null ? -0.07f : 0f, y, 0f), meshes, mats);
+            bike.digitalSpeedIndicatorText = AddReadout(runtime, cockpit, BikePartNames.SpeedReadout, new Vector3(template.rpmGauge != null ? -0.07f : 0f, y, 0f), meshes, mats, bike);
         }
 
         if (template.digitalRpm)
         {
             bike.hasDigitalRpmIndicator = true;
-            bike.digitalRpmIndicatorText = AddReadout(runtime, cockpit, BikePartNames.RpmReadout, new Vector3(0.07f, y, 0f), meshes, mats);
+            bike.digitalRpmIndicatorText = AddReadout(runtime, cockpit, BikePartNames.RpmReadout, new Vector3(0.07f, y, 0f), meshes, mats, bike);
         }
 
         if (template.digitalGear)
         {
             bike.hasDigitalGearIndicator = true;
-            bike.digitalGearIndicatorText = AddReadout(runtime, cockpit, BikePartNames.GearReadout, new Vector3(0f, y - 0.045f, 0f), meshes, mats);
+            bike.digitalGearIndicatorText = AddReadout(runtime, cockpit, BikePartNames.GearReadout, new Vector3(0f, y - 0.045f, 0f), meshes, mats, bike);
         }
     }
 
@@ -178,9 +178,11 @@ public static class RiderBikeBuilder
         return pivot.transform;
     }
 
-    private static MotorDigitalReadout AddReadout(Runtime runtime, GameObject cockpit, string name, Vector3 position, BikeMeshes meshes, BikeMaterials mats)
+    /// <summary>A read-out panel; like a dial face it lights up at night and in tunnels.</summary>
+    private static MotorDigitalReadout AddReadout(Runtime runtime, GameObject cockpit, string name, Vector3 position, BikeMeshes meshes, BikeMaterials mats, MotorMover bike)
     {
         var panel = Mesh(runtime, cockpit, name, meshes.readout, mats.dial, position);
+        bike.materialsToBeChanged.Add(new MaterialChange { objToBeChanged = panel, oldMaterial = mats.dial, newMaterial = mats.dialLit });
         return panel.AddComponent<MotorDigitalReadout>();
     }
 }
