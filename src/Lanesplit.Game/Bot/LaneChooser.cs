@@ -280,6 +280,13 @@ public sealed class LaneChooser
                 return false;
             }
 
+            // A vehicle already ahead and faster than the bike only pulls away: it cannot be beside it during the
+            // crossing. (A police car overtaking beside a roadblock would otherwise hold the bike behind the block.)
+            if (dz - o.halfLength > 1f && closing <= 0f)
+            {
+                continue;
+            }
+
             // Where the vehicle will be relative to the bike over the crossing: now, and when it is done. A car that
             // any touch would end the run against gets more room.
             float later = dz - (closing * crossing);

@@ -1,3 +1,4 @@
+using Lanesplit.Engine.Physics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.World.Traffic;
 
@@ -44,6 +45,13 @@ public sealed partial class RideBot
             }
         }
 
+        if (Core.GameStateManager.gameMode == Core.GameMode.Relax)
+        {
+            // A chase has no oncoming traffic: every lane is as good as the bike's own.
+            _oncoming.AsSpan(0, laneCount).Clear();
+            laneCount = AddRoadEdges(laneCount, bike.GetHalfWidth());
+        }
+
         int count = CollectTraffic();
         decision = _chooser.Choose(
             bike.GetPosX(),
@@ -56,6 +64,40 @@ public sealed partial class RideBot
             _obstacles.AsSpan(0, count),
             layout.laneWidth);
         return true;
+    }
+
+    /// <summary>Room kept to a border when riding along it.</summary>
+    private const float EdgeMargin = 0.3f;
+
+    /// <summary>
+    /// In a chase the bot may also ride along either edge of the road: a roadblock across one lane of a two-lane road
+    /// leaves too little room at the other lane's centre, but enough beside the border (which never crashes here).
+    /// </summary>
+    private int AddRoadEdges(int laneCount, float halfWidth)
+    {
+        float left = Core.GameStateManager.terrainLeftBorder + halfWidth + EdgeMargin;
+        float right = Core.GameStateManager.terrainRightBorder - halfWidth - EdgeMargin;
+        int lowest = 0;
+        int highest = 0;
+        for (int i = 1; i < laneCount; i++)
+        {
+            lowest = _laneXs[i] < _laneXs[lowest] ? i : lowest;
+            highest = _laneXs[i] > _laneXs[highest] ? i : highest;
+        }
+
+        if (laneCount < MaxLanes && left < _laneXs[lowest])
+        {
+            _laneXs[laneCount] = left;
+            _oncoming[laneCount++] = _oncoming[lowest];
+        }
+
+        if (laneCount < MaxLanes && right > _laneXs[highest])
+        {
+            _laneXs[laneCount] = right;
+            _oncoming[laneCount++] = _oncoming[highest];
+        }
+
+        return laneCount;
     }
 
     private int CollectTraffic()
@@ -108,16 +150,19 @@ public sealed partial class RideBot
                 continue;
             }
 
-            // Once turned across the road it stands still, whatever speed it last drove at.
+            // Once turned across the road it stands still, whatever speed it last drove at. Its contact box gives its
+            // real footprint, turned or not: a guessed square closed both lanes of a two-lane road.
             var p = car.transform.position;
             float speed = car.isRotate ? car.curSpeed : 0f;
-            _obstacles[n++] = new BotObstacle { x = p.X, z = p.Z, halfWidth = PoliceCarHalfSize, halfLength = PoliceCarHalfSize, speed = speed, givesWayToHorn = false, isHard = true };
+            var box = car.GetComponent<Collider>();
+            var size = box != null ? box.bounds.size * 0.5f : new System.Numerics.Vector3(PoliceCarHalfSize);
+            _obstacles[n++] = new BotObstacle { x = p.X, z = p.Z, halfWidth = size.X, halfLength = size.Z, speed = speed, givesWayToHorn = false, isHard = true };
         }
 
         return n;
     }
 
-    /// <summary>A police car stands across the road at a roadblock, so it is taken as a square of this half size.</summary>
+    /// <summary>A police car without a contact box is taken as a square of this half size.</summary>
     private const float PoliceCarHalfSize = 2.6f;
 
     /// <summary>Level with the bike and within a kick's reach.</summary>
