@@ -43,6 +43,12 @@ internal static class InputPump
         }
 
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        // raylib keeps the release of a press that came and went within one frame; the engine turns it into a click.
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.TapPointer();
+        }
         input.SetScroll(Raylib.GetMouseWheelMove());
         ReadGamepad(input);
     }

@@ -137,6 +137,7 @@ public sealed class WindowHost : IDisposable
         _scene.Draw(runtime, _view.Width, _view.Height);
         _view.End(w, h);
         long drawn3D = Stopwatch.GetTimestamp();
+        SaveRequestedCapture(runtime.Screen);
         _ui.Draw(runtime);
         long drawnUi = Stopwatch.GetTimestamp();
         if (screenshotPath != null)
@@ -146,6 +147,25 @@ public sealed class WindowHost : IDisposable
 
         Raylib.EndDrawing();
         LastPhases = new FramePhases(ticked - start, drawn3D - ticked, drawnUi - drawn3D, Stopwatch.GetTimestamp() - drawnUi);
+    }
+
+    /// <summary>The game asked for a picture of the 3D view: saved here, before the UI is drawn over it.</summary>
+    private static void SaveRequestedCapture(ScreenState screen)
+    {
+        if (screen.captureRequestPath is not string path)
+        {
+            return;
+        }
+
+        try
+        {
+            Screenshot.Save(path);
+            screen.CompleteCapture(null);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            screen.CompleteCapture(ex.Message);
+        }
     }
 
     /// <summary>One frame of the baseline: a captured frame's meshes drawn again with plain raylib calls, nothing else.</summary>

@@ -41,6 +41,11 @@ public sealed class HeadlessHost : IDisposable
         Runtime.Input.BeginFrame();
         BeforeFrame?.Invoke(Runtime);
         Runtime.Tick(dt);
+        if (Runtime.Screen.captureRequestPath != null)
+        {
+            Runtime.Screen.CompleteCapture("there is no window to take a picture of");
+        }
+
         AudioBackend.Pump(Runtime.Audio, dt);
         FramesRun++;
         SimulatedSeconds += dt;

@@ -20,6 +20,7 @@ public sealed class InputState
     private int _typedCount;
     private bool _pointerHeld;
     private bool _pointerWasHeld;
+    private bool _pointerTapped;
     private Vector2 _pointerPrevious;
 
     public InputState()
@@ -67,9 +68,11 @@ public sealed class InputState
 
     public bool pointerHeld => _pointerHeld;
 
-    public bool pointerDown => _pointerHeld && !_pointerWasHeld;
+    /// <summary>True in the frame a press began, also when it was released again before the frame (a quick click).</summary>
+    public bool pointerDown => (_pointerHeld && !_pointerWasHeld) || _pointerTapped;
 
-    public bool pointerUp => !_pointerHeld && _pointerWasHeld;
+    /// <summary>True in the frame a press ended; a quick click is down and up in the same frame.</summary>
+    public bool pointerUp => (!_pointerHeld && _pointerWasHeld) || (_pointerTapped && !_pointerHeld);
 
     /// <summary>Mouse wheel movement this frame (positive is up/away).</summary>
     public float scrollDelta { get; private set; }
@@ -118,6 +121,7 @@ public sealed class InputState
         }
 
         _pointerWasHeld = _pointerHeld;
+        _pointerTapped = false;
         _pointerPrevious = pointerPosition;
         _typedCount = 0;
         scrollDelta = 0f;
@@ -142,6 +146,18 @@ public sealed class InputState
                 : position == _pointerPrevious ? TouchPhase.Stationary : TouchPhase.Moved;
             _touches[0] = new Touch(0, position, position - _pointerPrevious, phase);
             touchCount = 1;
+        }
+    }
+
+    /// <summary>
+    /// A press and release of the pointer that both fell between two frames: this frame sees it go down and up,
+    /// so it still clicks. Nothing happens when the last frame saw the pointer held (that is an ordinary release).
+    /// </summary>
+    public void TapPointer()
+    {
+        if (!_pointerHeld && !_pointerWasHeld)
+        {
+            _pointerTapped = true;
         }
     }
 

@@ -24,12 +24,20 @@ public class Button : Widget
 
     public bool isPressed { get; private set; }
 
+    /// <summary>The pointer is over the button.</summary>
+    public bool isHovered { get; private set; }
+
+    /// <summary>Keyboard or gamepad navigation rests on the button: it shows like a hovered one.</summary>
+    public bool isHighlighted { get; set; }
+
     /// <summary>The widget whose colour shows the state; null leaves colours alone.</summary>
     public Widget? targetGraphic { get; set; }
 
     public Color normalColor { get; set; } = Color.white;
 
     public Color pressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+
+    public Color hoverColor { get; set; } = new(1.15f, 1.15f, 1.15f, 1f);
 
     public Color disabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
@@ -47,6 +55,22 @@ public class Button : Widget
     protected internal override void OnPointerClick(in PointerEvent e) => onClick.Invoke();
 
     protected internal override void OnPointerCancel() => EndPress();
+
+    protected internal override void OnPointerEnter() => isHovered = true;
+
+    protected internal override void OnPointerExit() => isHovered = false;
+
+    /// <summary>Clicks the button as a release over it would (keyboard and gamepad activation); nothing when it cannot be used.</summary>
+    public bool Activate()
+    {
+        if (!activeInHierarchy || !interactableInHierarchy)
+        {
+            return false;
+        }
+
+        onClick.Invoke();
+        return true;
+    }
 
     protected internal override void OnLayout() => ApplyTint();
 
@@ -66,7 +90,10 @@ public class Button : Widget
     {
         if (targetGraphic != null)
         {
-            targetGraphic.color = !interactableInHierarchy ? disabledColor : isPressed ? pressedColor : normalColor;
+            targetGraphic.color = !interactableInHierarchy ? disabledColor
+                : isPressed ? pressedColor
+                : isHovered || isHighlighted ? hoverColor
+                : normalColor;
         }
     }
 }

@@ -17,6 +17,7 @@ internal sealed class PointerRouter
     private Widget? _pressHit;
     private Widget? _pressed;
     private Widget? _dragging;
+    private Widget? _hovered;
     private Vector2 _pressPosition;
     private Vector2 _lastPosition;
     private Vector2 _lastScreenPosition;
@@ -30,6 +31,9 @@ internal sealed class PointerRouter
     public bool isCaptured { get; private set; }
 
     public Widget? pressed => _pressed;
+
+    /// <summary>The widget that handles presses under the pointer, if any.</summary>
+    public Widget? hovered => _hovered;
 
     public void Route(InputState input)
     {
@@ -55,6 +59,7 @@ internal sealed class PointerRouter
             Release(position, screen);
         }
 
+        UpdateHover(position);
         if (input.scrollDelta != 0f)
         {
             var hit = _ui.Raycast(position);
@@ -63,6 +68,20 @@ internal sealed class PointerRouter
 
         _lastPosition = position;
         _lastScreenPosition = screen;
+    }
+
+    private void UpdateHover(Vector2 position)
+    {
+        var target = WidgetRaycaster.PointerHandler(_ui.Raycast(position));
+        if (target == _hovered)
+        {
+            return;
+        }
+
+        var old = _hovered;
+        _hovered = target;
+        old?.OnPointerExit();
+        target?.OnPointerEnter();
     }
 
     /// <summary>Forgets any press, as when the focus of the window is lost.</summary>
@@ -74,6 +93,9 @@ internal sealed class PointerRouter
         _dragging = null;
         _pressHit = null;
         isCaptured = false;
+        var hovered = _hovered;
+        _hovered = null;
+        hovered?.OnPointerExit();
         pressed?.OnPointerCancel();
         dragging?.OnEndDrag(Event(_lastPosition, Vector2.Zero, _lastScreenPosition));
     }

@@ -36,6 +36,15 @@ public partial class Widget
     {
     }
 
+    /// <summary>The pointer came over this widget (the nearest one that handles presses under it).</summary>
+    protected internal virtual void OnPointerEnter()
+    {
+    }
+
+    protected internal virtual void OnPointerExit()
+    {
+    }
+
     protected internal virtual void OnBeginDrag(in PointerEvent e)
     {
     }

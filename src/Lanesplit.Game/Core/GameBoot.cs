@@ -76,7 +76,7 @@ public static class GameBoot
     public static void RegisterScenes(Runtime runtime)
     {
         FlowScenes.Register(runtime);
-        MenuStandInScene.Register(runtime);
+        MenuScene.Register(runtime);
         RunLauncher.RegisterRunScenes(runtime);
     }
 

@@ -13,6 +13,12 @@ public static class RunLauncher
 {
     public const string BotObjectName = "RideBot";
 
+    /// <summary>
+    /// The mission a career run rides: recomputes the active mission and returns its selections, or null without
+    /// missions. The mission module sets it at start-up.
+    /// </summary>
+    public static Func<(Location location, DifficultyMode difficulty, TimeOfDay timeOfDay)?>? careerMission;
+
     /// <summary>Makes sure the in-game scenes are registered.</summary>
     public static void RegisterRunScenes(Runtime runtime)
     {
@@ -34,6 +40,19 @@ public static class RunLauncher
         if (bikeIndex is int index)
         {
             GameStateManager.selectedMotorIndex = BikeIndex(runtime, index);
+        }
+
+        // A career run rides its mission's road, traffic and light, graded for the bike chosen above.
+        if (GameStateManager.gameMode == GameMode.Career && careerMission?.Invoke() is var (missionLocation, missionTraffic, missionTime))
+        {
+            if (location != null || time != null || traffic != null)
+            {
+                runtime.Log.Message("--run Career: the mission sets the location, time and traffic; the options given for them are not used.");
+            }
+
+            GameStateManager.location = missionLocation;
+            GameStateManager.difficultyMode = missionTraffic;
+            GameStateManager.timeOfDay = missionTime;
         }
 
         RegisterRunScenes(runtime);

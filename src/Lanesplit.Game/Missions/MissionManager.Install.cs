@@ -32,6 +32,7 @@ public sealed partial class MissionManager
         SaveManager.LoadMissions(manager);
         // A choice already set (a test, a host) stays: it was made on purpose.
         MainManager.firstMissionSelection ??= FirstMissionSelection;
+        RunLauncher.careerMission ??= FirstMissionSelection;
         return manager;
     }
 

@@ -37,6 +37,42 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void APressAndReleaseWithinOneFrameStillClicksOnce()
+    {
+        _rig.QuickClick(Inside);
+        Assert.Equal(["press", "release", "click"], _events);
+        Assert.False(_button.isPressed);
+
+        // The next frames see nothing more.
+        _rig.Hover(Inside);
+        Assert.Equal(3, _events.Count);
+    }
+
+    [Fact]
+    public void AQuickClickOutsideClicksNothingAndAnOrdinaryReleaseIsNotTakenForASecondClick()
+    {
+        _rig.QuickClick(Outside);
+        Assert.Empty(_events);
+
+        _rig.Press(Inside);
+        _rig.QuickClick(Inside);
+        Assert.Equal(["press", "release", "click"], _events);
+    }
+
+    [Fact]
+    public void HoverTintsTheFaceAndLeavingPutsItBack()
+    {
+        var face = _button.AddChild(new Panel("face") { size = _button.size });
+        _button.targetGraphic = face;
+        _rig.Hover(Inside);
+        Assert.True(_button.isHovered);
+        Assert.Equal(_button.hoverColor, face.color);
+        _rig.Hover(Outside);
+        Assert.False(_button.isHovered);
+        Assert.Equal(_button.normalColor, face.color);
+    }
+
+    [Fact]
     public void ReleasingOutsideReleasesWithoutAClick()
     {
         _rig.Press(Inside);
@@ -98,7 +134,10 @@ public sealed class ButtonTests : IDisposable
         _rig.Press(Inside);
         Assert.Equal(Color.red, face.color);
 
+        // Released with the pointer still over it: the hover tint, then the normal one once the pointer leaves.
         _rig.Release(Inside);
+        Assert.Equal(_button.hoverColor, face.color);
+        _rig.Hover(Outside);
         Assert.Equal(Color.white, face.color);
 
         _button.interactable = false;

@@ -12,6 +12,7 @@ internal sealed class UiRig : IDisposable
     private readonly List<KeyCode> _taps = [];
     private Vector2 _screen;
     private bool _held;
+    private bool _tap;
     private float _scroll;
     private string _typed = string.Empty;
 
@@ -48,6 +49,13 @@ internal sealed class UiRig : IDisposable
     {
         Press(canvasPoint);
         Release(canvasPoint);
+    }
+
+    /// <summary>A click whose press and release both came between two frames, as a quick mouse click does.</summary>
+    public void QuickClick(Vector2 canvasPoint)
+    {
+        _tap = true;
+        Frame(canvasPoint, held: false);
     }
 
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in a few frames, then releases there.</summary>
@@ -92,6 +100,12 @@ internal sealed class UiRig : IDisposable
     private void ApplyInput(Runtime rt)
     {
         rt.Input.SetPointer(_screen, _held);
+        if (_tap)
+        {
+            rt.Input.TapPointer();
+            _tap = false;
+        }
+
         rt.Input.SetScroll(_scroll);
         _scroll = 0f;
         for (int i = 0; i < _typed.Length; i++)

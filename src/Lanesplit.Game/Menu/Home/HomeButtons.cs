@@ -1,0 +1,92 @@
+using System.Numerics;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Ui;
+
+namespace Lanesplit.Game.Menu.Home;
+
+/// <summary>
+/// The home view's buttons: PLAY at the bottom right, a column on the left for the garage, gloves, career, store,
+/// profile and share picture, and settings at the top right. PLAY is usable only while the selected bike is owned.
+/// </summary>
+public sealed class HomeButtons
+{
+    // Layout, canvas units.
+    public const float ColumnX = -535f;
+    public const float ColumnTop = 205f;
+    public const float ColumnStep = 82f;
+    public static readonly Vector2 ColumnButtonSize = new(190f, 64f);
+    public static readonly Vector2 PlayPosition = new(470f, -290f);
+    public static readonly Vector2 PlaySize = new(256f, 96f);
+    public static readonly Vector2 SettingsPosition = new(575f, 245f);
+    public static readonly Vector2 SettingsSize = new(110f, 48f);
+    public static readonly Vector2 PleaseWaitPosition = new(0f, 0f);
+
+    private readonly List<Button> _buttons = [];
+    private bool _playEnabled = true;
+
+    public HomeButtons(Widget parent, MenuManager menu)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(menu);
+        root = parent.AddChild(new Widget("HomeButtons") { size = new Vector2(4000f, 4000f) });
+        garage = Column(menu, "BtnGarage", "GARAGE", 0, menu.OnMainGarageButtonClicked);
+        gloves = Column(menu, "BtnGloves", "GLOVES", 1, menu.OnMainClothButtonClicked);
+        career = Column(menu, "BtnCareer", "CAREER", 2, menu.OnCareerButtonClicked);
+        store = Column(menu, "BtnStore", "STORE", 3, menu.OnMainStoreButtonClicked);
+        profile = Column(menu, "BtnProfile", "PROFILE", 4, menu.OnProfileButtonClicked);
+        share = Column(menu, "BtnShare", "SHARE", 5, menu.OnShareScreenButtonClicked);
+        settings = MenuButtons.Create(root, "BtnSettings", "SETTINGS", SettingsPosition, SettingsSize, menu.Guarded(menu.OnMainSettingsButtonClicked), 20f, MenuButtons.SecondaryColor);
+        _buttons.Add(settings);
+        play = MenuButtons.Create(root, "BtnPlay", "PLAY", PlayPosition, PlaySize, menu.Guarded(menu.OnStartButtonClicked), 44f);
+        _buttons.Insert(0, play);
+        pleaseWait = UiFactory.Label(parent, "LblPleaseWait", "PLEASE WAIT...", PleaseWaitPosition, new Vector2(600f, 80f), 44f);
+        pleaseWait.visible = false;
+    }
+
+    public Widget root { get; }
+
+    /// <summary>PLAY first, then the column top to bottom, then settings.</summary>
+    public IReadOnlyList<Button> buttons => _buttons;
+
+    public Button play { get; }
+
+    public Button garage { get; }
+
+    public Button gloves { get; }
+
+    public Button career { get; }
+
+    public Button store { get; }
+
+    public Button profile { get; }
+
+    public Button share { get; }
+
+    public Button settings { get; }
+
+    public Label pleaseWait { get; }
+
+    public void SetVisible(bool visible) => root.visible = visible;
+
+    public void ShowPleaseWait() => pleaseWait.visible = true;
+
+    /// <summary>PLAY follows whether the selected bike is owned (a bike only being looked at cannot be ridden).</summary>
+    public void Refresh()
+    {
+        var motor = MotorManager.GetSelectedMotorProperties();
+        bool enabled = motor == null || motor.isOwned;
+        if (enabled != _playEnabled)
+        {
+            _playEnabled = enabled;
+            play.interactable = enabled;
+        }
+    }
+
+    private Button Column(MenuManager menu, string name, string caption, int row, Action onClick)
+    {
+        var b = MenuButtons.Create(root, name, caption, new Vector2(ColumnX, ColumnTop - (row * ColumnStep)), ColumnButtonSize, menu.Guarded(onClick), 26f, MenuButtons.SecondaryColor);
+        _buttons.Add(b);
+        return b;
+    }
+}

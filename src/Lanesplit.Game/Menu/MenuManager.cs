@@ -1,0 +1,406 @@
+using System.Collections;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Input;
+using Lanesplit.Engine.Routines;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Audio;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu.Home;
+using Lanesplit.Game.Menu.Rules;
+using Lanesplit.Game.Menu.Widgets;
+using Lanesplit.Game.Save;
+using Lanesplit.Game.Services;
+
+namespace Lanesplit.Game.Menu;
+
+/// <summary>
+/// The menu scene's coordinator: it holds the menu's state (the start screen, the stack of open panels, the input
+/// block), routes the back key, keyboard and gamepad to the top layer, opens panels by id from
+/// <see cref="MenuPanelRegistry"/> and starts runs. The screens themselves are small classes of their own.
+/// </summary>
+public sealed class MenuManager : SingleSceneInstance<MenuManager>
+{
+    public const string ComingSoonText = "This part of the game is coming soon.";
+    public const float StartScreenLeaveSeconds = 0.5f;
+    public const float StartRunDelaySeconds = 0.1f;
+
+    private readonly List<MenuPanel> _open = [];
+    private readonly Dictionary<string, MenuPanel> _built = new(StringComparer.Ordinal);
+    private readonly List<Button> _messageButtons = [];
+    private bool _startingRun;
+
+    public Widget? panelLayer;
+    public MenuMessageManager? messageBox;
+    public MenuNavigator? navigator;
+    public StartScreen? startScreen;
+    public TopBar? topBar;
+    public HomeButtons? homeButtons;
+    public MenuHints? hints;
+    public GarageRoom? garageRoom;
+
+    /// <summary>The panels open now, the top one last.</summary>
+    public IReadOnlyList<MenuPanel> openPanels => _open;
+
+    public MenuPanel? topPanel => _open.Count > 0 ? _open[^1] : null;
+
+    /// <summary>True once a run was asked for: the menu takes no more input.</summary>
+    public bool isStartingRun => _startingRun;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        SaveManager.LoadSelections();
+        MenuGlobals.isModalBackgroundLevel1Active = false;
+        MenuGlobals.isModalBackgroundLevel2Active = false;
+        MenuGlobals.isModalBackgroundLevel3Active = false;
+        MenuGlobals.BlockButtons();
+    }
+
+    protected override void Start()
+    {
+        Ads.ShowBanner();
+        MenuGlobals.menuMode = MenuMode.Garage;
+        MenuGlobals.isGarageActive = false;
+        ControllerStates.steeringType = SteeringType.Buttons;
+        Utility.ResumeGame();
+        AudioManager.StopAllSoundsAndMusic();
+        AudioManager.PlayMusic(MusicTrack.Menu);
+        LockRules.RefreshLocks();
+        topBar?.Refresh();
+        if (messageBox != null)
+        {
+            _messageButtons.Add(messageBox.btnMessageOK!);
+            _messageButtons.Add(messageBox.btnMessageClose!);
+        }
+
+        // The start screen greets the player once per launch; coming back from a ride goes straight home.
+        if (!MenuGlobals.hasShownStartScreen && startScreen != null)
+        {
+            MenuGlobals.hasShownStartScreen = true;
+            MenuGlobals.isOnStartingScreen = true;
+            startScreen.Show();
+            homeButtons?.SetVisible(false);
+            topBar?.SetVisible(false);
+        }
+        else
+        {
+            LeaveStartScreenNow();
+        }
+
+        if (MenuGlobals.willOpenGarageMenu)
+        {
+            MenuGlobals.willOpenGarageMenu = false;
+            OpenPanel(MenuPanelIds.Garage, "GARAGE");
+        }
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.unscaledDeltaTime;
+        topBar?.Refresh();
+        homeButtons?.Refresh();
+        garageRoom?.SetOrbitEnabled(MenuGlobals.menuMode == MenuMode.Garage && !MenuGlobals.IsAnyModalBackgroundActive() && _open.Count == 0);
+        for (int i = 0; i < _open.Count; i++)
+        {
+            _open[i].Tick(dt);
+        }
+
+        if (_startingRun)
+        {
+            return;
+        }
+
+        var input = Runtime.Input;
+        if (MenuGlobals.isOnStartingScreen)
+        {
+            startScreen?.Tick(dt);
+            if (IsBackPressed(input))
+            {
+                OpenPanel(MenuPanelIds.Exit, "EXIT");
+                return;
+            }
+
+            if (input.anyKeyDown || input.GetButtonDown(GamepadNames.A) || input.GetButtonDown(GamepadNames.Start))
+            {
+                OnTouchToStartButtonClicked();
+            }
+
+            return;
+        }
+
+        if (IsBackPressed(input))
+        {
+            HandleBackKey();
+            return;
+        }
+
+        navigator?.Update(input, CurrentLayer(), dt);
+        hints?.Tick(this);
+    }
+
+    /// <summary>The buttons keyboard and gamepad act on: the message box, else the top panel, else the home buttons.</summary>
+    public IReadOnlyList<Button> CurrentLayer()
+    {
+        if (messageBox != null && messageBox.IsActive())
+        {
+            return _messageButtons;
+        }
+
+        if (topPanel is { } panel)
+        {
+            return panel.buttons;
+        }
+
+        return homeButtons?.buttons ?? (IReadOnlyList<Button>)_messageButtons;
+    }
+
+    /// <summary>Wraps a button handler: nothing while the buttons are blocked, else the click sound and the handler.</summary>
+    public Action Guarded(Action handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        return () =>
+        {
+            if (!MenuGlobals.IsButtonsReady() || _startingRun)
+            {
+                return;
+            }
+
+            AudioManager.PlayButtonClick();
+            handler();
+        };
+    }
+
+    /// <summary>The start screen gives way to the home view: top bar and buttons in, the greeting out.</summary>
+    public void OnTouchToStartButtonClicked()
+    {
+        if (!MenuGlobals.isOnStartingScreen)
+        {
+            return;
+        }
+
+        startScreen?.Leave(StartScreenLeaveSeconds);
+        homeButtons?.SetVisible(true);
+        topBar?.SetVisible(true);
+        garageRoom?.SetCloseView(false);
+        StartCoroutine(EndStartScreenAfter(StartScreenLeaveSeconds));
+    }
+
+    private IEnumerator EndStartScreenAfter(float seconds)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        MenuGlobals.isOnStartingScreen = false;
+        startScreen?.Hide();
+    }
+
+    private void LeaveStartScreenNow()
+    {
+        MenuGlobals.isOnStartingScreen = false;
+        startScreen?.Hide();
+        homeButtons?.SetVisible(true);
+        topBar?.SetVisible(true);
+    }
+
+    /// <summary>
+    /// Opens a panel by id on top of the others. A panel nobody registered yet opens the "coming soon" notice, so
+    /// no button is ever dead. Returns the panel, or null for the notice.
+    /// </summary>
+    public MenuPanel? OpenPanel(string id, string title)
+    {
+        if (!_built.TryGetValue(id, out var panel))
+        {
+            panel = MenuPanelRegistry.Create(id, this);
+            if (panel == null || panelLayer == null)
+            {
+                ShowNotice(title + ": " + ComingSoonText);
+                return null;
+            }
+
+            panel.Build(panelLayer);
+            _built[id] = panel;
+        }
+
+        if (!_open.Contains(panel))
+        {
+            navigator?.SetFocus(null);
+            _open.Add(panel);
+            panel.Show();
+            if (panel.isModal)
+            {
+                MenuGlobals.isModalBackgroundLevel1Active = true;
+            }
+        }
+
+        return panel;
+    }
+
+    public void ClosePanel(MenuPanel panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        if (!_open.Remove(panel))
+        {
+            return;
+        }
+
+        panel.Hide();
+        if (panel.id == MenuPanelIds.GameMode)
+        {
+            MenuHints.MarkSeen(MenuHint.ModePanel);
+        }
+
+        bool anyModal = false;
+        for (int i = 0; i < _open.Count; i++)
+        {
+            anyModal |= _open[i].isModal;
+        }
+
+        MenuGlobals.isModalBackgroundLevel1Active = anyModal;
+        if (_open.Count == 0)
+        {
+            MenuGlobals.menuMode = MenuMode.Garage;
+        }
+
+        navigator?.SetFocus(null);
+    }
+
+    /// <summary>A built panel by id (open or not), or null.</summary>
+    public MenuPanel? GetPanel(string id) => _built.TryGetValue(id, out var p) ? p : null;
+
+    public bool IsOpen(string id) => _built.TryGetValue(id, out var p) && p.isOpen;
+
+    /// <summary>An information box with an OK button.</summary>
+    public void ShowNotice(string text)
+    {
+        messageBox?.Show(MessageBoxType.Info, text, ServiceTexts.Get(StoreMessageFlow.OkTextKey, "OK"), hasOkButton: true, hasCloseButton: false);
+    }
+
+    /// <summary>
+    /// The back key (Escape, the gamepad's B or back): a message box first, then the top panel, and on the bare
+    /// home view the exit question.
+    /// </summary>
+    public void HandleBackKey()
+    {
+        if (messageBox != null && messageBox.HandleBackKey())
+        {
+            return;
+        }
+
+        if (topPanel is { } panel)
+        {
+            panel.HandleBack();
+            return;
+        }
+
+        if (MenuGlobals.IsButtonsReady())
+        {
+            OpenPanel(MenuPanelIds.Exit, "EXIT");
+        }
+    }
+
+    private static bool IsBackPressed(InputState input)
+        => input.GetKeyDown(KeyCode.Escape) || input.GetKeyDown(KeyCode.Backspace) || input.GetButtonDown(GamepadNames.B) || input.GetButtonDown(GamepadNames.Back);
+
+    /// <summary>Starts the run of the current selections: buttons blocked, "please wait", a short pause, then the loading scene.</summary>
+    public void PrepareToStartGame()
+    {
+        if (_startingRun)
+        {
+            return;
+        }
+
+        _startingRun = true;
+        Ads.ShowInterstitial("gara_playmode");
+        SaveManager.SaveAllGameData();
+        MenuGlobals.BlockButtons();
+        MenuGlobals.isModalBackgroundLevel3Active = true;
+        homeButtons?.ShowPleaseWait();
+        StartCoroutine(StartRunAfterPause());
+    }
+
+    private static IEnumerator StartRunAfterPause()
+    {
+        yield return new WaitForSecondsRealtime(StartRunDelaySeconds);
+        Utility.StartGame();
+    }
+
+    // ---- the home buttons -------------------------------------------------------------------
+
+    /// <summary>The play button: the game mode panel.</summary>
+    public void OnStartButtonClicked()
+    {
+        Ads.ShowInterstitial("gara_gamemode_on");
+        SaveManager.SaveStarterKitTime();
+        SaveManager.SaveCashPromTime();
+        SaveManager.SaveGoldPromTime();
+        SaveManager.SaveBikePromTime();
+        MenuGlobals.isPaintActive = false;
+        MenuGlobals.isUpgradeActive = false;
+        MenuGlobals.isGlovesActive = false;
+        MenuGlobals.isDecalsActive = false;
+        MenuGlobals.isPaintPreviewActive = false;
+        MenuHints.MarkSeen(MenuHint.StartButton);
+        OpenPanel(MenuPanelIds.GameMode, "GAME MODES");
+        MenuGlobals.menuMode = MenuMode.GameMode;
+    }
+
+    public void OnMainGarageButtonClicked()
+    {
+        Ads.ShowInterstitial("gara_bikeclollection_on");
+        MenuHints.MarkSeen(MenuHint.Garage);
+        if (GetPanel(MenuPanelIds.Garage) is { isOpen: true } garage)
+        {
+            ClosePanel(garage);
+            return;
+        }
+
+        OpenPanel(MenuPanelIds.Garage, "GARAGE");
+    }
+
+    public void OnMainClothButtonClicked()
+    {
+        Ads.ShowInterstitial("gara_clothcollection_on");
+        if (GetPanel(MenuPanelIds.Gloves) is { isOpen: true } gloves)
+        {
+            ClosePanel(gloves);
+            return;
+        }
+
+        OpenPanel(MenuPanelIds.Gloves, "GLOVES");
+    }
+
+    public void OnMainSettingsButtonClicked()
+    {
+        Ads.ShowInterstitial("gara_setting_on");
+        OpenPanel(MenuPanelIds.Settings, "SETTINGS");
+    }
+
+    public void OnMainStoreButtonClicked() => OpenPanel(MenuPanelIds.Store, "STORE");
+
+    public void OnProfileButtonClicked() => OpenPanel(MenuPanelIds.Profile, "PROFILE");
+
+    public void OnShareScreenButtonClicked() => OpenPanel(MenuPanelIds.ShareScreen, "SHARE");
+
+    /// <summary>The career: its menu when one is plugged in, else straight into the next mission.</summary>
+    public void OnCareerButtonClicked()
+    {
+        if (MenuPanelRegistry.IsRegistered(MenuPanelIds.Career))
+        {
+            OpenPanel(MenuPanelIds.Career, "CAREER");
+            MenuGlobals.menuMode = MenuMode.Career;
+            return;
+        }
+
+        OnGameModeCareerClicked();
+    }
+
+    /// <summary>A career run: the next mission, at its own location, time of day and traffic.</summary>
+    public void OnGameModeCareerClicked()
+    {
+        if (!RunStarter.ChooseCareerRun())
+        {
+            ShowNotice("There is no career mission to ride.");
+            return;
+        }
+
+        PrepareToStartGame();
+    }
+}

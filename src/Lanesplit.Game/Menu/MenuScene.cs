@@ -1,0 +1,66 @@
+using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu.Home;
+using Lanesplit.Game.Menu.Panels;
+using Lanesplit.Game.Menu.Widgets;
+using Lanesplit.Game.Ui;
+
+namespace Lanesplit.Game.Menu;
+
+/// <summary>
+/// Content of the menu scene: the garage room, the home view's canvas, the panel layer, the hints, the message box
+/// and the keyboard focus frame on top, wired to one <see cref="MenuManager"/>.
+/// </summary>
+public static class MenuScene
+{
+    // Draw order of the menu's canvases (the message box draws at its own, higher order).
+    public const int HomeSortOrder = 10;
+    public const int PanelSortOrder = 20;
+    public const int HintSortOrder = 900;
+    public const int FocusSortOrder = 1100;
+
+    public static void Register(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        RegisterOwnPanels();
+        runtime.Scenes.Register(SceneNames.menuScene, Build);
+    }
+
+    /// <summary>The menu's own panels; a module that brings a better one registers it after this.</summary>
+    public static void RegisterOwnPanels()
+    {
+        RegisterIfMissing(MenuPanelIds.GameMode, static m => new GameModePanel(m));
+        RegisterIfMissing(MenuPanelIds.RideSetup, static m => new RideSetupPanel(m));
+        RegisterIfMissing(MenuPanelIds.TrafficDensity, static m => new TrafficDensityPanel(m));
+        RegisterIfMissing(MenuPanelIds.Profile, static m => new ProfilePanel(m));
+        RegisterIfMissing(MenuPanelIds.Exit, static m => new ExitPanel(m));
+        RegisterIfMissing(MenuPanelIds.Store, static m => new StorePanel(m));
+        RegisterIfMissing(MenuPanelIds.ShareScreen, static m => new ShareScreenPanel(m));
+    }
+
+    private static void RegisterIfMissing(string id, Func<MenuManager, MenuPanel> factory)
+    {
+        if (!MenuPanelRegistry.IsRegistered(id))
+        {
+            MenuPanelRegistry.Register(id, factory);
+        }
+    }
+
+    private static IEnumerable<float> Build(Runtime rt)
+    {
+        var room = GarageRoom.Build(rt);
+        yield return 0.4f;
+
+        var home = UiFactory.CreateCanvas(rt, "MenuHomeCanvas", HomeSortOrder);
+        var menu = home.gameObject.AddComponent<MenuManager>();
+        menu.garageRoom = room;
+        menu.topBar = new TopBar(home.root);
+        menu.homeButtons = new HomeButtons(home.root, menu);
+        menu.startScreen = new StartScreen(home.root, menu.OnTouchToStartButtonClicked);
+        menu.panelLayer = UiFactory.CreateCanvas(rt, "MenuPanelCanvas", PanelSortOrder).root;
+        menu.hints = new MenuHints(UiFactory.CreateCanvas(rt, "MenuHintCanvas", HintSortOrder).root);
+        menu.messageBox = MenuMessageManager.Create(rt, isMenu: true);
+        menu.navigator = new MenuNavigator(UiFactory.CreateCanvas(rt, "MenuFocusCanvas", FocusSortOrder).root);
+        yield return 1f;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu.Rules;
+using Lanesplit.Game.Ui;
+
+namespace Lanesplit.Game.Menu.Panels;
+
+/// <summary>
+/// The game mode panel: Career (the next mission), Endless and Time Trial (a random road, time and traffic), the
+/// police chase (with its traffic density), each with its lock; and the way to choose the road yourself.
+/// </summary>
+public sealed class GameModePanel : MenuPanel
+{
+    // Layout, canvas units.
+    public static readonly Vector2 CardPosition = new(0f, -10f);
+    public static readonly Vector2 CardSize = new(1040f, 500f);
+    public const float ModeY = 25f;
+    public const float ModeSpacing = 250f;
+    public static readonly Vector2 ModeSize = new(230f, 250f);
+    public static readonly Vector2 SetupPosition = new(-150f, -185f);
+    public static readonly Vector2 SetupSize = new(320f, 64f);
+    public static readonly Vector2 ClosePosition = new(490f, 220f);
+    public static readonly Vector2 CloseSize = new(56f, 56f);
+
+    public UIGameModeController controller { get; } = new();
+
+    public Button? btnCareer;
+    public Button? btnSetup;
+    public Button? btnClose;
+
+    public GameModePanel(MenuManager menu)
+        : base(menu, MenuPanelIds.GameMode)
+    {
+    }
+
+    protected override void BuildContent(Widget root)
+    {
+        var card = Card(root, "GameModeCard", CardPosition, CardSize);
+        UiFactory.Label(card, "Title", "CHOOSE A GAME MODE", new Vector2(0f, 210f), new Vector2(700f, 50f), 36f);
+        btnCareer = Mode(card, "BtnCareer", "CAREER", "the next mission", 0, menu.OnGameModeCareerClicked);
+        controller.btnEndless = Mode(card, "BtnEndless", "ENDLESS", "ride until you crash", 1, () => StartRandom(GameMode.Endless));
+        controller.btnTimeTrial = Mode(card, "BtnTimeTrial", "TIME TRIAL", "beat the clock", 2, () => StartRandom(GameMode.TimeTrial));
+        controller.btnRelax = Mode(card, "BtnRelax", "POLICE CHASE", "outrun the police", 3, OnGameModeRelaxClicked);
+        controller.lockEndless = LockOverlay(card, 1, "LEVEL " + LockInfo.endlessOneWayLevelRequirement);
+        controller.lockTimeTrial = LockOverlay(card, 2, "LEVEL " + UIGameModeController.TimeTrialPanelLevel);
+        controller.lockRelax = LockOverlay(card, 3, "RESTING");
+        controller.txtResetModeRelax = UiFactory.Label(controller.lockRelax, "TxtResetModeRelax", string.Empty, new Vector2(0f, -40f), new Vector2(220f, 40f), 30f, UiFactory.ButtonColor);
+        btnSetup = AddButton(card, "BtnRideSetup", "CHOOSE YOUR ROAD", SetupPosition, SetupSize, OpenSetup, 26f, MenuButtons.SecondaryColor);
+        AddButton(card, "BtnBack", "BACK", new Vector2(150f, -185f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
+        btnClose = AddButton(card, "BtnClose", "X", ClosePosition, CloseSize, () => menu.ClosePanel(this), 28f, new Color(0.8f, 0.25f, 0.2f));
+    }
+
+    protected override void OnOpened()
+    {
+        MenuGlobals.menuMode = MenuMode.GameMode;
+        controller.CheckUnLockMode(GameClock.Now);
+    }
+
+    public override void Tick(float realDeltaTime) => controller.Tick(GameClock.Now);
+
+    private Button Mode(Widget card, string name, string caption, string line, int column, Action onClick)
+    {
+        var position = new Vector2((column - 1.5f) * ModeSpacing, ModeY);
+        var b = AddButton(card, name, caption, position, ModeSize, onClick, 30f, column == 0 ? UiFactory.ButtonColor : new Color(0.2f, 0.45f, 0.8f));
+        var label = MenuButtons.Caption(b);
+        if (label != null)
+        {
+            label.anchoredPosition = new Vector2(0f, 30f);
+        }
+
+        UiFactory.Label(b, name + "_line", line, new Vector2(0f, -40f), new Vector2(ModeSize.X - 10f, 30f), 20f).raycastTarget = false;
+        return b;
+    }
+
+    private static Widget LockOverlay(Widget card, int column, string text)
+    {
+        var position = new Vector2((column - 1.5f) * ModeSpacing, ModeY);
+        var overlay = UiFactory.Panel(card, "Lock" + column, position, ModeSize, new Color(0.05f, 0.05f, 0.07f, 0.82f));
+        UiFactory.Label(overlay, "LockIcon", "LOCKED", new Vector2(0f, 50f), new Vector2(220f, 40f), 30f);
+        UiFactory.Label(overlay, "LockText", text, new Vector2(0f, 5f), new Vector2(220f, 40f), 24f, UiFactory.ButtonColor);
+        overlay.visible = false;
+        return overlay;
+    }
+
+    private void StartRandom(GameMode mode)
+    {
+        RunStarter.ChooseRandomRun(mode);
+        menu.PrepareToStartGame();
+    }
+
+    /// <summary>The police chase: its traffic density is asked first, then the run starts from that dialog.</summary>
+    private void OnGameModeRelaxClicked()
+    {
+        GameStateManager.gameMode = GameMode.Relax;
+        menu.OpenPanel(MenuPanelIds.TrafficDensity, "TRAFFIC DENSITY");
+    }
+
+    private void OpenSetup()
+    {
+        if (GameStateManager.gameMode is not (GameMode.Endless or GameMode.TimeTrial))
+        {
+            GameStateManager.gameMode = GameMode.Endless;
+        }
+
+        menu.OpenPanel(MenuPanelIds.RideSetup, "YOUR ROAD");
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu.Rules;
+using Lanesplit.Game.Ui;
+
+namespace Lanesplit.Game.Menu.Panels;
+
+/// <summary>
+/// The road of the player's own choosing: the mode (Endless or Time Trial), the location, the time of day (bought
+/// with cash where it is locked) and the traffic direction (unlocked with a key where the level is too low).
+/// PLAY is usable only while the chosen time and direction are open.
+/// </summary>
+public sealed class RideSetupPanel : MenuPanel
+{
+    // Layout, canvas units.
+    public static readonly Vector2 CardPosition = new(0f, -15f);
+    public static readonly Vector2 CardSize = new(1060f, 560f);
+    public const float CaptionX = -400f;
+    public const float ChoiceX = -230f;
+    public const float ChoiceStep = 185f;
+    public static readonly Vector2 ChoiceSize = new(170f, 58f);
+    public const float ModeRowY = 175f;
+    public const float LocationRowY = 90f;
+    public const float TimeRowY = 5f;
+    public const float TimeStatusY = -45f;
+    public const float TrafficRowY = -100f;
+    public const float TrafficStatusY = -150f;
+    public static readonly Vector2 PlayPosition = new(380f, -215f);
+    public static readonly Vector2 PlaySize = new(220f, 72f);
+    public static readonly Color ChosenColor = new(1f, 0.247f, 0f, 1f);
+    public static readonly Color ChoiceColor = new(0.26f, 0.3f, 0.38f, 1f);
+
+    private static readonly Location[] Locations = [Location.Highway, Location.Desert, Location.City, Location.Winter];
+    private static readonly TimeOfDay[] Times = [TimeOfDay.Noon, TimeOfDay.Evening, TimeOfDay.Night];
+    private static readonly DifficultyMode[] Directions = [DifficultyMode.OneWay, DifficultyMode.TwoWay];
+
+    private readonly Button[] _modes = new Button[2];
+    private readonly Button[] _locations = new Button[4];
+    private readonly Button[] _times = new Button[3];
+    private readonly Label[] _timeStatus = new Label[3];
+    private readonly Button[] _directions = new Button[2];
+    private readonly Label[] _directionStatus = new Label[2];
+
+    public RideSetupPanel(MenuManager menu)
+        : base(menu, MenuPanelIds.RideSetup)
+    {
+    }
+
+    public Button? btnPlay { get; private set; }
+
+    public Button TimeButton(TimeOfDay time) => _times[(int)time];
+
+    public Label TimeStatus(TimeOfDay time) => _timeStatus[(int)time];
+
+    public Button LocationButton(Location location) => _locations[(int)location];
+
+    public Button DirectionButton(DifficultyMode direction) => _directions[(int)direction];
+
+    public Label DirectionStatus(DifficultyMode direction) => _directionStatus[(int)direction];
+
+    protected override void BuildContent(Widget root)
+    {
+        var card = Card(root, "RideSetupCard", CardPosition, CardSize);
+        UiFactory.Label(card, "Title", "CHOOSE YOUR ROAD", new Vector2(0f, 245f), new Vector2(700f, 50f), 36f);
+        Caption(card, "MODE", ModeRowY);
+        Caption(card, "ROAD", LocationRowY);
+        Caption(card, "TIME", TimeRowY);
+        Caption(card, "TRAFFIC", TrafficRowY);
+        _modes[0] = Choice(card, "BtnModeEndless", "ENDLESS", 0, ModeRowY, () => OnModeClicked(GameMode.Endless));
+        _modes[1] = Choice(card, "BtnModeTimeTrial", "TIME TRIAL", 1, ModeRowY, () => OnModeClicked(GameMode.TimeTrial));
+        for (int i = 0; i < Locations.Length; i++)
+        {
+            var location = Locations[i];
+            _locations[i] = Choice(card, "BtnLocation" + location, location.ToString().ToUpperInvariant(), i, LocationRowY, () => OnLocationClicked(location));
+        }
+
+        for (int i = 0; i < Times.Length; i++)
+        {
+            var time = Times[i];
+            _times[i] = Choice(card, "BtnTime" + time, time.ToString().ToUpperInvariant(), i, TimeRowY, () => OnTimeOfDayClicked(time));
+            _timeStatus[i] = Status(card, "TxtTime" + time, i, TimeStatusY);
+        }
+
+        _directions[0] = Choice(card, "BtnOneWay", "ONE WAY", 0, TrafficRowY, () => OnDirectionClicked(DifficultyMode.OneWay));
+        _directions[1] = Choice(card, "BtnTwoWay", "TWO WAY", 1, TrafficRowY, () => OnDirectionClicked(DifficultyMode.TwoWay));
+        _directionStatus[0] = Status(card, "TxtOneWay", 0, TrafficStatusY);
+        _directionStatus[1] = Status(card, "TxtTwoWay", 1, TrafficStatusY);
+        btnPlay = AddButton(card, "BtnSetupPlay", "PLAY", PlayPosition, PlaySize, OnPlayClicked, 34f);
+        AddButton(card, "BtnSetupBack", "BACK", new Vector2(140f, -215f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
+    }
+
+    protected override void OnOpened()
+    {
+        MenuGlobals.menuMode = MenuMode.Location;
+        Refresh();
+    }
+
+    protected override void OnClosed() => MenuGlobals.menuMode = menu.topPanel?.id == MenuPanelIds.GameMode ? MenuMode.GameMode : MenuMode.Garage;
+
+    /// <summary>A time of day: chosen when open, otherwise bought with cash (a shortfall shows the notice).</summary>
+    public void OnTimeOfDayClicked(TimeOfDay time)
+    {
+        if (LockRules.IsTimeOfDayAvailable(GameStateManager.location, time))
+        {
+            if (GameStateManager.timeOfDay != time)
+            {
+                GameStateManager.timeOfDay = time;
+                Save.SaveManager.SaveSelections();
+            }
+        }
+        else
+        {
+            MenuPurchases.BuyTimeOfDay(time, menu.ShowNotice);
+        }
+
+        Refresh();
+    }
+
+    /// <summary>A traffic direction: chosen when open, otherwise unlocked with a key.</summary>
+    public void OnDirectionClicked(DifficultyMode direction)
+    {
+        if (LockRules.IsDirectionAvailable(GameStateManager.gameMode, direction, PlayerStats.level))
+        {
+            if (GameStateManager.difficultyMode != direction)
+            {
+                GameStateManager.difficultyMode = direction;
+                Save.SaveManager.SaveSelections();
+            }
+        }
+        else
+        {
+            MenuPurchases.UnlockDirection(direction, menu.ShowNotice);
+        }
+
+        Refresh();
+    }
+
+    private void OnModeClicked(GameMode mode)
+    {
+        GameStateManager.gameMode = mode;
+        Refresh();
+    }
+
+    private void OnLocationClicked(Location location)
+    {
+        if (GameStateManager.location != location)
+        {
+            GameStateManager.location = location;
+            Save.SaveManager.SaveSelections();
+        }
+
+        Refresh();
+    }
+
+    private void OnPlayClicked()
+    {
+        LockRules.RefreshLocks();
+        if (!MenuGlobals.isTimeOfDayAvailable || !MenuGlobals.isDifficultyModeAvailable)
+        {
+            return;
+        }
+
+        RunStarter.ChooseOwnRun(GameStateManager.gameMode);
+        menu.PrepareToStartGame();
+    }
+
+    /// <summary>Colours, prices and locks after any change.</summary>
+    public void Refresh()
+    {
+        LockRules.RefreshLocks();
+        int level = PlayerStats.level;
+        _modes[0].interactable = !UIGameModeController.IsEndlessLocked(level);
+        _modes[1].interactable = !UIGameModeController.IsTimeTrialLocked(level);
+        Tint(_modes[0], GameStateManager.gameMode == GameMode.Endless);
+        Tint(_modes[1], GameStateManager.gameMode == GameMode.TimeTrial);
+        for (int i = 0; i < _locations.Length; i++)
+        {
+            Tint(_locations[i], GameStateManager.location == Locations[i]);
+        }
+
+        for (int i = 0; i < _times.Length; i++)
+        {
+            var time = Times[i];
+            bool open = LockRules.IsTimeOfDayAvailable(GameStateManager.location, time);
+            Tint(_times[i], GameStateManager.timeOfDay == time);
+            _timeStatus[i].text = open ? "OPEN" : "BUY $" + Utility.IntToStr(LockRules.Price(GameStateManager.location, time));
+            _timeStatus[i].color = open ? UiFactory.TextColor : new Color(0.45f, 0.9f, 0.35f);
+        }
+
+        for (int i = 0; i < _directions.Length; i++)
+        {
+            var direction = Directions[i];
+            bool open = LockRules.IsDirectionAvailable(GameStateManager.gameMode, direction, level);
+            Tint(_directions[i], GameStateManager.difficultyMode == direction);
+            _directionStatus[i].text = open ? "OPEN" : "UNLOCK: 1 KEY";
+            _directionStatus[i].color = open ? UiFactory.TextColor : new Color(1f, 0.82f, 0.2f);
+        }
+
+        if (btnPlay != null)
+        {
+            btnPlay.interactable = MenuGlobals.isTimeOfDayAvailable && MenuGlobals.isDifficultyModeAvailable;
+        }
+    }
+
+    private static void Tint(Button button, bool chosen)
+    {
+        if (button.targetGraphic is Panel face)
+        {
+            face.backgroundColor = chosen ? ChosenColor : ChoiceColor;
+        }
+    }
+
+    private Button Choice(Widget card, string name, string caption, int column, float y, Action onClick)
+        => AddButton(card, name, caption, new Vector2(ChoiceX + (column * ChoiceStep), y), ChoiceSize, onClick, 24f, ChoiceColor);
+
+    private static void Caption(Widget card, string text, float y)
+        => UiFactory.Label(card, "Caption" + text, text, new Vector2(CaptionX, y), new Vector2(160f, 40f), 24f, UiFactory.ButtonColor, TextAlignment.Left);
+
+    private static Label Status(Widget card, string name, int column, float y)
+        => UiFactory.Label(card, name, string.Empty, new Vector2(ChoiceX + (column * ChoiceStep), y), new Vector2(ChoiceSize.X + 10f, 30f), 19f);
+}
