@@ -1,0 +1,186 @@
+using Lanesplit.Engine.Input;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu;
+using Lanesplit.Game.Menu.Panels;
+
+namespace Lanesplit.Game.Tests.Menu;
+
+/// <summary>The menu scene driven by pointer, keyboard and gamepad, headless.</summary>
+[Collection("GameState")]
+public sealed class MenuFlowTests : IDisposable
+{
+    private readonly MenuRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private MenuManager Menu => MenuManager.Instance!;
+
+    private void BootToHome()
+    {
+        _rig.Boot(SceneNames.menuScene);
+        _rig.Host.RunSeconds(0.5);
+        Assert.True(MenuGlobals.isOnStartingScreen);
+        _rig.Click("BtnTouchToStart");
+        _rig.Host.RunSeconds(0.7);
+        Assert.False(MenuGlobals.isOnStartingScreen);
+    }
+
+    [Fact]
+    public void TheStartScreenGivesWayToTheHomeViewOnAClickAndANewPlayerFindsEndlessAndTimeTrialLocked()
+    {
+        _rig.Boot(SceneNames.menuScene);
+        Assert.Equal(SceneNames.menuScene, _rig.Rt.Scenes.activeScene.name);
+        Assert.NotNull(_rig.Find("LblTouchToStart"));
+        Assert.Null(_rig.Find("BtnPlay"));
+        BootToHomeFromStart();
+
+        _rig.Click("BtnPlay");
+        var modes = Assert.IsType<GameModePanel>(Menu.topPanel);
+        Assert.Equal(MenuMode.GameMode, MenuGlobals.menuMode);
+        Assert.False(modes.controller.btnEndless!.interactable);
+        Assert.False(modes.controller.btnTimeTrial!.interactable);
+        Assert.True(modes.controller.btnRelax!.interactable);
+        Assert.True(modes.controller.lockEndless!.visible);
+
+        // A click on the locked button does nothing.
+        _rig.Click(modes.controller.btnEndless);
+        Assert.Same(modes, Menu.topPanel);
+        Assert.False(Menu.isStartingRun);
+    }
+
+    private void BootToHomeFromStart()
+    {
+        _rig.Click("BtnTouchToStart");
+        _rig.Host.RunSeconds(0.7);
+        Assert.False(MenuGlobals.isOnStartingScreen);
+        Assert.NotNull(_rig.Find("BtnPlay"));
+    }
+
+    [Fact]
+    public void EscapeClosesTheTopPanelThenAsksToLeaveAndNoKeepsTheGame()
+    {
+        BootToHome();
+        _rig.Click("BtnPlay");
+        _rig.Click("BtnRelax");
+        Assert.Equal(MenuPanelIds.TrafficDensity, Menu.topPanel!.id);
+        Assert.True(MenuGlobals.isTrafficDensityActive);
+
+        _rig.Tap(KeyCode.Escape);
+        Assert.Equal(MenuPanelIds.GameMode, Menu.topPanel!.id);
+        _rig.PressPad(GamepadNames.B);
+        Assert.Null(Menu.topPanel);
+        Assert.Equal(MenuMode.Garage, MenuGlobals.menuMode);
+
+        _rig.Tap(KeyCode.Escape);
+        Assert.Equal(MenuPanelIds.Exit, Menu.topPanel!.id);
+        Assert.True(MenuGlobals.isExitPanelActive);
+        _rig.Click("BtnExitNo");
+        Assert.Null(Menu.topPanel);
+        Assert.False(_rig.Rt.App.quitRequested);
+
+        _rig.Tap(KeyCode.Escape);
+        _rig.Click("BtnExitYes");
+        Assert.True(_rig.Rt.App.quitRequested);
+    }
+
+    [Theory]
+    [InlineData("BtnGarage")]
+    [InlineData("BtnGloves")]
+    [InlineData("BtnSettings")]
+    public void AButtonWhosePanelIsNotBuiltYetSaysSoInTheMessageBox(string button)
+    {
+        BootToHome();
+        _rig.Click(button);
+        Assert.True(Menu.messageBox!.IsActive());
+        Assert.Contains("coming soon", Menu.messageBox.lblMessage!.text, StringComparison.Ordinal);
+        _rig.Host.RunSeconds(0.5);
+
+        // The back key closes the box and nothing else.
+        _rig.Tap(KeyCode.Escape);
+        Assert.False(Menu.messageBox.IsActive());
+        Assert.Null(Menu.topPanel);
+    }
+
+    [Fact]
+    public void ThePanelOfAnotherModuleOpensFromItsButtonOnceRegistered()
+    {
+        MenuPanelRegistry.Register(MenuPanelIds.Garage, static m => new StubPanel(m));
+        try
+        {
+            BootToHome();
+            _rig.Click("BtnGarage");
+            Assert.IsType<StubPanel>(Menu.topPanel);
+            Assert.False(Menu.messageBox!.IsActive());
+            _rig.Click("BtnGarage");
+            Assert.Null(Menu.topPanel);
+        }
+        finally
+        {
+            MenuPanelRegistry.Unregister(MenuPanelIds.Garage);
+        }
+    }
+
+    [Fact]
+    public void TheKeyboardMovesAVisibleFocusAndEnterPressesTheFocusedButton()
+    {
+        BootToHome();
+        var nav = Menu.navigator!;
+        Assert.Null(nav.focused);
+        _rig.Tap(KeyCode.Tab);
+        var play = Menu.homeButtons!.play;
+        Assert.Same(play, nav.focused);
+        Assert.True(play.isHighlighted);
+        Assert.NotNull(_rig.Find("FocusFrame"));
+
+        // From PLAY at the bottom right, left goes to the nearest button that way: one of the column's.
+        _rig.Tap(KeyCode.LeftArrow);
+        Assert.Contains(nav.focused, Menu.homeButtons.buttons);
+        Assert.NotSame(play, nav.focused);
+        Assert.False(play.isHighlighted);
+
+        _rig.Tap(KeyCode.RightArrow);
+        Assert.Same(play, nav.focused);
+        _rig.Tap(KeyCode.Return);
+        Assert.IsType<GameModePanel>(Menu.topPanel);
+    }
+
+    [Fact]
+    public void TheProfileShowsTheGradeAndTheLifetimeFigures()
+    {
+        BootToHome();
+        PlayerStats.lifetimePlayCount = 4;
+        PlayerStats.lifetimePlayTime = 100;
+        PlayerStats.lifetimeDistanceTraveled = 4.8f;
+        PlayerStats.lifetimeOvertakes = 12345;
+        _rig.Click("BtnProfile");
+        var profile = Assert.IsType<ProfilePanel>(Menu.topPanel);
+        Assert.Equal("C-", profile.gradeTxt!.text);
+        Assert.Equal("12,345", profile.Value("OVERTAKES")!.text);
+        Assert.Equal("120.00 KMH", profile.Value("AVERAGE SPEED")!.text);
+        Assert.True(PlayerStats.everOpenedProfileMenu);
+    }
+
+    [Fact]
+    public void TheStoreSaysPurchasesAreUnavailableAndBuyingChangesNothing()
+    {
+        BootToHome();
+        int cash = PlayerStats.totalCash;
+        _rig.Click("BtnStore");
+        var store = Assert.IsType<StorePanel>(Menu.topPanel);
+        Assert.Equal(StorePanel.UnavailableText, store.noticeTxt!.text);
+        _rig.Click("BtnBuy0");
+        _rig.Host.RunSeconds(0.5);
+        _rig.Click("BtnMessageOK");
+        Assert.Equal(cash, PlayerStats.totalCash);
+    }
+
+    private sealed class StubPanel(MenuManager menu) : MenuPanel(menu, MenuPanelIds.Garage)
+    {
+        public override bool isModal => false;
+
+        protected override void BuildContent(Widget root)
+        {
+        }
+    }
+}
