@@ -27,6 +27,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     private readonly List<MenuPanel> _open = [];
     private readonly Dictionary<string, MenuPanel> _built = new(StringComparer.Ordinal);
     private readonly List<Button> _messageButtons = [];
+    private readonly Dictionary<string, Func<MenuManager, MenuPanel>> _scenePanels = new(StringComparer.Ordinal);
     private bool _startingRun;
 
     public Widget? panelLayer;
@@ -36,7 +37,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     public TopBar? topBar;
     public HomeButtons? homeButtons;
     public MenuHints? hints;
-    public GarageRoom? garageRoom;
+    public Garage.MenuGarageManager? garage;
 
     /// <summary>The panels open now, the top one last.</summary>
     public IReadOnlyList<MenuPanel> openPanels => _open;
@@ -89,8 +90,10 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
 
         if (MenuGlobals.willOpenGarageMenu)
         {
+            // The results' "view" of a newly unlocked bike: the garage opens on it.
             MenuGlobals.willOpenGarageMenu = false;
             OpenPanel(MenuPanelIds.Garage, "GARAGE");
+            garage?.CheckAndLoadMotor(BikeCatalogue.SelectionIndexOf(MenuGlobals.bikeIdToBeShown));
         }
     }
 
@@ -99,7 +102,12 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
         float dt = Time.unscaledDeltaTime;
         topBar?.Refresh();
         homeButtons?.Refresh();
-        garageRoom?.SetOrbitEnabled(MenuGlobals.menuMode == MenuMode.Garage && !MenuGlobals.IsAnyModalBackgroundActive() && _open.Count == 0);
+        if (garage?.orbit is { } orbit)
+        {
+            // On the home view the arrows move the focus; the camera keeps the drag and the right stick.
+            orbit.arrowKeysTurn = garage.isOpen;
+        }
+
         for (int i = 0; i < _open.Count; i++)
         {
             _open[i].Tick(dt);
@@ -181,7 +189,6 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
         startScreen?.Leave(StartScreenLeaveSeconds);
         homeButtons?.SetVisible(true);
         topBar?.SetVisible(true);
-        garageRoom?.SetCloseView(false);
         StartCoroutine(EndStartScreenAfter(StartScreenLeaveSeconds));
     }
 
@@ -208,7 +215,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     {
         if (!_built.TryGetValue(id, out var panel))
         {
-            panel = MenuPanelRegistry.Create(id, this);
+            panel = _scenePanels.TryGetValue(id, out var local) ? local(this) : MenuPanelRegistry.Create(id, this);
             if (panel == null || panelLayer == null)
             {
                 ShowNotice(title + ": " + ComingSoonText);
@@ -261,6 +268,16 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
 
         navigator?.SetFocus(null);
     }
+
+    /// <summary>A panel that belongs to this scene's content (the garage built with it); it wins over the registry's.</summary>
+    public void ProvidePanel(string id, Func<MenuManager, MenuPanel> factory)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(id);
+        _scenePanels[id] = factory ?? throw new ArgumentNullException(nameof(factory));
+    }
+
+    /// <summary>Whether a button of that panel opens a panel rather than the "coming soon" notice.</summary>
+    public bool CanOpen(string id) => _scenePanels.ContainsKey(id) || MenuPanelRegistry.IsRegistered(id);
 
     /// <summary>A built panel by id (open or not), or null.</summary>
     public MenuPanel? GetPanel(string id) => _built.TryGetValue(id, out var p) ? p : null;
@@ -382,7 +399,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     /// <summary>The career: its menu when one is plugged in, else straight into the next mission.</summary>
     public void OnCareerButtonClicked()
     {
-        if (MenuPanelRegistry.IsRegistered(MenuPanelIds.Career))
+        if (CanOpen(MenuPanelIds.Career))
         {
             OpenPanel(MenuPanelIds.Career, "CAREER");
             MenuGlobals.menuMode = MenuMode.Career;

@@ -1,5 +1,7 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu.Garage;
 using Lanesplit.Game.Menu.Home;
 using Lanesplit.Game.Menu.Panels;
 using Lanesplit.Game.Menu.Widgets;
@@ -16,6 +18,7 @@ public static class MenuScene
     // Draw order of the menu's canvases (the message box draws at its own, higher order).
     public const int HomeSortOrder = 10;
     public const int PanelSortOrder = 20;
+    public const int GarageSortOrder = 30;
     public const int HintSortOrder = 900;
     public const int FocusSortOrder = 1100;
 
@@ -48,12 +51,23 @@ public static class MenuScene
 
     private static IEnumerable<float> Build(Runtime rt)
     {
-        var room = GarageRoom.Build(rt);
+        // The garage room is the home view's backdrop; its screen opens over it as a panel.
+        MenuGarageManager? garage = null;
+        if (rt.FindObjectOfType<MotorManager>() != null)
+        {
+            garage = GarageScreen.Build(rt, GarageSortOrder);
+        }
+
         yield return 0.4f;
 
         var home = UiFactory.CreateCanvas(rt, "MenuHomeCanvas", HomeSortOrder);
         var menu = home.gameObject.AddComponent<MenuManager>();
-        menu.garageRoom = room;
+        menu.garage = garage;
+        if (garage != null)
+        {
+            menu.ProvidePanel(MenuPanelIds.Garage, m => new GaragePanel(m, garage, gloves: false));
+            menu.ProvidePanel(MenuPanelIds.Gloves, m => new GaragePanel(m, garage, gloves: true));
+        }
         menu.topBar = new TopBar(home.root);
         menu.homeButtons = new HomeButtons(home.root, menu);
         menu.startScreen = new StartScreen(home.root, menu.OnTouchToStartButtonClicked);

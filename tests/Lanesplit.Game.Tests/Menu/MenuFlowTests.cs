@@ -85,8 +85,6 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("BtnGarage")]
-    [InlineData("BtnGloves")]
     [InlineData("BtnSettings")]
     public void AButtonWhosePanelIsNotBuiltYetSaysSoInTheMessageBox(string button)
     {
@@ -105,20 +103,43 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void ThePanelOfAnotherModuleOpensFromItsButtonOnceRegistered()
     {
-        MenuPanelRegistry.Register(MenuPanelIds.Garage, static m => new StubPanel(m));
+        MenuPanelRegistry.Register(MenuPanelIds.Settings, static m => new StubPanel(m));
         try
         {
             BootToHome();
-            _rig.Click("BtnGarage");
+            _rig.Click("BtnSettings");
             Assert.IsType<StubPanel>(Menu.topPanel);
             Assert.False(Menu.messageBox!.IsActive());
-            _rig.Click("BtnGarage");
+            _rig.Tap(KeyCode.Escape);
             Assert.Null(Menu.topPanel);
         }
         finally
         {
-            MenuPanelRegistry.Unregister(MenuPanelIds.Garage);
+            MenuPanelRegistry.Unregister(MenuPanelIds.Settings);
         }
+    }
+
+    [Theory]
+    [InlineData("BtnGarage", false)]
+    [InlineData("BtnGloves", true)]
+    public void TheGarageAndGlovesButtonsOpenTheGarageAndItsBackReturnsHome(string button, bool glovesTab)
+    {
+        BootToHome();
+        _rig.Click(button);
+        var panel = Assert.IsType<GaragePanel>(Menu.topPanel);
+        Assert.True(panel.garage.isOpen);
+        Assert.Equal(glovesTab, MenuGlobals.isGlovesActive);
+        Assert.Null(_rig.Find("BtnPlay"));
+
+        // Escape: the garage leaves its tab first, then itself; the home view comes back.
+        for (int i = 0; i < 3 && Menu.topPanel != null; i++)
+        {
+            _rig.Tap(KeyCode.Escape);
+        }
+
+        Assert.Null(Menu.topPanel);
+        Assert.False(panel.garage.isOpen);
+        Assert.NotNull(_rig.Find("BtnPlay"));
     }
 
     [Fact]
@@ -175,7 +196,7 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(cash, PlayerStats.totalCash);
     }
 
-    private sealed class StubPanel(MenuManager menu) : MenuPanel(menu, MenuPanelIds.Garage)
+    private sealed class StubPanel(MenuManager menu) : MenuPanel(menu, MenuPanelIds.Settings)
     {
         public override bool isModal => false;
 

@@ -12,11 +12,6 @@ public static class BikePrefabs
         foreach (var template in content.templates)
         {
             resources.RegisterPrefab(MotorProperties.IngameTemplateFolder + template.name, Create(template));
-            if (template.style != BikeStyle.Police)
-            {
-                var meshes = new BikeMeshes(template);
-                resources.RegisterPrefab(ShowroomBikeBuilder.ShowroomFolder + template.name, new Prefab(template.name, runtime => ShowroomBikeBuilder.Build(runtime, template, meshes, withRider: false)));
-            }
         }
     }
 

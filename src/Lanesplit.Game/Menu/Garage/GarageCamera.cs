@@ -21,6 +21,9 @@ public sealed class GarageCamera : Behaviour
     public float pitch = 12f;
     public GarageCameraMode mode = GarageCameraMode.Whole;
 
+    /// <summary>Whether the arrow keys turn the view (off while the menu uses them to move its focus).</summary>
+    public bool arrowKeysTurn = true;
+
     /// <summary>True while the player turns the view, which stops the slow turn for a while.</summary>
     public float idleFor;
 
@@ -77,7 +80,7 @@ public sealed class GarageCamera : Behaviour
         }
 
         float stick = input.GetAxis(GamepadNames.RightStickX);
-        float keys = (input.GetKey(KeyCode.RightArrow) ? 1f : 0f) - (input.GetKey(KeyCode.LeftArrow) ? 1f : 0f);
+        float keys = !arrowKeysTurn ? 0f : (input.GetKey(KeyCode.RightArrow) ? 1f : 0f) - (input.GetKey(KeyCode.LeftArrow) ? 1f : 0f);
         if (MathF.Abs(stick) > 0.15f || keys != 0f)
         {
             yaw += (stick + keys) * KeyDegreesPerSecond * dt;
