@@ -2,7 +2,6 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Engine.UI;
-using Lanesplit.Game.Scenery;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Core.Flow;
@@ -54,37 +53,39 @@ public static class FlowScenes
 
     private static IEnumerable<float> BuildIntro(Runtime rt)
     {
-        rt.Render.clearColor = new Color(0.55f, 0.68f, 0.86f);
-        rt.Render.ambientColor = new Color(0.45f, 0.45f, 0.5f);
+        rt.Render.clearColor = new Color(0.86f, 0.6f, 0.45f);
+        rt.Render.ambientColor = new Color(0.42f, 0.38f, 0.42f);
         var sun = rt.CreateGameObject("Sun");
-        sun.transform.rotation = MathUtil.Euler(50f, -30f, 0f);
+        sun.transform.rotation = MathUtil.Euler(22f, -60f, 0f);
         var light = sun.AddComponent<Light>();
         light.type = LightType.Directional;
         light.intensity = 1.1f;
-        light.color = new Color(1f, 0.96f, 0.88f);
+        light.color = new Color(1f, 0.8f, 0.6f);
 
-        SimpleShapes.Box(rt, "Road", null, new Vector3(0, -0.05f, 40), new Vector3(12, 0.1f, 160), new Color(0.2f, 0.2f, 0.22f));
-        SimpleShapes.Box(rt, "Ground", null, new Vector3(0, -0.12f, 40), new Vector3(200, 0.1f, 200), new Color(0.35f, 0.55f, 0.3f));
+        IntroSet.BuildRoad(rt);
         var manager = rt.CreateGameObject("IntroManager").AddComponent<IntroManager>();
-        var bike = SimpleShapes.Box(rt, "Bike", null, new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1.1f, 2f), new Color(0.85f, 0.15f, 0.12f));
-        SimpleShapes.Box(rt, "Rider", bike.transform, new Vector3(0, 0.9f, -0.1f), new Vector3(0.9f, 0.9f, 0.3f), new Color(0.15f, 0.15f, 0.2f));
+        var (bike, rider) = IntroSet.BuildRiderOnBike(rt);
+        bike.transform.position = new Vector3(IntroSet.LaneX, 0f, -20f);
         manager.trsMotor = bike.transform;
-        manager.animBoy = bike.transform.GetChild(0).gameObject.AddComponent<SimpleAnimator>();
-        manager.trsStartMotor = Mark(rt, "StartMotor", new Vector3(0, 0.6f, -20));
-        manager.trsEndMotor = Mark(rt, "EndMotor", new Vector3(0, 0.6f, 30));
-        var girl = SimpleShapes.Box(rt, "Girl", null, new Vector3(4, 0.9f, 34), new Vector3(0.6f, 1.8f, 0.4f), new Color(0.3f, 0.5f, 0.9f));
+        manager.animBoy = rider.AddComponent<SimpleAnimator>();
+        manager.trsStartMotor = Mark(rt, "StartMotor", new Vector3(IntroSet.LaneX, 0f, -20f));
+        manager.trsEndMotor = Mark(rt, "EndMotor", new Vector3(IntroSet.LaneX, 0f, 33f));
+        var girl = IntroSet.BuildFriend(rt);
         manager.trsGirl = girl.transform;
         manager.animGirl = girl.AddComponent<SimpleAnimator>();
-        manager.trsStartGirl = Mark(rt, "StartGirl", new Vector3(6, 0.9f, 36));
-        manager.trsEndGirl = Mark(rt, "EndGirl", new Vector3(1.5f, 0.9f, 31.5f));
+        manager.trsStartGirl = Mark(rt, "StartGirl", IntroSet.GaragePosition + new Vector3(4f, 0f, 1.5f));
+        manager.trsEndGirl = Mark(rt, "EndGirl", new Vector3(IntroSet.LaneX - 1.4f, 0f, 34.5f));
+
+        // She walks from the garage's door towards the bike, facing her way.
+        girl.transform.rotation = MathUtil.Euler(0f, 39f, 0f);
 
         var cam = rt.CreateGameObject("Camera");
         cam.tag = Camera.MainCameraTag;
-        cam.transform.position = new Vector3(3, 2.2f, -26);
+        cam.transform.position = new Vector3(IntroSet.LaneX + 3f, 1.9f, -26f);
         cam.AddComponent<Camera>().fieldOfView = 55f;
         manager.trsCam = cam.transform;
-        var step2 = Mark(rt, "CamStep2", new Vector3(-3, 1.8f, 26));
-        step2.rotation = MathUtil.Euler(5f, -120f, 0f);
+        var step2 = Mark(rt, "CamStep2", new Vector3(IntroSet.LaneX + 3.7f, 1.7f, 31.5f));
+        step2.rotation = MathUtil.Euler(6f, -120f, 0f);
         manager.trsCamStep_2 = step2;
 
         var canvas = UiFactory.CreateCanvas(rt, "IntroCanvas");

@@ -117,6 +117,15 @@ public sealed class IntroManager : SingleSceneInstance<IntroManager>
         objBtnNext?.SetActive(true);
     }
 
+    /// <summary>Return, Space or the gamepad's A press the next button while it shows.</summary>
+    protected override void Update()
+    {
+        if (objBtnNext is { visible: true } && (Input.GetKeyDown(Engine.Input.KeyCode.Return) || Input.GetKeyDown(Engine.Input.KeyCode.Space) || Input.GetButtonDown(Engine.Input.GamepadNames.A)))
+        {
+            OnNext();
+        }
+    }
+
     /// <summary>The next button: the next line of talk, and after the last one the game itself.</summary>
     public void OnNext()
     {

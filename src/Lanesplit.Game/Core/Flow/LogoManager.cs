@@ -55,7 +55,10 @@ public sealed class LogoManager : SingleSceneInstance<LogoManager>
             panelTerms?.SetActive(true);
             if (nameField != null)
             {
+                // The keyboard starts in the name field; Return there accepts, as the start button does.
                 nameField.text = name;
+                nameField.onSubmit.AddListener(_ => OnStart());
+                Runtime.UI.Focus(nameField);
             }
         }
     }
