@@ -226,6 +226,11 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
             _built[id] = panel;
         }
 
+        if (MenuGlobals.isOnStartingScreen)
+        {
+            LeaveStartScreenNow();
+        }
+
         if (!_open.Contains(panel))
         {
             navigator?.SetFocus(null);

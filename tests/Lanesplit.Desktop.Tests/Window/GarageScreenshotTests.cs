@@ -36,7 +36,7 @@ public sealed class GarageScreenshotTests
                 PlayerStats.level = 12;
 
                 // In through the menu's own button, as a player comes.
-                runtime.FindObjectOfType<Lanesplit.Game.Menu.MenuStandIn>()!.OpenGarage();
+                Lanesplit.Game.Menu.MenuManager.Instance!.OpenPanel(Lanesplit.Game.Menu.MenuPanelIds.Garage, "GARAGE");
 
                 // Let the stands build in the background and their pictures come in.
                 Shoot(window, runtime, 60, Path.Combine(folder, "warm.png"));

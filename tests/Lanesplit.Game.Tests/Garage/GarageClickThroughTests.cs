@@ -41,7 +41,10 @@ public sealed class GarageClickThroughTests : IDisposable
         PlayerStats.totalCash = 40_000;
         PlayerStats.level = 5;
 
-        Click(Rt.FindObjectOfType<Game.Menu.MenuStandIn>()!.gameObject.GetComponent<Canvas>()!.root, "Garage");
+        var menu = Game.Menu.MenuManager.Instance!;
+        Click(menu.startScreen!.touchButton);
+        _ctx.Host.RunSeconds(0.8);
+        Click(menu.homeButtons!.garage);
         var garage = MenuGarageManager.Instance!;
         Assert.True(garage.isOpen);
 
