@@ -60,8 +60,14 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     protected override void Start()
     {
         Ads.ShowBanner();
-        MenuGlobals.menuMode = MenuMode.Garage;
-        MenuGlobals.isGarageActive = false;
+        // A panel opened before the first frame (a test, a host) stays open; otherwise the menu starts at home.
+        bool panelOpen = _open.Count > 0;
+        if (!panelOpen)
+        {
+            MenuGlobals.menuMode = MenuMode.Garage;
+            MenuGlobals.isGarageActive = false;
+        }
+
         ControllerStates.steeringType = SteeringType.Buttons;
         Utility.ResumeGame();
         AudioManager.StopAllSoundsAndMusic();
@@ -75,7 +81,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
         }
 
         // The start screen greets the player once per launch; coming back from a ride goes straight home.
-        if (!MenuGlobals.hasShownStartScreen && startScreen != null)
+        if (!MenuGlobals.hasShownStartScreen && startScreen != null && !panelOpen)
         {
             MenuGlobals.hasShownStartScreen = true;
             MenuGlobals.isOnStartingScreen = true;
@@ -83,7 +89,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
             homeButtons?.SetVisible(false);
             topBar?.SetVisible(false);
         }
-        else
+        else if (!panelOpen)
         {
             LeaveStartScreenNow();
         }
