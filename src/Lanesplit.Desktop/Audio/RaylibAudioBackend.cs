@@ -15,14 +15,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly AudioFrameClock _clock = new();
     private readonly float[] _mix = new float[MixChunkFrames * 2];
     private readonly float[] _block = new float[BlockFrames * 2];
-    private readonly SampleFifo _fifo;
+    private readonly OutputQueue _queue;
     private AudioStream _stream;
     private bool _open;
 
     private RaylibAudioBackend(int sampleRate)
     {
-        // About a fifth of a second of slack between the game and the device.
-        _fifo = new SampleFifo(sampleRate / 5);
+        _queue = new OutputQueue(sampleRate, BlockFrames);
         Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
         _stream = Raylib.LoadAudioStream((uint)sampleRate, 32, 2);
         Raylib.PlayAudioStream(_stream);
@@ -71,7 +70,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             mixer.Mix(chunk);
             if (_open)
             {
-                _fifo.Write(chunk);
+                _queue.Write(chunk);
             }
 
             frames -= count;
@@ -85,7 +84,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         // Both halves of the device buffer may want filling after a long frame.
         for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)
         {
-            _fifo.Read(_block);
+            _queue.Read(_block);
             fixed (float* p = _block)
             {
                 Raylib.UpdateAudioStream(_stream, p, BlockFrames);

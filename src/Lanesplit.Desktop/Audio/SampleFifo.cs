@@ -51,6 +51,36 @@ public sealed class SampleFifo
         _count += samples;
     }
 
+    /// <summary>
+    /// Throws away the oldest <paramref name="frames"/> (a backlog after a hitch). The first frames left are blended
+    /// from the dropped ones over <paramref name="crossfadeFrames"/>, so what plays next carries on from what just
+    /// played without a jump.
+    /// </summary>
+    public void DropOldest(int frames, int crossfadeFrames)
+    {
+        int drop = Math.Clamp(frames, 0, CountFrames);
+        if (drop == 0)
+        {
+            return;
+        }
+
+        int blend = Math.Min(crossfadeFrames, Math.Min(drop, CountFrames - drop));
+        for (int i = 0; i < blend; i++)
+        {
+            float w = (i + 1) / (float)(blend + 1);
+            for (int c = 0; c < Channels; c++)
+            {
+                int oldIndex = (_start + (i * Channels) + c) % _ring.Length;
+                int newIndex = (_start + ((drop + i) * Channels) + c) % _ring.Length;
+                _ring[newIndex] = (_ring[oldIndex] * (1f - w)) + (_ring[newIndex] * w);
+            }
+        }
+
+        _start = (_start + (drop * Channels)) % _ring.Length;
+        _count -= drop * Channels;
+        DroppedFrames += drop;
+    }
+
     /// <summary>Fills <paramref name="stereo"/> whole: queued frames first, silence after them.</summary>
     public void Read(Span<float> stereo)
     {

@@ -229,6 +229,20 @@ public sealed class AudioMixer
 
     public bool IsPlaying(VoiceHandle handle) => _voices.Resolve(handle) is not null;
 
+    /// <summary>True while some voice still renders <paramref name="generator"/>, a stopped one fading out included.</summary>
+    public bool IsSounding(IAudioGenerator generator)
+    {
+        for (int i = 0; i < _voices.SlotCount; i++)
+        {
+            if (_voices[i].Active && _voices[i].Generator == generator)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void StopAll()
     {
         for (int i = 0; i < _voices.SlotCount; i++)

@@ -52,6 +52,27 @@ public sealed class EngineVoice : IEngineSound, IAudioGenerator
     private float _pulseGain = 1f;
     private float _pulseTarget = 1f;
     private NoiseSource _noise = new(0x5EED);
+    private NoiseSource _popNoise = new(0xB0B);
+    private StateVariableFilter _intakeBand;
+    private StateVariableFilter _popBand;
+
+    // Character: the ignition (cut by the limiter, a shift or the fuel cut), the rpm bounce off the limiter, overrun
+    // pops after the throttle closes, and a slow wander so a steady speed is never dead flat.
+    private bool _ignitionCut;
+    private int _shiftCutSamples;
+    private float _firingGain = 1f;
+    private float _firingTarget = 1f;
+    private float _dip = 1f;
+    private float _rpmBounce;
+    private float _overrunSeconds;
+    private bool _wasDriving;
+    private float _popLevel;
+    private float _popDecay;
+    private float _popChance;
+    private float _intakeLevel;
+    private double _clockSeconds;
+    private float _wander = 1f;
+    private float _wanderLevel = 1f;
     private StateVariableFilter _noiseBand;
     private OnePoleHighPass _dcBlock;
     private OnePoleLowPass _tone;
@@ -142,6 +163,31 @@ public sealed class EngineVoice : IEngineSound, IAudioGenerator
         }
     }
 
+    /// <summary>Firing is cut for this long at each shift; the level then dips and recovers as the clutch takes up.</summary>
+    public const float ShiftCutSeconds = 0.045f;
+
+    public const float ShiftDip = 0.65f;
+
+    /// <summary>While the ignition is cut the revs fall this fast (rpm a second), and climb back as fast once it fires.</summary>
+    public const float BounceRpmPerSecond = 6000f;
+
+    /// <summary>Pops go on for this long after the throttle shuts at high revs.</summary>
+    public const float OverrunSeconds = 1.6f;
+
+    /// <summary>The rpm the voice sounds at this moment: the bike's, with the limiter's bounce and the small wander.</summary>
+    public float HeardRpm => MathF.Max(0f, (_rpm + _rpmBounce) * _wander);
+
+    /// <summary>True while no cylinder fires (a shift, the limiter's cut).</summary>
+    public bool IsFiringCut => _ignitionCut || _shiftCutSamples > 0;
+
+    public void OnGearShift(bool up)
+    {
+        int rate = _configuredRate > 0 ? _configuredRate : AudioMixer.DefaultSampleRate;
+        _shiftCutSamples = (int)(ShiftCutSeconds * rate * (up ? 1f : 0.7f));
+    }
+
+    public void SetIgnitionCut(bool cut) => _ignitionCut = cut;
+
     public void Render(Span<float> mono, int sampleRate)
     {
         if (sampleRate <= 0)
@@ -186,6 +232,12 @@ public sealed class EngineVoice : IEngineSound, IAudioGenerator
         double step = MathF.Tau * MathF.Max(_rpm / 120f * _pitch, 0.01f) / sampleRate;
         _phase = (_phase + (step * frames)) % MathF.Tau;
         _lastFiring = (int)(_phase * Math.Max(1, Profile.Cylinders) / MathF.Tau);
+        float seconds = frames / (float)sampleRate;
+        _shiftCutSamples = Math.Max(0, _shiftCutSamples - frames);
+        _overrunSeconds = MathF.Max(0f, _overrunSeconds - seconds);
+        _clockSeconds += seconds;
+        _rpmBounce = 0f;
+        _dip = 1f;
     }
 
     private void Configure(int sampleRate)
@@ -204,7 +256,9 @@ public sealed class EngineVoice : IEngineSound, IAudioGenerator
         _load += (_targetLoad - _load) * (1f - MathF.Exp(-seconds / LoadSmoothingSeconds));
 
         float drive = Drive(_load);
-        float halfOrderHz = MathF.Max(_rpm / 120f * _pitch, 0.01f);
+        UpdateCharacter(seconds, drive);
+        float heardRpm = MathF.Max(0f, (_rpm + _rpmBounce) * _wander);
+        float halfOrderHz = MathF.Max(heardRpm / 120f * _pitch, 0.01f);
         _phaseStep = MathF.Tau * halfOrderHz / sampleRate;
         float top = MathF.Min(HighestPartialHz, sampleRate * 0.45f);
         _orderCount = Math.Clamp((int)(top / halfOrderHz), 1, MaxOrders);
@@ -225,14 +279,60 @@ public sealed class EngineVoice : IEngineSound, IAudioGenerator
 
         _harmonicScale = HarmonicLevel / MathF.Sqrt(MathF.Max(sumOfSquares, 1e-6f));
 
-        float firingHz = Profile.FiringHz(_rpm) * _pitch;
+        float firingHz = Profile.FiringHz(heardRpm) * _pitch;
         _noiseBand.Set(MathF.Min(600f + (5f * firingHz), 6000f), 0.7f, sampleRate);
+        _intakeBand.Set(MathF.Min(1400f + (3f * firingHz), 5000f), 1.2f, sampleRate);
+        _popBand.Set(1800f, 0.6f, sampleRate);
+        _intakeLevel = Profile.Noise * 1.4f * drive * drive;
         _tone.SetCutoff(brightness * 2f, sampleRate);
         _noiseLevel = Profile.Noise * (0.25f + drive);
         _roughness = Profile.Roughness * (0.5f + drive);
         _saturation = 1f + (1.5f * drive);
         float rpmShare = Math.Clamp(_rpm / 12000f, 0f, 1f);
-        _loudness = Profile.Gain * (0.45f + (0.75f * drive)) * (0.75f + (0.25f * rpmShare));
+        _loudness = Profile.Gain * (0.45f + (0.75f * drive)) * (0.75f + (0.25f * rpmShare)) * _wanderLevel * _dip;
+    }
+
+    /// <summary>Ignition, bounce, overrun and wander for the next control block of <paramref name="seconds"/>.</summary>
+    private void UpdateCharacter(float seconds, float drive)
+    {
+        _clockSeconds += seconds;
+        double t = _clockSeconds;
+
+        // Two slow, unrelated swings: the small unsteadiness of a real engine and rider at a steady speed.
+        _wander = 1f + (0.004f * MathF.Sin((float)(t * 2.3))) + (0.003f * MathF.Sin((float)((t * 7.1) + 1.0)));
+        _wanderLevel = 1f + (0.04f * MathF.Sin((float)((t * 3.3) + 2.0))) + (0.025f * MathF.Sin((float)(t * 9.7)));
+
+        bool cut = IsFiringCut;
+        _firingTarget = cut ? 0.1f : 1f;
+        _rpmBounce = cut
+            ? MathF.Max(-700f, _rpmBounce - (BounceRpmPerSecond * seconds))
+            : MathF.Min(0f, _rpmBounce + (BounceRpmPerSecond * seconds));
+
+        int samples = (int)MathF.Round(seconds * _configuredRate);
+        if (_shiftCutSamples > 0)
+        {
+            _shiftCutSamples = Math.Max(0, _shiftCutSamples - samples);
+            _dip = ShiftDip;
+        }
+        else
+        {
+            _dip = MathF.Min(1f, _dip + (seconds / 0.12f * (1f - ShiftDip)));
+        }
+
+        // Shutting the throttle at high revs: unburnt mixture pops in the pipe for a moment.
+        if (drive > 0.5f)
+        {
+            _wasDriving = true;
+        }
+        else if (drive < 0.3f && _wasDriving)
+        {
+            _wasDriving = false;
+            _overrunSeconds = _rpm > 4500f ? OverrunSeconds : 0f;
+        }
+
+        _overrunSeconds = MathF.Max(0f, _overrunSeconds - seconds);
+        float overrun = _overrunSeconds / OverrunSeconds;
+        _popChance = (_ignitionCut ? 0.05f : 0f) + (0.03f * overrun * Math.Clamp((_rpm - 3000f) / 6000f, 0f, 1f));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -273,9 +373,12 @@ public sealed class EngineVoice : IEngineSound, IAudioGenerator
             pulse *= pulse * pulse;
             _pulseGain += (_pulseTarget - _pulseGain) * _pulseCoefficient;
 
-            float noise = _noiseBand.BandPass(_noise.Next()) * 3f * _noiseLevel * (0.3f + (0.7f * pulse));
-            float x = ((sum * _harmonicScale * _pulseGain) + noise) * _saturation;
-            x = _dcBlock.Process(_tone.Process(SoftClip(x)));
+            _firingGain += (_firingTarget - _firingGain) * _pulseCoefficient;
+            float white = _noise.Next();
+            float noise = _noiseBand.BandPass(white) * 3f * _noiseLevel * (0.3f + (0.7f * pulse));
+            float intake = _intakeBand.BandPass(white) * _intakeLevel * (0.4f + (0.6f * pulse));
+            float x = ((sum * _harmonicScale * _pulseGain) + noise + intake) * _firingGain * _saturation;
+            x = _dcBlock.Process(_tone.Process(SoftClip(x))) + Pop();
             mono[i] = x * _loudness * _volume;
 
             _phase += _phaseStep;
@@ -291,8 +394,26 @@ public sealed class EngineVoice : IEngineSound, IAudioGenerator
             {
                 _lastFiring = firing;
                 _pulseTarget = 1f + (_roughness * _noise.Next());
+                if (_popChance > 0f && _popNoise.NextUnit() < _popChance)
+                {
+                    // A pop: a sharp crack whose size varies, dying in a few milliseconds.
+                    _popLevel = 0.6f + (0.8f * _popNoise.NextUnit());
+                    _popDecay = MathF.Exp(-1f / (0.004f * _configuredRate));
+                }
             }
         }
+    }
+
+    private float Pop()
+    {
+        if (_popLevel < 1e-3f)
+        {
+            return 0f;
+        }
+
+        float crack = _popBand.BandPass(_popNoise.Next()) * _popLevel * 2.5f;
+        _popLevel *= _popDecay;
+        return crack;
     }
 
     /// <summary>A cheap tanh: unchanged near zero, bending smoothly to ±1 at ±3.</summary>

@@ -157,7 +157,17 @@ public sealed class GameAudio
     {
         if (!Mixer.IsPlaying(_musicVoice))
         {
-            _music.Reset();
+            // Stopped this very frame (everything was cleared): the old track fades out under the new one instead of
+            // being cut; stopped long ago: start clean.
+            if (Mixer.IsSounding(_music))
+            {
+                _music.Stop(AudioMixer.StopFadeSeconds);
+            }
+            else
+            {
+                _music.Reset();
+            }
+
             _musicVoice = Mixer.Play(_music, AudioBus.Music, 1f);
         }
 

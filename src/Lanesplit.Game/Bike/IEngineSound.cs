@@ -15,4 +15,14 @@ public interface IEngineSound
     void SetLoad(float load);
 
     void SetPitch(float pitch);
+
+    /// <summary>A gear change began: the voice cuts the firing for the shift and dips as the clutch takes up.</summary>
+    void OnGearShift(bool up)
+    {
+    }
+
+    /// <summary>The ignition is cut (the rev limiter's quiet half, or the fuel cut at the top of the range) or firing again.</summary>
+    void SetIgnitionCut(bool cut)
+    {
+    }
 }

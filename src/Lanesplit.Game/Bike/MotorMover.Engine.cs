@@ -100,6 +100,7 @@ public sealed partial class MotorMover
             return;
         }
 
+        engineSound.OnGearShift(gear > curGear);
         curGear = gear;
         changingGear = true;
         leftHandAnimator?.SetTrigger(clutchAnimationId);
@@ -123,6 +124,7 @@ public sealed partial class MotorMover
     {
         isRevLimiterActive = false;
         SetEnginePitch(engineSoundPitch);
+        engineSound.SetIgnitionCut(false);
     }
 
     /// <summary>Brake, drive and drag for one frame.</summary>
@@ -263,6 +265,12 @@ public sealed partial class MotorMover
         else if (curRpm > MaxEngineRPM - 5f || changingGear)
         {
             throttle = 0f;
+        }
+
+        // The automatic box's fuel cut at the top of the range is heard as the ignition cutting out.
+        if (!IsManualGearbox)
+        {
+            engineSound.SetIgnitionCut(GasHeld && curRpm > MaxEngineRPM - 5f);
         }
 
         return (throttle * (MaxEngineTorque + mEngineDampingTorque)) - mEngineDampingTorque - mEngineInertialTorque;

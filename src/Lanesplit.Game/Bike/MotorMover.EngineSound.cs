@@ -122,6 +122,9 @@ public sealed partial class MotorMover
         }
 
         curEngineVolume = isRpmLimiterSoundLow ? loud * RevLimiterQuietShare : loud;
+
+        // The quiet half is the ignition cut: the voice stops firing and the revs fall back until it fires again.
+        engineSound.SetIgnitionCut(isRpmLimiterSoundLow);
     }
 
     /// <summary>The rpm the voice should sound at: the wheelie's own rev, the limiter's held rpm, or the engine's.</summary>

@@ -144,3 +144,42 @@ public sealed class MusicTests : IDisposable
         Assert.True(Math.Abs(loop[0] - loop[^1]) <= largest);
     }
 }
+
+/// <summary>The music of a run's screens, through a recorded ride.</summary>
+[Collection("GameState")]
+public sealed class RunMusicTests
+{
+    [Fact]
+    public void The_ride_music_plays_half_a_minute_in_sections_before_it_comes_round()
+    {
+        using var rig = new AudioRig();
+        AudioClip ride = rig.Audio.Bank.Music(MusicTrack.Run);
+        Assert.True(ride.LengthSeconds > 25, $"the ride music loops every {ride.LengthSeconds:0.0} s");
+
+        // Its four sections are not the same loop again: each quarter has its own level.
+        float[] quarters = new float[4];
+        int quarter = ride.SampleCount / 4;
+        for (int q = 0; q < 4; q++)
+        {
+            quarters[q] = SignalAnalysis.Rms(ride.Samples.Slice(q * quarter, quarter));
+        }
+
+        Assert.True(quarters.Max() > 1.15f * quarters.Min(), string.Join(", ", quarters));
+    }
+
+    [Fact]
+    public void The_results_screen_has_music_after_the_ride_went_quiet()
+    {
+        using var ride = new RideRecording("Highway", "OneWay", reserveSeconds: 20);
+        ride.Run(5.0);
+        var hud = ride.Context.Runtime.FindObjectOfType<Lanesplit.Game.Hud.InGameHUDManager>()!;
+
+        hud.ShowResults();
+        double shown = ride.Recording.DurationSeconds;
+        ride.Run(3.0);
+
+        Assert.Equal(MusicTrack.Menu, AudioManager.Current!.CurrentMusic);
+        float music = SignalAnalysis.Rms(SignalAnalysis.Mono(ride.Recording, shown + 2.0, 1.0));
+        Assert.True(music > 0.005f, $"the results screen is silent ({music})");
+    }
+}

@@ -76,11 +76,30 @@ internal static class MusicComposer
         };
     }
 
+    /// <summary>Sections of the ride music, four bars each: in, full, a breakdown, full again with fills.</summary>
+    private enum Section
+    {
+        Intro,
+        Drive,
+        Breakdown,
+        Lift,
+    }
+
+    private static readonly Section[] RunForm = [Section.Intro, Section.Drive, Section.Breakdown, Section.Lift];
+
+    /// <summary>
+    /// The ride music: sixteen bars (about half a minute) in four sections over the three progressions, so the loop
+    /// comes round seldom enough not to nag. The riff and arpeggio shapes are drawn once; each section thins or fills
+    /// them.
+    /// </summary>
     private static Song Run()
     {
         var random = new RandomStream(RunSeed);
-        int[][] chords = RunProgressions[random.Range(0, RunProgressions.Length)];
-        int steps = chords.Length * Song.StepsPerBar;
+        int first = random.Range(0, RunProgressions.Length);
+        int barsPerSection = RunProgressions[0].Length;
+        int bars = barsPerSection * RunForm.Length;
+        var chords = new int[bars][];
+        int steps = bars * Song.StepsPerBar;
         var drums = new byte[steps];
         var bass = new int[steps];
         var arpeggio = new int[steps];
@@ -91,19 +110,24 @@ internal static class MusicComposer
             arpeggioShape[s] = random.Chance(0.75f) ? random.Range(0, 3) : -1;
         }
 
-        for (int i = 0; i < steps; i++)
+        for (int section = 0; section < RunForm.Length; section++)
         {
-            int step = i % Song.StepsPerBar;
-            bool lastBar = i >= steps - Song.StepsPerBar;
-            drums[i] = step % 4 == 0 ? DrumHit.Kick : (byte)0;
-            if (step == 4 || step == 12 || (lastBar && step >= 13))
+            Section kind = RunForm[section];
+            int[][] progression = RunProgressions[(first + (kind == Section.Lift ? 1 : kind == Section.Breakdown ? 2 : 0)) % RunProgressions.Length];
+            for (int b = 0; b < barsPerSection; b++)
             {
-                drums[i] |= DrumHit.Snare;
+                chords[(section * barsPerSection) + b] = progression[b];
             }
 
-            drums[i] |= step % 4 == 2 ? DrumHit.OpenHat : DrumHit.Hat;
-            bass[i] = step % 2 == 0 ? bassRiff[step / 2] : -1;
-            arpeggio[i] = arpeggioShape[step];
+            for (int local = 0; local < barsPerSection * Song.StepsPerBar; local++)
+            {
+                int i = (section * barsPerSection * Song.StepsPerBar) + local;
+                int step = local % Song.StepsPerBar;
+                bool lastBar = local >= (barsPerSection - 1) * Song.StepsPerBar;
+                drums[i] = RunDrums(kind, step, lastBar, random);
+                bass[i] = kind == Section.Breakdown ? (step == 0 ? 0 : -1) : step % 2 == 0 ? bassRiff[step / 2] : -1;
+                arpeggio[i] = kind == Section.Intro ? -1 : kind == Section.Breakdown && step % 2 == 1 ? -1 : arpeggioShape[step];
+            }
         }
 
         return new Song
@@ -120,5 +144,24 @@ internal static class MusicComposer
             ArpeggioLevel = 0.18f,
             DrumLevel = 0.7f,
         };
+    }
+
+    private static byte RunDrums(Section kind, int step, bool lastBar, RandomStream random)
+    {
+        byte hits = step % 4 == 0 ? DrumHit.Kick : (byte)0;
+        switch (kind)
+        {
+            case Section.Intro:
+                return (byte)(hits | (step % 4 == 2 ? DrumHit.Hat : 0));
+            case Section.Breakdown:
+                return step == 0 || step == 8 ? DrumHit.Kick : lastBar && step >= 12 ? DrumHit.Snare : (byte)0;
+            default:
+                if (step == 4 || step == 12 || (lastBar && step >= 13) || (kind == Section.Lift && lastBar && step >= 10 && random.Chance(0.5f)))
+                {
+                    hits |= DrumHit.Snare;
+                }
+
+                return (byte)(hits | (step % 4 == 2 ? DrumHit.OpenHat : DrumHit.Hat));
+        }
     }
 }

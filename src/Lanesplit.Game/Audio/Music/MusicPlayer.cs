@@ -33,7 +33,12 @@ internal sealed class MusicPlayer : IAudioGenerator
         }
 
         float step = Step(fadeSeconds);
-        Deck incoming = _a.Clip == clip ? _a : _b.Clip == clip ? _b : _a.Clip is null ? _a : _b.Clip is null ? _b : Quieter();
+        // A deck already on this clip carries on, unless it is fading out (then the track starts again).
+        Deck incoming = _a.Clip == clip && _a.Target > 0f ? _a
+            : _b.Clip == clip && _b.Target > 0f ? _b
+            : _a.Clip is null ? _a
+            : _b.Clip is null ? _b
+            : Quieter();
         Deck outgoing = incoming == _a ? _b : _a;
         if (incoming.Clip != clip)
         {

@@ -127,6 +127,9 @@ public sealed class ResultsPanel
         SetVisible(panelResults, false);
     }
 
+    /// <summary>The calm track fades in behind the results over this long.</summary>
+    public const float ResultsMusicFadeSeconds = 1.5f;
+
     /// <summary>Opens the results: pays the run in, saves, and starts the panels' animation.</summary>
     public void Show()
     {
@@ -138,6 +141,9 @@ public sealed class ResultsPanel
         isResultsShown = true;
         Ads.ShowNative("results");
         AudioManager.StopAllSoundsAndMusic();
+
+        // The ride is over: the calm track plays behind the results instead of silence.
+        AudioManager.PlayMusic(MusicTrack.Menu, ResultsMusicFadeSeconds);
         PostScore();
         var run = GameManager.Instance;
         var snapshot = run != null ? RunSnapshot.Of(run) : default(RunSnapshot) with { mode = GameStateManager.gameMode, difficulty = GameStateManager.difficultyMode, timeOfDay = GameStateManager.timeOfDay };
