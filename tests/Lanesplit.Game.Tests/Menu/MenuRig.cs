@@ -16,6 +16,8 @@ internal sealed class MenuRig : IDisposable
 {
     private readonly List<KeyCode> _taps = [];
     private readonly List<string> _pads = [];
+    private readonly HashSet<KeyCode> _heldKeys = [];
+    private string _typed = string.Empty;
     private Vector2 _pointer = new(-1f, -1f);
     private bool _held;
 
@@ -64,6 +66,26 @@ internal sealed class MenuRig : IDisposable
     {
         _taps.Add(key);
         Host.Step();
+    }
+
+    /// <summary>Types the characters in one frame, as a keyboard would deliver them.</summary>
+    public void Type(string text)
+    {
+        _typed = text;
+        Host.Step();
+    }
+
+    /// <summary>Holds a key down from the next frame on, or lets it go.</summary>
+    public void Hold(KeyCode key, bool held)
+    {
+        if (held)
+        {
+            _heldKeys.Add(key);
+        }
+        else
+        {
+            _heldKeys.Remove(key);
+        }
     }
 
     public void PressPad(string button)
@@ -122,6 +144,18 @@ internal sealed class MenuRig : IDisposable
         }
 
         _taps.Clear();
+        rt.Input.ReleaseAllKeys();
+        foreach (var key in _heldKeys)
+        {
+            rt.Input.SetKey(key, true);
+        }
+
+        for (int i = 0; i < _typed.Length; i++)
+        {
+            rt.Input.AddTypedCharacter(_typed[i]);
+        }
+
+        _typed = string.Empty;
         foreach (var pad in GamepadNames.Buttons)
         {
             rt.Input.SetButton(pad, _pads.Contains(pad));
