@@ -15,6 +15,9 @@ public abstract class MenuPanel
     /// <summary>Dim colour laid over the home view behind a modal panel.</summary>
     public static readonly Color DimColor = new(0f, 0f, 0f, 0.55f);
 
+    /// <summary>A panel's card: nearly opaque, so a panel over another reads cleanly.</summary>
+    public static readonly Color CardColor = new(0.07f, 0.08f, 0.11f, 0.97f);
+
     private readonly List<Button> _buttons = [];
 
     protected MenuPanel(MenuManager menu, string id)
@@ -114,7 +117,7 @@ public abstract class MenuPanel
 
     protected static Panel Card(Widget parent, string name, Vector2 position, Vector2 size)
     {
-        var card = UiFactory.Panel(parent, name, position, size, UiFactory.PanelColor);
+        var card = UiFactory.Panel(parent, name, position, size, CardColor);
         card.raycastTarget = true;
         return card;
     }

@@ -97,13 +97,5 @@ public sealed class GameModePanel : MenuPanel
         menu.OpenPanel(MenuPanelIds.TrafficDensity, "TRAFFIC DENSITY");
     }
 
-    private void OpenSetup()
-    {
-        if (GameStateManager.gameMode is not (GameMode.Endless or GameMode.TimeTrial))
-        {
-            GameStateManager.gameMode = GameMode.Endless;
-        }
-
-        menu.OpenPanel(MenuPanelIds.RideSetup, "YOUR ROAD");
-    }
+    private void OpenSetup() => menu.OpenPanel(MenuPanelIds.RideSetup, "YOUR ROAD");
 }

@@ -94,8 +94,23 @@ public sealed class RideSetupPanel : MenuPanel
     protected override void OnOpened()
     {
         MenuGlobals.menuMode = MenuMode.Location;
+
+        // The road panel rides Endless or Time Trial: the one already chosen, else the first that is open.
+        if (GameStateManager.gameMode is not (GameMode.Endless or GameMode.TimeTrial))
+        {
+            GameStateManager.gameMode = UIGameModeController.IsEndlessLocked(PlayerStats.level) && !UIGameModeController.IsTimeTrialLocked(PlayerStats.level)
+                ? GameMode.TimeTrial
+                : GameMode.Endless;
+        }
+
         Refresh();
     }
+
+    /// <summary>Whether the chosen mode itself is open at the player's level.</summary>
+    public static bool IsChosenModeOpen()
+        => GameStateManager.gameMode == GameMode.TimeTrial
+            ? !UIGameModeController.IsTimeTrialLocked(PlayerStats.level)
+            : !UIGameModeController.IsEndlessLocked(PlayerStats.level);
 
     protected override void OnClosed() => MenuGlobals.menuMode = menu.topPanel?.id == MenuPanelIds.GameMode ? MenuMode.GameMode : MenuMode.Garage;
 
@@ -157,7 +172,7 @@ public sealed class RideSetupPanel : MenuPanel
     private void OnPlayClicked()
     {
         LockRules.RefreshLocks();
-        if (!MenuGlobals.isTimeOfDayAvailable || !MenuGlobals.isDifficultyModeAvailable)
+        if (!MenuGlobals.isTimeOfDayAvailable || !MenuGlobals.isDifficultyModeAvailable || !IsChosenModeOpen())
         {
             return;
         }
@@ -200,7 +215,7 @@ public sealed class RideSetupPanel : MenuPanel
 
         if (btnPlay != null)
         {
-            btnPlay.interactable = MenuGlobals.isTimeOfDayAvailable && MenuGlobals.isDifficultyModeAvailable;
+            btnPlay.interactable = MenuGlobals.isTimeOfDayAvailable && MenuGlobals.isDifficultyModeAvailable && IsChosenModeOpen();
         }
     }
 

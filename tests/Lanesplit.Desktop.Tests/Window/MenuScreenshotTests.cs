@@ -1,0 +1,136 @@
+using Lanesplit.Desktop.Cli;
+using Lanesplit.Desktop.Hosting;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu;
+using Lanesplit.Game.Menu.Panels;
+
+namespace Lanesplit.Desktop.Tests.Window;
+
+/// <summary>
+/// The menu in the real window at two sizes: the start screen, the home view with the bike, the mode panel with its
+/// locked modes, the road panel with a price, the profile and the exit question. With LANESPLIT_SAVE_SCREENSHOTS set
+/// the pictures are kept (docs/screenshots for "1").
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class MenuScreenshotTests
+{
+    private const double Frame = 1.0 / 90.0;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void EveryMenuScreenIsOnScreenAndLooksItsOwn(int width, int height)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-menu-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            // A fresh launch: the start screen shows once per process, so the records start over.
+            GameRecords.ResetAllToDefaults();
+            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
+            GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+            var shots = new List<(string name, PngPixels image)>();
+            using (var window = WindowRenderTests.OpenOrExplain(width, height))
+            {
+                Assert.True(StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
+                var menu = MenuManager.Instance!;
+                PlayerStats.name = "Ada Rider";
+                PlayerStats.totalCash = 12_345;
+                PlayerStats.totalGold = 67;
+                PlayerStats.experience = 2500;
+                Take("start");
+
+                menu.OnTouchToStartButtonClicked();
+                Take("home", 80);
+
+                menu.OnStartButtonClicked();
+                var modes = Assert.IsType<GameModePanel>(menu.topPanel);
+                Assert.False(modes.controller.btnEndless!.interactable);
+                Take("modes");
+
+                GameStateManager.location = Location.Desert;
+                var road = Assert.IsType<RideSetupPanel>(menu.OpenPanel(MenuPanelIds.RideSetup, "ROAD"));
+                Assert.Equal("BUY $5,000", road.TimeStatus(TimeOfDay.Noon).text);
+                Assert.False(road.btnPlay!.interactable);
+                Take("road");
+                menu.ClosePanel(road);
+                menu.ClosePanel(modes);
+
+                PlayerStats.lifetimePlayCount = 12;
+                PlayerStats.lifetimePlayTime = 600;
+                PlayerStats.lifetimeDistanceTraveled = 40f;
+                PlayerStats.lifetimeMaxSpeed = 243.5f;
+                PlayerStats.lifetimeOvertakes = 1234;
+                var profile = Assert.IsType<ProfilePanel>(menu.OpenPanel(MenuPanelIds.Profile, "PROFILE"));
+                Assert.Equal("B-", profile.gradeTxt!.text);
+                Take("profile");
+                menu.ClosePanel(profile);
+
+                menu.HandleBackKey();
+                Assert.True(MenuGlobals.isExitPanelActive);
+                Take("exit");
+
+                void Take(string name, int frames = 40)
+                {
+                    string file = $"menu-{name}-{width}x{height}.png";
+                    string path = Path.Combine(folder, file);
+                    for (int i = 0; i < frames; i++)
+                    {
+                        window.Step(runtime, Frame, i == frames - 1 ? path : null);
+                    }
+
+                    shots.Add((file, PngPixels.Load(path)));
+                    ScreenshotKeeper.Keep(path, file);
+                }
+            }
+
+            Assert.Equal(0, runtime.ExceptionCount);
+            foreach (var (name, image) in shots)
+            {
+                Assert.Equal((width, height), (image.Width, image.Height));
+                Assert.True(image.BrightnessVariance() > 100, $"{name}: the picture is nearly flat");
+                Assert.True(PictureChecks.DistinctColours(image) >= 40, $"{name}: too few colours");
+            }
+
+            for (int i = 1; i < shots.Count; i++)
+            {
+                Assert.True(Difference(shots[i - 1].image, shots[i].image) > 4, $"{shots[i].name} looks like {shots[i - 1].name}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static bool StepUntil(WindowHost window, Runtime runtime, Func<bool> done, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames && !done(); i++)
+        {
+            window.Step(runtime, Frame);
+        }
+
+        return done();
+    }
+
+    /// <summary>Mean absolute difference of luminance over a coarse grid, 0 to 255.</summary>
+    private static double Difference(PngPixels a, PngPixels b)
+    {
+        double sum = 0;
+        int n = 0;
+        for (int y = 0; y < a.Height; y += 8)
+        {
+            for (int x = 0; x < a.Width; x += 8)
+            {
+                var p = a.Pixels[(y * a.Width) + x];
+                var q = b.Pixels[(y * b.Width) + x];
+                sum += Math.Abs(((0.299 * p.R) + (0.587 * p.G) + (0.114 * p.B)) - ((0.299 * q.R) + (0.587 * q.G) + (0.114 * q.B)));
+                n++;
+            }
+        }
+
+        return sum / n;
+    }
+}
