@@ -9,18 +9,29 @@ public static class GameLauncher
 {
     public static string ContentPath => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Boots the game; on failure (missing or broken content, say) prints one line naming the problem and returns false.</summary>
-    public static bool TryBoot(Runtime runtime, LaunchOptions options, string dataDir)
+    /// <summary>
+    /// Boots the game; on failure prints one line naming the problem and returns the exit code: a scene, bike or
+    /// weather the game does not have is a usage error, anything else (missing or broken content, say) a failed start.
+    /// </summary>
+    public static bool TryBoot(Runtime runtime, LaunchOptions options, string dataDir, out int exitCode)
     {
+        exitCode = ExitCodes.Ok;
         try
         {
             Boot(runtime, options, dataDir);
             return true;
         }
+        catch (LaunchOptionException ex)
+        {
+            Console.Error.WriteLine($"lanesplit: {ex.Message} (see --help)");
+            exitCode = ExitCodes.Usage;
+            return false;
+        }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             Console.Error.WriteLine($"lanesplit: the game could not start: {ex.Message}");
             runtime.Log.Error($"start-up failed: {ex}");
+            exitCode = ExitCodes.StartFailed;
             return false;
         }
     }

@@ -1,6 +1,7 @@
 using Lanesplit.Desktop.Cli;
 using Lanesplit.Engine.Hosting;
 using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Save;
 
 namespace Lanesplit.Desktop.Hosting;
 
@@ -38,9 +39,9 @@ public static class HeadlessRun
     private static int RunBooted(HeadlessHost host, LaunchOptions options, string dataDir)
     {
         var runtime = host.Runtime;
-        if (!GameLauncher.TryBoot(runtime, options, dataDir))
+        if (!GameLauncher.TryBoot(runtime, options, dataDir, out int bootFailure))
         {
-            return ExitCodes.StartFailed;
+            return bootFailure;
         }
 
         if (options.Frames is int frames)
@@ -52,12 +53,19 @@ public static class HeadlessRun
             host.RunSeconds(options.Seconds ?? DefaultSeconds);
         }
 
+        // The final save comes first: nothing after it (the report, the log) may stand in its way.
+        bool saved = SaveManager.SaveAllGameData();
         if (options.ReportPath != null)
         {
-            RunReport.Write(options.ReportPath, runtime, host.FramesRun, host.SimulatedSeconds, null);
+            RunReport.TryWrite(options.ReportPath, runtime, host.FramesRun, host.SimulatedSeconds, null);
         }
 
-        runtime.Prefs.Flush();
+        if (!saved)
+        {
+            Console.Error.WriteLine($"lanesplit: {SaveStatus.Notice}");
+            return ExitCodes.SaveFailed;
+        }
+
         return ExitCodes.Ok;
     }
 }

@@ -6,6 +6,7 @@ namespace Lanesplit.Desktop.Hosting;
 public sealed class LogFile : IDisposable
 {
     private readonly StreamWriter? _writer;
+    private bool _failed;
 
     public LogFile(string path)
     {
@@ -37,11 +38,32 @@ public sealed class LogFile : IDisposable
         {
             _writer?.WriteLine(line);
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException)
         {
-            // A full disk must not take the game down with it.
+            // A full disk must not take the game down with it: say so once, then keep to the console.
+            ReportFailure(ex);
         }
     }
 
-    public void Dispose() => _writer?.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _writer?.Dispose();
+        }
+        catch (IOException ex)
+        {
+            // The last buffered line may not fit on a full disk; the game has already saved by now.
+            ReportFailure(ex);
+        }
+    }
+
+    private void ReportFailure(Exception ex)
+    {
+        if (!_failed)
+        {
+            _failed = true;
+            Console.Error.WriteLine($"lanesplit: the log file {Path} could not be written: {ex.Message.ReplaceLineEndings(" ")}");
+        }
+    }
 }

@@ -7,6 +7,21 @@ namespace Lanesplit.Desktop.Hosting;
 /// <summary>The <c>--report</c> file: one JSON object with the run's counts, the game's own fields and, windowed, frame times.</summary>
 public static class RunReport
 {
+    /// <summary>Never throws: a report that cannot be written is one line on standard error and the game goes on.</summary>
+    public static bool TryWrite(string path, Runtime runtime, long frames, double simulatedSeconds, FrameTimeSummary? frameTimes, WindowBench? bench = null)
+    {
+        try
+        {
+            Write(path, runtime, frames, simulatedSeconds, frameTimes, bench);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"lanesplit: the report could not be written to {path}: {ex.Message.ReplaceLineEndings(" ")}");
+            return false;
+        }
+    }
+
     public static void Write(string path, Runtime runtime, long frames, double simulatedSeconds, FrameTimeSummary? frameTimes, WindowBench? bench = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);

@@ -142,7 +142,7 @@ public sealed class WindowHost : IDisposable
         long drawnUi = Stopwatch.GetTimestamp();
         if (screenshotPath != null)
         {
-            Screenshot.Save(screenshotPath);
+            Screenshot.TrySave(screenshotPath);
         }
 
         Raylib.EndDrawing();
@@ -175,7 +175,7 @@ public sealed class WindowHost : IDisposable
         _scene.DrawCaptured(frame, defaultShader);
         if (screenshotPath != null)
         {
-            Screenshot.Save(screenshotPath);
+            Screenshot.TrySave(screenshotPath);
         }
 
         Raylib.EndDrawing();

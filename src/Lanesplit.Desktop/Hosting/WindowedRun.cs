@@ -53,9 +53,9 @@ public static class WindowedRun
 
     private static int Ride(WindowHost window, Runtime runtime, LaunchOptions options, string dataDir)
     {
-        if (!GameLauncher.TryBoot(runtime, options, dataDir))
+        if (!GameLauncher.TryBoot(runtime, options, dataDir, out int bootFailure))
         {
-            return ExitCodes.StartFailed;
+            return bootFailure;
         }
 
         double? secondsLimit = options.BenchSeconds ?? options.Seconds;

@@ -20,6 +20,13 @@ internal sealed class FontCache : IDisposable
     {
         _path = path;
         _log = log;
+
+        // Checked once, when the window opens: a damaged font is one line in the log and the built-in font, never a crash.
+        if (FontFileCheck.Problem(path) is { } problem)
+        {
+            _failed = true;
+            _log($"font {path} cannot be used ({problem}): using the built-in font");
+        }
     }
 
     /// <summary>The font to draw text of <paramref name="pixelSize"/> with; raylib's built-in one if the file is missing.</summary>
@@ -60,7 +67,7 @@ internal sealed class FontCache : IDisposable
 
     private Font Load(int size)
     {
-        if (!_failed && File.Exists(_path))
+        if (!_failed)
         {
             var font = Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)

@@ -43,7 +43,7 @@ public sealed partial class MotorMover
 
         Hud?.StartCrashEffect();
         BikeServices.effects.PlayCrash();
-        PlayerStats.lifetimeCrashes++;
+        Saturating.AddTo(ref PlayerStats.lifetimeCrashes, 1);
 
         var c = controls;
         if (c != null)

@@ -35,6 +35,8 @@ public static class GameBoot
         Missions.MissionManager.Install(runtime);
         Effects.Cockpit.GloveMaterials.Install(runtime.Resources);
         RegisterScenes(runtime);
+        ValidateRunContent(runtime);
+        CheckLaunchChoices(runtime, options);
 
         if (options.RunMode != null)
         {
@@ -55,14 +57,53 @@ public static class GameBoot
             return;
         }
 
-        if (!runtime.Scenes.IsRegistered(options.Scene))
-        {
-            throw new ArgumentException($"There is no scene named '{options.Scene}'.");
-        }
-
         // Straight into a later scene: the app object still loads the save first, but goes nowhere by itself.
         CreateAppObject(runtime);
         runtime.Scenes.LoadScene(options.Scene);
+    }
+
+    /// <summary>
+    /// Reads and checks every file a run needs (each location's road, the weather, the traffic, the police) on every
+    /// way in, so a damaged one stops the start with a message naming it instead of throwing when a run begins.
+    /// Only read here: what a run installs from them is still installed when the run starts.
+    /// </summary>
+    public static void ValidateRunContent(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        string folder = Content.ContentPaths.ResolveFolder(runtime);
+        foreach (Location location in Enum.GetValues<Location>())
+        {
+            World.Road.RoadContent.Load(folder, location);
+        }
+
+        World.Weather.WeatherContent.Load(folder);
+        World.Traffic.TrafficContent.Load(folder);
+        World.Police.PoliceContent.Load(folder);
+    }
+
+    /// <summary>
+    /// The command line's scene, bike and weather must name something the content has; checked once the content is
+    /// installed and before any save is loaded, so a typo changes nothing.
+    /// </summary>
+    public static void CheckLaunchChoices(Runtime runtime, GameBootOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.Scene is { } scene && scene != SceneNames.logoScene && scene != SceneNames.introScene && !runtime.Scenes.IsRegistered(scene))
+        {
+            throw new LaunchOptionException($"--scene '{scene}' is not a scene of the game");
+        }
+
+        int bikes = BikeCatalogue.current?.Count ?? 0;
+        if (options.Bike is int bike && bikes > 0 && (bike < 0 || bike >= bikes))
+        {
+            throw new LaunchOptionException($"--bike {bike} is not a bike of the catalogue (0 to {bikes - 1})");
+        }
+
+        if (options.Weather is { } weather && World.Weather.WeatherContent.Load(runtime).Find(weather) == null)
+        {
+            throw new LaunchOptionException($"--weather '{weather}' is not a weather of {World.Weather.WeatherContent.FileName}");
+        }
     }
 
     /// <summary>Writes the game's own members of the host's report object.</summary>

@@ -36,7 +36,7 @@ public sealed partial class GameManager
         SetUpRoadBorders();
 
         Globals.gamesPlayed++;
-        PlayerStats.gamesPlayedAfterLastAd++;
+        Saturating.AddTo(ref PlayerStats.gamesPlayedAfterLastAd, 1);
         SaveManager.SaveAdStats();
         SaveManager.SaveAllGameData();
     }

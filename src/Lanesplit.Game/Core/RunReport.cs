@@ -27,5 +27,10 @@ public static class RunReport
         writer.WriteNumber("experience", PlayerStats.experience);
         writer.WriteNumber("totalCash", PlayerStats.totalCash);
         writer.WriteNumber("lifetimePlayCount", PlayerStats.lifetimePlayCount);
+        writer.WriteNumber("saveFailures", Save.SaveStatus.failureCount);
+        if (Save.SaveStatus.lastFailure is { } failure)
+        {
+            writer.WriteString("saveFailure", failure);
+        }
     }
 }

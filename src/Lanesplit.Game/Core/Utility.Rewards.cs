@@ -7,13 +7,15 @@ public static partial class Utility
 
     public static int CalculateLevelAwardCash(int level)
     {
-        int cash = level * 100;
-        return PlayerStats.hasPermanentDoubleCash ? cash * 2 : cash;
+        int cash = Saturating.Multiply(level, 100);
+        return PlayerStats.hasPermanentDoubleCash ? Saturating.Multiply(cash, 2) : cash;
     }
 
     public static int CalculateLevelAwardGold(int level) => (level / 10) + 1;
 
-    public static int CalculateExpToNextLevel(int level) => (((level * 480) + 1250) * level) + 3600;
+    /// <summary>Stops at the int limit for levels far past any player's (about 2,100 and up) rather than wrapping negative.</summary>
+    public static int CalculateExpToNextLevel(int level)
+        => (int)Math.Min(int.MaxValue, (((level * 480L) + 1250) * level) + 3600);
 
     /// <summary>The second world continues the first world's curve: its first mission counts as the 43rd.</summary>
     public static int CalculateExpRewardForMission(int worldIndex, int missionIndex)

@@ -128,19 +128,38 @@ public static class SaveHelper
         var store = Store;
         string primaryName = StringEncryptor.EncryptStr(key);
         string controlName = StringEncryptor.EncryptStrControl(key);
-        if (!store.HasKey(primaryName) || !store.HasKey(controlName))
+        bool hasPrimary = store.HasKey(primaryName);
+        bool hasControl = store.HasKey(controlName);
+        if (!hasPrimary && !hasControl)
         {
-            return false;
+            return false; // never saved: the default, without a word
         }
 
-        string primary = StringEncryptor.DecryptStr(store.GetString(primaryName));
-        string control = StringEncryptor.DecryptStrControl(store.GetString(controlName));
-        if (!string.Equals(primary, control, StringComparison.Ordinal))
+        if (hasPrimary && hasControl && TryAgree(store.GetString(primaryName), store.GetString(controlName), out text))
         {
-            return false;
+            return true;
         }
 
+        // One copy lost or the two disagree: the previous save's value, if it agrees with itself, else the default.
+        if (store is IPreferenceBackup backup
+            && backup.TryGetBackupString(primaryName, out string backupPrimary)
+            && backup.TryGetBackupString(controlName, out string backupControl)
+            && TryAgree(backupPrimary, backupControl, out text))
+        {
+            Runtime.Current?.Log.Once("save-doubt:" + key, "Save: the two copies of '" + key + "' disagree; loaded the previous save's value.", isError: true);
+            return true;
+        }
+
+        Runtime.Current?.Log.Once("save-doubt:" + key, "Save: the two copies of '" + key + "' disagree and the previous save has none to go by; loaded the default.", isError: true);
+        text = string.Empty;
+        return false;
+    }
+
+    private static bool TryAgree(string primaryText, string controlText, out string text)
+    {
+        string primary = StringEncryptor.DecryptStr(primaryText);
+        string control = StringEncryptor.DecryptStrControl(controlText);
         text = primary;
-        return true;
+        return string.Equals(primary, control, StringComparison.Ordinal);
     }
 }

@@ -17,8 +17,8 @@ public static class SaveStatus
     /// <summary>Why the latest save failed; null once a save has succeeded again.</summary>
     public static string? lastFailure;
 
-    /// <summary>What the player is shown while the latest save has failed; null while everything is saved.</summary>
-    public static string? Notice => lastFailure == null ? null : NoticePrefix + lastFailure;
+    /// <summary>What the player is shown while the latest save has failed; null while everything is saved (one string per failure, so a screen may compare it every frame).</summary>
+    public static string? Notice { get; private set; }
 
     /// <summary>Notes the outcome of one save and passes <paramref name="saved"/> back.</summary>
     public static bool Record(bool saved, string? reason)
@@ -26,11 +26,13 @@ public static class SaveStatus
         if (saved)
         {
             lastFailure = null;
+            Notice = null;
             return true;
         }
 
         failureCount++;
         lastFailure = ForPlayer(reason);
+        Notice = NoticePrefix + lastFailure;
         Runtime.Current?.Log.Error(NoticePrefix + lastFailure + " (will try again at the next save)");
         return false;
     }
@@ -39,6 +41,7 @@ public static class SaveStatus
     {
         failureCount = 0;
         lastFailure = null;
+        Notice = null;
     }
 
     // "IOException: No space left on device : '/home/…/prefs.json.tmp'" reads as "No space left on device".

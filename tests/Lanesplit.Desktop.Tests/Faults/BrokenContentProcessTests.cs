@@ -27,6 +27,11 @@ public sealed class BrokenContentProcessTests : IDisposable
         }
 
         CopyFolder(Path.Combine(built, "content"), Path.Combine(game, "content"));
+        string rid = System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+        if (Directory.Exists(Path.Combine(built, "runtimes", rid)))
+        {
+            CopyFolder(Path.Combine(built, "runtimes", rid), Path.Combine(game, "runtimes", rid)); // raylib itself, for the window
+        }
         Directory.CreateDirectory(Path.Combine(_folder, "data"));
     }
 
@@ -36,12 +41,24 @@ public sealed class BrokenContentProcessTests : IDisposable
     [InlineData("bikes.json", "missing")]
     [InlineData("bikes.json", "malformed")]
     [InlineData("bike-templates.json", "malformed")]
+    [InlineData("weather.json", "malformed")]
+    [InlineData("roads/highway.json", "malformed")]
+    [InlineData("traffic/vehicles.json", "malformed")]
+    [InlineData("police/police.json", "missing")]
+    [InlineData("missions.json", "a pipe")]
     public void A_broken_content_file_stops_the_start_with_a_message_naming_it(string file, string damage)
     {
         string path = Path.Combine(_folder, "game", "content", file);
         if (damage == "missing")
         {
             File.Delete(path);
+        }
+        else if (damage == "a pipe")
+        {
+            // Opening a pipe for reading would wait for a writer forever: the start must refuse it instead.
+            File.Delete(path);
+            using var mkfifo = Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
         }
         else
         {
@@ -51,8 +68,34 @@ public sealed class BrokenContentProcessTests : IDisposable
         var (exitCode, stderr) = RunHeadless();
 
         Assert.Equal(ExitCodes.StartFailed, exitCode);
-        Assert.Contains(file, stderr, StringComparison.Ordinal);
+        Assert.Contains(Path.GetFileName(file), stderr, StringComparison.Ordinal);
         Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Theory]
+    [InlineData("scrambled")]
+    [InlineData("cut short")]
+    [InlineData("empty")]
+    public void A_damaged_font_falls_back_to_the_built_in_one_and_the_window_still_draws(string damage)
+    {
+        string shot = Path.Combine(_folder, "shot.png");
+        foreach (string font in Directory.GetFiles(Path.Combine(_folder, "game", "content", "fonts"), "*.ttf"))
+        {
+            byte[] bytes = File.ReadAllBytes(font);
+            byte[] damaged = damage switch
+            {
+                "scrambled" => Scramble(bytes),
+                "cut short" => bytes.AsSpan(0, bytes.Length / 3).ToArray(),
+                _ => [],
+            };
+            File.WriteAllBytes(font, damaged);
+        }
+
+        var (exitCode, stderr) = Run("--windowed", "640x360", "--frames", "20", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, $"exit {exitCode}: {stderr}");
+        Assert.True(File.Exists(shot), "no picture was drawn");
+        Assert.Contains("using the built-in font", File.ReadAllText(Path.Combine(_folder, "data", "log.txt")), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -63,7 +106,21 @@ public sealed class BrokenContentProcessTests : IDisposable
         Assert.True(exitCode == 0, $"exit {exitCode}: {stderr}");
     }
 
-    private (int exitCode, string stderr) RunHeadless()
+    // Every 97th byte from the first quarter on: the header still reads as a font, the glyph tables are garbage.
+    private static byte[] Scramble(byte[] bytes)
+    {
+        var copy = (byte[])bytes.Clone();
+        for (int i = copy.Length / 4; i < copy.Length; i += 97)
+        {
+            copy[i] ^= 0xA5;
+        }
+
+        return copy;
+    }
+
+    private (int exitCode, string stderr) RunHeadless() => Run("--headless", "--frames", "30");
+
+    private (int exitCode, string stderr) Run(params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -72,7 +129,7 @@ public sealed class BrokenContentProcessTests : IDisposable
             UseShellExecute = false,
         };
         info.ArgumentList.Add(Path.Combine(_folder, "game", "Lanesplit.dll"));
-        foreach (string a in new[] { "--headless", "--frames", "30", "--data-dir", Path.Combine(_folder, "data") })
+        foreach (string a in args.Concat(["--data-dir", Path.Combine(_folder, "data")]))
         {
             info.ArgumentList.Add(a);
         }

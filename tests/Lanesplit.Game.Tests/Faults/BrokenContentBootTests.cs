@@ -62,6 +62,43 @@ public sealed class BrokenContentBootTests : IDisposable
         Assert.Contains(Path.GetFileName(file), error.Message);
     }
 
+    [Theory]
+    [InlineData("traffic/vehicles.json", "not json")]
+    [InlineData("traffic/segments.json", "missing")]
+    [InlineData("roads/highway.json", "truncated")]
+    [InlineData("roads/city.json", "not json")]
+    [InlineData("roads/desert.json", "missing")]
+    [InlineData("roads/winter.json", "truncated")]
+    [InlineData("weather.json", "wrong shape")]
+    [InlineData("police/police.json", "not json")]
+    public void A_broken_run_file_stops_the_normal_start_naming_the_file_before_any_run(string file, string damage)
+    {
+        Break(file, damage);
+        using var context = new GameTestContext();
+        context.Runtime.App.contentPath = _content;
+
+        var error = Assert.Throws<ContentException>(() => GameBoot.Configure(context.Runtime, new GameBootOptions()));
+
+        Assert.Equal(file, error.fileName);
+    }
+
+    [Theory]
+    [InlineData("bogus", null, null)]
+    [InlineData(null, 999, null)]
+    [InlineData(null, -1, null)]
+    [InlineData(null, null, "Bogus")]
+    public void A_scene_bike_or_weather_the_game_lacks_is_refused_before_the_save_is_loaded(string? scene, int? bike, string? weather)
+    {
+        using var context = new GameTestContext();
+        context.Runtime.App.contentPath = _content;
+        var options = scene != null ? new GameBootOptions { Scene = scene } : new GameBootOptions { RunMode = "Endless", Bike = bike, Weather = weather };
+
+        var error = Assert.Throws<LaunchOptionException>(() => GameBoot.Configure(context.Runtime, options));
+
+        Assert.Contains(scene ?? weather ?? bike!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), error.Message, StringComparison.Ordinal);
+        Assert.Null(context.Runtime.FindObjectOfType<Lanesplit.Game.Core.Flow.MainManager>());
+    }
+
     private void Break(string file, string damage)
     {
         string path = Path.Combine(_content, file);

@@ -12,9 +12,9 @@ internal sealed class GameOverHudRun : IDisposable
 {
     public const string SceneName = "gameOverRun";
 
-    public GameOverHudRun(GameMode mode, int lives = 1, int gold = 0, float timeLeft = 0f)
+    public GameOverHudRun(GameMode mode, int lives = 1, int gold = 0, float timeLeft = 0f, Lanesplit.Engine.Prefs.IPreferenceStore? prefs = null)
     {
-        Context = new GameTestContext();
+        Context = new GameTestContext(prefs);
         GameStateManager.gameMode = mode;
         var runtime = Context.Runtime;
         runtime.Scenes.Register(SceneName, Build);

@@ -185,8 +185,8 @@ public sealed class ContinuePanel
     /// <summary>Rides on for <paramref name="price"/> gold: a life is used and the HUD and the bike come back.</summary>
     public void ContinueGame(int price)
     {
-        PlayerStats.totalGold -= price;
-        PlayerStats.lifetimeContinued++;
+        Saturating.AddTo(ref PlayerStats.totalGold, -price);
+        Saturating.AddTo(ref PlayerStats.lifetimeContinued, 1);
         GameStateManager.lifeCount--;
         GameStateManager.usedLifeCount++;
         SaveManager.SavePlayerStats();

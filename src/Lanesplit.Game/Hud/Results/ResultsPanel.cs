@@ -32,6 +32,9 @@ public sealed class ResultsPanel
     public const float ButtonsY = -270f;
     public static readonly Vector2 ButtonSize = new(200f, 64f);
 
+    /// <summary>Just below the panel's bottom edge.</summary>
+    public const float SaveNoticeY = -340f;
+
     public const float LevelDelayHighScore = 0.3f;
     public const float LevelDelayMissionCompleted = 1.25f;
 
@@ -74,6 +77,9 @@ public sealed class ResultsPanel
     public Button? btnMissionRestart;
     public Button? btnNextMission;
 
+    /// <summary>Under the panel, in red, while the run could not be saved: the player must know before quitting.</summary>
+    public Label? lblSaveNotice;
+
     /// <summary>The career the results update; found in the scene when not set.</summary>
     public ICareerResults? careerResults;
 
@@ -115,7 +121,20 @@ public sealed class ResultsPanel
         btnResultsRestart = UiFactory.Button(panel, "BtnResultsRestart", "RESTART", new Vector2(0f, ButtonsY), ButtonSize, OnResultsRestart, 28f, HudColors.GreenButton);
         btnMissionRestart = Hidden(UiFactory.Button(panel, "BtnMissionRestart", "RESTART", new Vector2(0f, ButtonsY), ButtonSize, OnResultsRestart, 28f, HudColors.GreenButton));
         btnNextMission = Hidden(UiFactory.Button(panel, "BtnNextMission", "NEXT", new Vector2(300f, ButtonsY), ButtonSize, OnNextMission));
+        lblSaveNotice = Hidden(UiFactory.Label(panel, "SaveNotice", string.Empty, new Vector2(0f, SaveNoticeY), new Vector2(Size.X, 30f), 24f, HudColors.Red));
         _hud.promotion.Build(panel);
+    }
+
+    /// <summary>Shows or hides the notice of a failed save from what the last save did.</summary>
+    public void RefreshSaveNotice()
+    {
+        string? notice = SaveStatus.Notice;
+        if (lblSaveNotice != null)
+        {
+            lblSaveNotice.text = notice ?? string.Empty;
+        }
+
+        SetVisible(lblSaveNotice, notice != null);
     }
 
     public void Reset() => isResultsShown = false;
@@ -178,6 +197,7 @@ public sealed class ResultsPanel
         SaveManager.SavePlayerStats();
         SaveManager.SaveLockInfo();
         SaveManager.SaveAllGameData();
+        RefreshSaveNotice();
 
         Fill(settlement, snapshot, mission);
         _hud.modals.Set(_hud.modals.modalBackgroundLevel1, true);

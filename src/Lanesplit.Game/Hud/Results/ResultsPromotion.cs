@@ -132,8 +132,8 @@ public sealed class ResultsPromotion
     {
         Utility.ResumeGame();
         isVideoAwardPermitted = false;
-        PlayerStats.totalCash += PromotionVideoCash;
-        PlayerStats.lifetimeCash += PromotionVideoCash;
+        Saturating.AddTo(ref PlayerStats.totalCash, PromotionVideoCash);
+        Saturating.AddTo(ref PlayerStats.lifetimeCash, PromotionVideoCash);
         SaveManager.SavePlayerStats();
         SetVisible(btnPromotion, false);
         _hud.ShowMessage(ResultTexts.Get("AwardCash", PromotionVideoCash));
@@ -156,7 +156,7 @@ public sealed class ResultsPromotion
         }
 
         AudioManager.PlayPurchase();
-        PlayerStats.totalGold -= skipMissionPrice;
+        Saturating.AddTo(ref PlayerStats.totalGold, -skipMissionPrice);
         mission.highestScore = results.lastSettlement.score;
         mission.SetCompleted(false);
         careerResults!.ReadyNextMission();

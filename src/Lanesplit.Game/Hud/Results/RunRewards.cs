@@ -21,6 +21,9 @@ public static class RunRewards
     /// <summary>Carried-over experience after a level-up is capped at this share (per cent) of the next level's need.</summary>
     public const int CarryOverCapPercent = 80;
 
+    /// <summary>The highest level a save can hold: at it, experience fills the bar and stops.</summary>
+    public static readonly int SavedLevelCap = Save.Layout.SavedRange.Level.Max;
+
     /// <summary>The score the results use: whole points.</summary>
     public static int ScoreOf(float score) => (int)score;
 
@@ -72,10 +75,15 @@ public static class RunRewards
     public static LevelProgress AddExperience(int level, int experience, int gain)
     {
         int need = Utility.CalculateExpToNextLevel(level);
-        int sum = experience + gain;
+        int sum = Saturating.Add(experience, gain);
         if (sum < need)
         {
             return new LevelProgress(level, experience, level, sum, need, need, false);
+        }
+
+        if (level >= SavedLevelCap)
+        {
+            return new LevelProgress(level, experience, level, Math.Min(sum, need), need, need, false);
         }
 
         int nextNeed = Utility.CalculateExpToNextLevel(level + 1);

@@ -31,8 +31,8 @@ public static class RunSettlement
             }
 
             mission.highestScore = Math.Max(mission.highestScore, score);
-            PlayerStats.totalGold += missionResult.gold;
-            PlayerStats.lifetimeGold += missionResult.gold;
+            Saturating.AddTo(ref PlayerStats.totalGold, missionResult.gold);
+            Saturating.AddTo(ref PlayerStats.lifetimeGold, missionResult.gold);
         }
 
         var figures = new RunFigures(run.mode, run.difficulty, run.timeOfDay, run.distanceInMeters, run.overtakeCount, run.totalHighSpeedTimer, run.totalOpposingLaneTimer, run.cashBonus, missionCash, PlayerStats.hasPermanentDoubleCash);
@@ -49,24 +49,24 @@ public static class RunSettlement
         {
             levelCash = RunRewards.LevelUpCash(level.newLevel);
             levelGold = RunRewards.LevelUpGold(level.newLevel);
-            PlayerStats.totalCash += levelCash;
-            PlayerStats.lifetimeCash += levelCash;
-            PlayerStats.totalGold += levelGold;
-            PlayerStats.lifetimeGold += levelGold;
+            Saturating.AddTo(ref PlayerStats.totalCash, levelCash);
+            Saturating.AddTo(ref PlayerStats.lifetimeCash, levelCash);
+            Saturating.AddTo(ref PlayerStats.totalGold, levelGold);
+            Saturating.AddTo(ref PlayerStats.lifetimeGold, levelGold);
         }
 
-        PlayerStats.totalCash += money.finalAmount;
-        PlayerStats.lifetimeCash += money.finalAmount;
-        PlayerStats.lifetimePlayCount++;
-        PlayerStats.lifetimePlayTime += (int)run.gamePlayTime;
-        PlayerStats.lifetimeDistanceTraveled += km;
-        PlayerStats.lifetimeOpposingLaneTimer += run.totalOpposingLaneTimer;
-        PlayerStats.lifetimeWheelieTimer += run.totalWheelieTimer;
-        PlayerStats.lifetimeOvertakes += run.overtakeCount;
+        Saturating.AddTo(ref PlayerStats.totalCash, money.finalAmount);
+        Saturating.AddTo(ref PlayerStats.lifetimeCash, money.finalAmount);
+        Saturating.AddTo(ref PlayerStats.lifetimePlayCount, 1);
+        Saturating.AddTo(ref PlayerStats.lifetimePlayTime, Saturating.ToInt(run.gamePlayTime));
+        Saturating.AddTo(ref PlayerStats.lifetimeDistanceTraveled, km);
+        Saturating.AddTo(ref PlayerStats.lifetimeOpposingLaneTimer, run.totalOpposingLaneTimer);
+        Saturating.AddTo(ref PlayerStats.lifetimeWheelieTimer, run.totalWheelieTimer);
+        Saturating.AddTo(ref PlayerStats.lifetimeOvertakes, run.overtakeCount);
         PlayerStats.lifetimeMaxSpeed = MathF.Max(PlayerStats.lifetimeMaxSpeed, run.maxSpeedAchieved);
         if (run.bikeIndex >= bike22Index)
         {
-            PlayerStats.lifetimePlayCountAboveBike22++;
+            Saturating.AddTo(ref PlayerStats.lifetimePlayCountAboveBike22, 1);
         }
 
         bool isHighScore = StoreHighScore(run.mode, run.difficulty, score);

@@ -63,7 +63,7 @@ public static class BikeShop
             return GarageOutcome.NotEnough;
         }
 
-        PlayerStats.totalKeys--;
+        Saturating.AddTo(ref PlayerStats.totalKeys, -1);
         Spend(bike);
         Own(catalogue, index);
         return GarageOutcome.Done;
@@ -101,7 +101,7 @@ public static class BikeShop
             return GarageOutcome.NotEnough;
         }
 
-        PlayerStats.totalCash -= price;
+        Saturating.AddTo(ref PlayerStats.totalCash, -price);
         StatRatings.SetLevel(bike, stat, level + 1);
         SaveManager.SaveMotorStatsByIndex(index);
         SaveManager.SavePlayerStats();
@@ -113,11 +113,11 @@ public static class BikeShop
     {
         if (bike.isGold)
         {
-            PlayerStats.totalGold -= bike.price;
+            Saturating.AddTo(ref PlayerStats.totalGold, -bike.price);
         }
         else
         {
-            PlayerStats.totalCash -= bike.price;
+            Saturating.AddTo(ref PlayerStats.totalCash, -bike.price);
         }
     }
 

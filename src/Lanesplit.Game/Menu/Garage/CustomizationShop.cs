@@ -28,7 +28,7 @@ public static class CustomizationShop
             return GarageOutcome.NotEnough;
         }
 
-        PlayerStats.totalCash -= bike.paintPrice;
+        Saturating.AddTo(ref PlayerStats.totalCash, -bike.paintPrice);
         bike.colorIndexSelected = paletteIndex;
         SaveBikeAndWallet();
         return GarageOutcome.Done;
@@ -55,7 +55,7 @@ public static class CustomizationShop
             return GarageOutcome.NotEnough;
         }
 
-        PlayerStats.totalCash -= DecalCost(bike);
+        Saturating.AddTo(ref PlayerStats.totalCash, -DecalCost(bike));
         bike.decalIndex = decal;
         SaveBikeAndWallet();
         return GarageOutcome.Done;
@@ -101,7 +101,7 @@ public static class CustomizationShop
             return GarageOutcome.NotEnough;
         }
 
-        PlayerStats.totalCash -= price;
+        Saturating.AddTo(ref PlayerStats.totalCash, -price);
         while (Globals.gloveOwningList.Count <= glove)
         {
             Globals.gloveOwningList.Add(false);

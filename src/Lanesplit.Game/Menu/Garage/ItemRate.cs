@@ -108,14 +108,14 @@ public sealed class ItemRate
             case Collect.cash_1:
             case Collect.cash_2:
                 int cash = collect == Collect.cash_1 ? 1000 : 2000;
-                PlayerStats.totalCash += cash;
-                PlayerStats.lifetimeCash += cash;
+                Saturating.AddTo(ref PlayerStats.totalCash, cash);
+                Saturating.AddTo(ref PlayerStats.lifetimeCash, cash);
                 break;
             case Collect.gold_1:
             case Collect.gold_2:
                 int gold = collect == Collect.gold_1 ? 1 : 2;
-                PlayerStats.totalGold += gold;
-                PlayerStats.lifetimeGold += gold;
+                Saturating.AddTo(ref PlayerStats.totalGold, gold);
+                Saturating.AddTo(ref PlayerStats.lifetimeGold, gold);
                 break;
             case Collect.color when bike != null:
                 bike.colorIndexSelected = indexCollect;
@@ -144,8 +144,8 @@ public sealed class ItemRate
                 break;
         }
 
-        PlayerStats.totalCash += BonusCash;
-        PlayerStats.lifetimeCash += BonusCash;
+        Saturating.AddTo(ref PlayerStats.totalCash, BonusCash);
+        Saturating.AddTo(ref PlayerStats.lifetimeCash, BonusCash);
         SaveManager.SavePlayerStats();
         SaveManager.SaveCurrentMotorStats();
         SaveManager.SaveSelectedMotorIndex();

@@ -28,12 +28,15 @@ public sealed class TopBar
     public const string LevelFormat = "LV.{0}";
     public static readonly Color CashColor = new(0.45f, 0.9f, 0.35f);
     public static readonly Color GoldColor = new(1f, 0.82f, 0.2f);
+    public static readonly Vector2 SaveNoticePosition = new(0f, BarY - 58f);
+    public static readonly Color SaveNoticeColor = new(1f, 0.3f, 0.3f);
 
     private int _shownCash = int.MinValue;
     private int _shownGold = int.MinValue;
     private int _shownLevel = int.MinValue;
     private int _shownExperience = int.MinValue;
     private string? _shownName;
+    private string? _shownNotice;
 
     public TopBar(Widget parent)
     {
@@ -52,6 +55,10 @@ public sealed class TopBar
         var goldBack = UiFactory.Panel(root, "GoldBack", GoldPosition, WalletSize, new Color(0f, 0f, 0f, 0.45f));
         UiFactory.Label(goldBack, "GoldIcon", "G", new Vector2(-75f, 0f), new Vector2(30f, 40f), 28f, GoldColor);
         goldTxt = UiFactory.Label(goldBack, "LblGold", string.Empty, new Vector2(15f, 0f), new Vector2(150f, 40f), 28f, alignment: TextAlignment.Right);
+
+        // Under the strip, while the last save failed: the player must know before spending or quitting.
+        saveNoticeTxt = UiFactory.Label(root, "LblSaveNotice", string.Empty, SaveNoticePosition, new Vector2(1200f, 30f), 24f, SaveNoticeColor);
+        saveNoticeTxt.visible = false;
     }
 
     public Widget root { get; }
@@ -67,6 +74,9 @@ public sealed class TopBar
     public Label cashTxt { get; }
 
     public Label goldTxt { get; }
+
+    /// <summary>"Progress could not be saved: …" while the last save failed; hidden otherwise.</summary>
+    public Label saveNoticeTxt { get; }
 
     public void SetVisible(bool visible) => root.visible = visible;
 
@@ -97,6 +107,13 @@ public sealed class TopBar
             _shownExperience = PlayerStats.experience;
             levelTxt.text = string.Format(CultureInfo.InvariantCulture, LevelFormat, _shownLevel);
             levelBar.fillAmount = LevelFill(_shownLevel, _shownExperience);
+        }
+
+        if (!ReferenceEquals(Save.SaveStatus.Notice, _shownNotice))
+        {
+            _shownNotice = Save.SaveStatus.Notice;
+            saveNoticeTxt.text = _shownNotice ?? string.Empty;
+            saveNoticeTxt.visible = _shownNotice != null;
         }
 
         if (!ReferenceEquals(PlayerStats.name, _shownName))

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Lanesplit.Desktop.Hosting;
+using Lanesplit.Desktop.Tests.Window;
+
+namespace Lanesplit.Desktop.Tests.Faults;
+
+/// <summary>The command line, the report and a full disk at the end of a session: one line and a clear exit code, never a crash or a lost save.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ExitFaultProcessTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-exit-" + Guid.NewGuid().ToString("N"));
+
+    public ExitFaultProcessTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        Unmount();
+        if (Directory.Exists(DataDir) && !OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private string DataDir => Path.Combine(_folder, "data");
+
+    private string TinyDisk => Path.Combine(_folder, "tiny");
+
+    [Theory]
+    [InlineData("--scene", "--headless --scene bogus")]
+    [InlineData("--bike", "--headless --run Endless --bike 999")]
+    [InlineData("--bike", "--headless --run Endless --bike -1")]
+    [InlineData("--weather", "--headless --run Endless --weather Bogus")]
+    [InlineData("--quality", "--headless --run Endless --quality Ultra")]
+    public void A_choice_the_game_does_not_have_is_one_line_and_exit_code_two(string option, string args)
+    {
+        var run = GameProcess.Run([.. args.Split(' '), "--data-dir", DataDir]);
+
+        Assert.Equal(ExitCodes.Usage, run.exitCode);
+        string line = Assert.Single(run.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(option, line, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(DataDir, "prefs.json")), "a refused start wrote the save");
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("under a file")]
+    public void A_report_that_cannot_be_written_is_one_line_and_the_final_save_still_runs(string where)
+    {
+        string report = where == "a folder" ? _folder : Path.Combine(_folder, "blocker", "report.json");
+        if (where != "a folder")
+        {
+            File.WriteAllText(Path.Combine(_folder, "blocker"), "a file where a folder should be");
+        }
+
+        var run = GameProcess.Run("--headless", "--run", "Endless", "--bot", "--seconds", "3", "--report", report, "--data-dir", DataDir);
+
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
+        string line = Assert.Single(run.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("report", line, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(DataDir, "prefs.json")), "the final save did not run");
+    }
+
+    [Fact]
+    public void A_full_disk_at_exit_gives_the_save_failed_exit_code_a_counted_failure_and_no_crash()
+    {
+        // A small disk needs root to mount; elsewhere a folder the user may not write to fails the save the same way.
+        bool tiny = TryMountTinyDisk();
+        string dataDir = tiny || OperatingSystem.IsWindows() ? TinyDisk : ReadOnlyDataDir();
+        string report = Path.Combine(_folder, "report.json");
+        var run = GameProcess.Run("--headless", "--run", "Endless", "--bot", "--seconds", "3", "--report", report, "--data-dir", dataDir);
+
+        Assert.True(run.exitCode == ExitCodes.SaveFailed, $"exit {run.exitCode}: {run.stderr}");
+        Assert.Contains("Progress could not be saved: " + (tiny ? "No space left on device" : string.Empty), run.stderr, StringComparison.Ordinal);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.True(json.RootElement.GetProperty("saveFailures").GetInt32() >= 1);
+    }
+
+    // A 256 KB disk with all but a few KB taken: the log fills it, and the save after it cannot fit.
+    private bool TryMountTinyDisk()
+    {
+        Directory.CreateDirectory(TinyDisk);
+        using (var mount = Process.Start(new ProcessStartInfo("mount", ["-t", "tmpfs", "-o", "size=256k", "tmpfs", TinyDisk]) { RedirectStandardError = true }))
+        {
+            mount!.WaitForExit();
+            if (mount.ExitCode != 0)
+            {
+                return false;
+            }
+        }
+
+        using var filler = File.Create(Path.Combine(TinyDisk, "filler"));
+        var block = new byte[4096];
+        try
+        {
+            long free = new DriveInfo(TinyDisk).AvailableFreeSpace;
+            for (long left = free - 8192; left > 0; left -= block.Length)
+            {
+                filler.Write(block);
+            }
+        }
+        catch (IOException)
+        {
+            // Full already: even better.
+        }
+
+        return true;
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private string ReadOnlyDataDir()
+    {
+        Assert.Equal(0, GameProcess.Run("--headless", "--frames", "5", "--data-dir", DataDir).exitCode);
+        File.SetUnixFileMode(DataDir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        return DataDir;
+    }
+
+    private void Unmount()
+    {
+        if (!Directory.Exists(TinyDisk))
+        {
+            return;
+        }
+
+        using var umount = Process.Start(new ProcessStartInfo("umount", [TinyDisk]) { RedirectStandardError = true });
+        umount?.WaitForExit();
+    }
+}
