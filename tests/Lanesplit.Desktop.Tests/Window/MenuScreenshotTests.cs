@@ -10,7 +10,7 @@ namespace Lanesplit.Desktop.Tests.Window;
 
 /// <summary>
 /// The menu in the real window at two sizes: the start screen, the home view with the bike, the mode panel with its
-/// locked modes, the road panel with a price, the profile and the exit question. With LANESPLIT_SAVE_SCREENSHOTS set
+/// locked modes, the road panel with a price, the profile, the exit question and the loading scene. With LANESPLIT_SAVE_SCREENSHOTS set
 /// the pictures are kept (docs/screenshots for "1").
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -72,6 +72,14 @@ public sealed class MenuScreenshotTests
                 Assert.True(MenuGlobals.isExitPanelActive);
                 Take("exit");
 
+                // The career button's run goes through the loading scene: its bar and spinner, part way.
+                menu.HandleBackKey();
+                menu.OnGameModeCareerClicked();
+                Assert.True(StepUntil(window, runtime, () => runtime.Scenes.activeScene.name == SceneNames.loadingScene, 120), "no loading scene");
+                Take("loading", 4);
+                var loader = Lanesplit.Game.Core.Flow.SceneLoader.Instance!;
+                Assert.InRange(loader.sldProgress!.value, 0.01f, 0.99f);
+
                 void Take(string name, int frames = 40)
                 {
                     string file = $"menu-{name}-{width}x{height}.png";
@@ -91,7 +99,8 @@ public sealed class MenuScreenshotTests
             {
                 Assert.Equal((width, height), (image.Width, image.Height));
                 Assert.True(image.BrightnessVariance() > 100, $"{name}: the picture is nearly flat");
-                Assert.True(PictureChecks.DistinctColours(image) >= 40, $"{name}: too few colours");
+                // The loading screen is plain on purpose: a bar, a spinner and a few words.
+                Assert.True(name.Contains("loading", StringComparison.Ordinal) || PictureChecks.DistinctColours(image) >= 40, $"{name}: too few colours");
             }
 
             for (int i = 1; i < shots.Count; i++)

@@ -127,6 +127,9 @@ public static class FlowScenes
         rt.Render.clearColor = Night;
         var canvas = UiFactory.CreateCanvas(rt, "LoadingCanvas");
         var loader = canvas.gameObject.AddComponent<SceneLoader>();
+
+        // Its own backdrop: the scene loading behind it sets the sky colour long before it shows.
+        UiFactory.Panel(canvas.root, "Backdrop", Vector2.Zero, new Vector2(4000, 4000), Night);
         UiFactory.Label(canvas.root, "Caption", "LOADING", new Vector2(0, 60), new Vector2(600, 60), 44f);
         var slider = new Slider("sldProgress") { anchoredPosition = new Vector2(0, -20), size = SceneLoader.BarSize, interactable = false };
         var back = new Panel("Back") { size = SceneLoader.BarSize, backgroundColor = new Color(0.2f, 0.2f, 0.25f) };
@@ -136,8 +139,34 @@ public static class FlowScenes
         slider.fillSprite = fill;
         canvas.root.AddChild(slider);
         loader.sldProgress = slider;
-        loader.rectIconLoading = UiFactory.Panel(canvas.root, "rectIconLoading", new Vector2(0, -110), new Vector2(48, 48), UiFactory.ButtonColor);
+        loader.rectIconLoading = Spinner(canvas.root, new Vector2(0, -110));
+        loader.txtProgress = UiFactory.Label(canvas.root, "TxtProgress", "0%", new Vector2(0, 15), new Vector2(200, 34), 24f);
+        UiFactory.Label(canvas.root, "Tip", "Close passes pay the best: ride the gaps.", new Vector2(0, -220), new Vector2(900, 36), 22f, new Color(0.7f, 0.72f, 0.8f));
         yield return 1f;
+    }
+
+    /// <summary>A ring of dots, each a little brighter than the one before, that the loader turns.</summary>
+    private static Widget Spinner(Widget parent, Vector2 position)
+    {
+        const int Dots = 10;
+        const float Radius = 26f;
+        var ring = new Widget("rectIconLoading") { anchoredPosition = position, size = new Vector2(64f, 64f) };
+        parent.AddChild(ring);
+        for (int i = 0; i < Dots; i++)
+        {
+            float angle = i * MathF.Tau / Dots;
+            var dot = new Panel("Dot" + i)
+            {
+                anchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Radius,
+                size = new Vector2(10f, 10f),
+                rotation = angle * MathUtil.Rad2Deg,
+                backgroundColor = UiFactory.ButtonColor,
+            };
+            dot.alpha = 0.15f + (0.85f * i / (Dots - 1));
+            ring.AddChild(dot);
+        }
+
+        return ring;
     }
 
     private static Transform Mark(Runtime rt, string name, Vector3 position)

@@ -11,6 +11,9 @@ public sealed class SceneLoader : SingleSceneInstance<SceneLoader>
     public Slider? sldProgress;
     public Widget? rectIconLoading;
     public SceneLoadOperation? async;
+    public Label? txtProgress;
+
+    private int _shownPercent = -1;
 
     protected override void Start() => StartCoroutine(Load());
 
@@ -45,6 +48,13 @@ public sealed class SceneLoader : SingleSceneInstance<SceneLoader>
         if (sldProgress != null && async != null)
         {
             sldProgress.value = async.progress;
+        }
+
+        int percent = async == null ? 0 : (int)(async.progress * 100f);
+        if (txtProgress != null && percent != _shownPercent)
+        {
+            _shownPercent = percent;
+            txtProgress.text = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
         }
     }
 

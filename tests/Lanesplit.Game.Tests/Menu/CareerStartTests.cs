@@ -1,0 +1,66 @@
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Core.Flow;
+using Lanesplit.Game.Menu;
+using Lanesplit.Game.Missions;
+using Lanesplit.Game.Save;
+
+namespace Lanesplit.Game.Tests.Menu;
+
+/// <summary>A career run rides its mission's road, time and traffic, not the saved ones: from the menu and from the command line.</summary>
+[Collection("GameState")]
+public sealed class CareerStartTests : IDisposable
+{
+    private readonly MenuRig _rig = new();
+
+    public CareerStartTests()
+    {
+        MainManager.firstMissionSelection = null;
+        RunLauncher.careerMission = null;
+
+        // The player's own last choice, which a career run must not ride.
+        GameStateManager.location = Location.Winter;
+        GameStateManager.timeOfDay = TimeOfDay.Night;
+        GameStateManager.difficultyMode = DifficultyMode.TwoWay;
+        SaveManager.SaveSelections();
+    }
+
+    public void Dispose()
+    {
+        MainManager.firstMissionSelection = null;
+        RunLauncher.careerMission = null;
+        _rig.Dispose();
+    }
+
+    [Fact]
+    public void TheCareerButtonStartsTheNextMissionAtItsOwnLocationAndTime()
+    {
+        _rig.Boot(SceneNames.menuScene);
+        Assert.Equal(Location.Winter, GameStateManager.location);
+        _rig.Click("BtnTouchToStart");
+        Assert.True(_rig.Host.RunUntil(() => !MenuGlobals.isOnStartingScreen && MenuGlobals.IsButtonsReady(), 2));
+        var mission = MissionManager.Instance!.GetActiveMission()!;
+
+        _rig.Click("BtnCareer");
+        Assert.True(MenuManager.Instance!.isStartingRun);
+        Assert.Equal(GameMode.Career, GameStateManager.gameMode);
+        Assert.Equal((mission.location, mission.timeOfDay, mission.difficultyMode), (GameStateManager.location, GameStateManager.timeOfDay, GameStateManager.difficultyMode));
+        Assert.True(_rig.RunUntilScene(SceneNames.InGame(mission.location, mission.timeOfDay), 15));
+
+        // The selections saved are the mission's.
+        GameRecords.ResetAllToDefaults();
+        SaveManager.LoadSelections();
+        Assert.Equal(mission.location, GameStateManager.location);
+    }
+
+    [Fact]
+    public void ACareerRunFromTheCommandLineRidesTheMissionNotTheSavedLocation()
+    {
+        GameBoot.Configure(_rig.Rt, new GameBootOptions { RunMode = "Career" });
+        _rig.Host.RunFrames(3);
+        var mission = MissionManager.Instance!.GetSelectedMission()!;
+        Assert.NotEqual(Location.Winter, mission.location);
+        Assert.Equal(mission.location, GameStateManager.location);
+        Assert.Equal(mission.timeOfDay, GameStateManager.timeOfDay);
+        Assert.Equal(SceneNames.InGame(mission.location, mission.timeOfDay), _rig.Rt.Scenes.activeScene.name);
+    }
+}
