@@ -52,8 +52,16 @@ public sealed class ResultsPanel
 
     public ResultsPanel(InGameHUDManager hud) => _hud = hud;
 
+    /// <summary>Shown under the lines on a player's first results: what the close-call line pays for.</summary>
+    public const string CloseCallHelp = "A close call: passing a vehicle at speed with little room to spare. Each one pays cash.";
+
     public Panel? panelResults;
+    public Label? lblResultScoreTitle;
     public Label? lblResultScore;
+    public Label? lblResultCountHeader;
+    public Label? lblResultMoneyHeader;
+    public Label? lblResultTotalTitle;
+    public Label? lblCloseCallHelp;
     public Label? lblResultLine;
     public Label? lblResultLineNegative;
     public Label? lblResultDistanceCount;
@@ -98,8 +106,11 @@ public sealed class ResultsPanel
         panelResults = Hidden(panel);
         lblResultLine = UiFactory.Label(panel, "ResultLine", string.Empty, new Vector2(0f, 280f), new Vector2(860f, 50f), 40f);
         lblResultLineNegative = Hidden(UiFactory.Label(panel, "ResultLineNegative", string.Empty, new Vector2(0f, 240f), new Vector2(860f, 32f), 24f));
-        UiFactory.Label(panel, "ResultScoreTitle", "SCORE", new Vector2(0f, 205f), new Vector2(300f, 28f), 22f);
-        lblResultScore = UiFactory.Label(panel, "ResultScore", "0", new Vector2(0f, 170f), new Vector2(400f, 44f), 40f);
+        // The score is points; every line below it is cash, with what the ride did in the middle column.
+        lblResultScoreTitle = UiFactory.Label(panel, "ResultScoreTitle", "POINTS", new Vector2(0f, 212f), new Vector2(300f, 28f), 22f);
+        lblResultScore = UiFactory.Label(panel, "ResultScore", "0", new Vector2(0f, 180f), new Vector2(400f, 44f), 40f);
+        lblResultCountHeader = UiFactory.Label(panel, "ResultCountHeader", "RIDE", new Vector2(CountX, FirstLineY + 32f), new Vector2(200f, 24f), 18f, HudColors.Gray);
+        lblResultMoneyHeader = UiFactory.Label(panel, "ResultMoneyHeader", "CASH", new Vector2(MoneyX, FirstLineY + 32f), new Vector2(200f, 24f), 18f, HudColors.Gray, TextAlignment.Right);
 
         float y = FirstLineY;
         (lblResultDistanceCount, lblResultDistance) = Line(panel, "Distance", "DISTANCE", ref y);
@@ -108,8 +119,11 @@ public sealed class ResultsPanel
         (lblResultOppositeCount, lblResultOpposite) = Line(panel, "Opposite", "OPPOSITE LANE", ref y);
         (lblResultMissionState, lblResultMission) = Line(panel, "Mission", "MISSION", ref y);
         (_, lblResultBonus) = Line(panel, "Bonus", "BONUS", ref y);
-        (_, lblResultTotal) = Line(panel, "Total", "TOTAL", ref y);
+        (_, lblResultTotal) = Line(panel, "Total", "TOTAL CASH", ref y);
+        lblResultTotalTitle = panel.Find("ResultTitleTotal") as Label;
         lblResultStep = UiFactory.Label(panel, "ResultStep", string.Empty, new Vector2(MoneyX, y + 36f), new Vector2(300f, 30f), 24f, HudColors.GoldText);
+
+        lblCloseCallHelp = Hidden(UiFactory.Label(panel, "CloseCallHelp", CloseCallHelp, new Vector2(0f, LevelY + 30f), new Vector2(860f, 24f), 18f, HudColors.Gray));
 
         UiFactory.Label(panel, "ResultLevelTitle", "LEVEL", new Vector2(-330f, LevelY), new Vector2(120f, 30f), 22f);
         lblResultLevel = UiFactory.Label(panel, "ResultLevel", "1", new Vector2(-250f, LevelY), new Vector2(60f, 30f), 26f);
@@ -279,6 +293,9 @@ public sealed class ResultsPanel
         lblResultMissionState?.SetText(career && run.isMissionCompleted ? ResultTexts.Get("OkShort") : "-");
         _hud.rewards.ShowAmounts(s);
 
+        // The settlement has just counted this run: a count of one means these are the player's first results.
+        SetVisible(lblCloseCallHelp, PlayerStats.lifetimePlayCount == 1);
+
         SetVisible(lblResultLineNegative, false);
         if (s.isHighScore)
         {
@@ -289,6 +306,10 @@ public sealed class ResultsPanel
         else if (run.mode == GameMode.TimeTrial)
         {
             SetResultLine("TIME IS UP");
+        }
+        else if (run.mode == GameMode.Relax && (GameManager.Instance?.isWinPolice ?? false))
+        {
+            SetResultLine("YOU GOT AWAY");
         }
         else if (run.mode is GameMode.Endless or GameMode.Relax)
         {
