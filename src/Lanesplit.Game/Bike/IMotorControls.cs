@@ -17,6 +17,15 @@ public interface IMotorControls
 
     void ResetInput();
 
+    /// <summary>The on-screen steering and pedal buttons as pressed now (a crash lets go of them all).</summary>
+    bool isLeftButtonDown { get; }
+
+    bool isRightButtonDown { get; }
+
+    bool isThrottleButtonDown { get; }
+
+    bool isBrakeButtonDown { get; }
+
     void OnLeftButtonPressed();
 
     void OnLeftButtonReleased();

@@ -171,30 +171,14 @@ public sealed partial class MotorMover
         lastLocalPos = p;
     }
 
-    /// <summary>Desktop keys: wheelie, horn, manual gears and the on-screen steering and pedal buttons.</summary>
+    /// <summary>
+    /// Desktop keys: manual gears and the on-screen steering and pedal buttons. W and R (wheelie and horn) go
+    /// through the HUD, which holds their level locks. An arrow key counts while it is held, not only when it goes
+    /// down: a crash lets go of every on-screen button, and a key still held through the restart must drive again.
+    /// </summary>
     private void ReadKeyboard()
     {
         var input = Input;
-        if (input.GetKeyDown(KeyCode.W))
-        {
-            StartWheelie();
-        }
-
-        if (input.GetKeyUp(KeyCode.W))
-        {
-            EndWheelie();
-        }
-
-        if (input.GetKeyDown(KeyCode.R))
-        {
-            HornPressed();
-        }
-
-        if (input.GetKeyUp(KeyCode.R))
-        {
-            HornReleased();
-        }
-
         if (ControllerStates.gearType == GearType.Manual)
         {
             if (input.GetKeyDown(KeyCode.A))
@@ -214,7 +198,7 @@ public sealed partial class MotorMover
             return;
         }
 
-        if (input.GetKeyDown(KeyCode.LeftArrow))
+        if (input.GetKey(KeyCode.LeftArrow) && !c.isLeftButtonDown)
         {
             c.OnLeftButtonPressed();
         }
@@ -224,7 +208,7 @@ public sealed partial class MotorMover
             c.OnLeftButtonReleased();
         }
 
-        if (input.GetKeyDown(KeyCode.RightArrow))
+        if (input.GetKey(KeyCode.RightArrow) && !c.isRightButtonDown)
         {
             c.OnRightButtonPressed();
         }
@@ -234,7 +218,7 @@ public sealed partial class MotorMover
             c.OnRightButtonReleased();
         }
 
-        if (input.GetKeyDown(KeyCode.UpArrow))
+        if (input.GetKey(KeyCode.UpArrow) && !c.isThrottleButtonDown)
         {
             c.OnRightThrottlePressed();
         }
@@ -244,7 +228,7 @@ public sealed partial class MotorMover
             c.OnRightThrottleReleased();
         }
 
-        if (input.GetKeyDown(KeyCode.DownArrow))
+        if (input.GetKey(KeyCode.DownArrow) && !c.isBrakeButtonDown)
         {
             c.OnRightBrakePressed();
         }

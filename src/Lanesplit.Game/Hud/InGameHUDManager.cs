@@ -33,7 +33,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         thunder = new ThunderFlash(this);
         countdown = new Countdown(this);
         buttons = new SideButtons(this);
-        padButtons = new PadButtons(buttons);
+        padButtons = new PadButtons(buttons, hint);
         pause = new PausePanel(this);
         settings = new SettingsPanel(this);
         modals = new ModalBackgrounds(this);
@@ -55,6 +55,8 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
     public MissionPanel mission { get; }
 
     public CloseCallPopups popups { get; } = new();
+
+    public HudHint hint { get; } = new();
 
     public ThunderFlash thunder { get; }
 
@@ -165,6 +167,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         }
 
         popups.Rise(Time.deltaTime);
+        hint.Step(realDt);
         padButtons.Read(Input);
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetButtonDown(GamepadNames.Start))
         {
@@ -315,6 +318,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         mission.Build(top);
         popups.Build(top);
         countdown.Build(top);
+        hint.Build(top);
         exit.Build(top);
         buttons.BuildSides(controlsRoot);
         pause.Build(panelsRoot, settings.Build);

@@ -22,6 +22,14 @@ internal sealed class FakeMotorControls : IMotorControls
     public bool throttleButton;
     public bool brakeButton;
 
+    public bool isLeftButtonDown => leftButton;
+
+    public bool isRightButtonDown => rightButton;
+
+    public bool isThrottleButtonDown => throttleButton;
+
+    public bool isBrakeButtonDown => brakeButton;
+
     public void ResetInput()
     {
         resetCount++;

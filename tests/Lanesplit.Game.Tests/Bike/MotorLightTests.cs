@@ -60,16 +60,16 @@ public sealed class MotorLightTests
     }
 
     [Fact]
-    public void The_R_key_sounds_the_horn()
+    public void The_horn_sounds_while_held()
     {
         using var rig = new MotorRig();
         rig.Step();
 
-        rig.SetKey(Engine.Input.KeyCode.R, true);
+        rig.Bike.HornPressed();
         rig.Step();
         Assert.True(rig.Bike.isHorning);
 
-        rig.SetKey(Engine.Input.KeyCode.R, false);
+        rig.Bike.HornReleased();
         rig.Step();
         Assert.False(rig.Bike.isHorning);
     }

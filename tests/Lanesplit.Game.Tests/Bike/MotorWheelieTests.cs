@@ -1,4 +1,3 @@
-using Lanesplit.Engine.Input;
 using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Tests.Bike;
@@ -18,7 +17,8 @@ public sealed class MotorWheelieTests
         double chargedIn = SecondsUntil(rig, () => bike.wheelieState == WheelieState.Charged, 25);
         Assert.InRange(chargedIn, 19.95, 20.05);
 
-        rig.SetKey(KeyCode.W, true);
+        // The wheelie button's press and release (the HUD gives the W key the same, past its level lock).
+        bike.StartWheelie();
         rig.Step();
         Assert.Equal(WheelieState.Preparing, bike.wheelieState);
         double runUp = SecondsUntil(rig, () => bike.wheelieState == WheelieState.Wheeling, 2);
@@ -50,16 +50,16 @@ public sealed class MotorWheelieTests
     }
 
     [Fact]
-    public void Releasing_the_key_in_a_wheelie_empties_the_charge_and_the_front_comes_down_with_a_thud()
+    public void Letting_go_in_a_wheelie_empties_the_charge_and_the_front_comes_down_with_a_thud()
     {
         using var rig = ChargedRig();
         var bike = rig.Bike;
-        rig.SetKey(KeyCode.W, true);
+        bike.StartWheelie();
         rig.RunSeconds(2);
         Assert.Equal(WheelieState.Wheeling, bike.wheelieState);
         Assert.InRange(bike.curWheelieValue, 30f, 36f);
 
-        rig.SetKey(KeyCode.W, false);
+        bike.EndWheelie();
         rig.Step();
         Assert.Equal(WheelieState.Charging, bike.wheelieState);
         Assert.InRange(bike.curWheelieCharge, 0f, 0.001f);

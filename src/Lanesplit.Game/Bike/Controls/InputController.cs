@@ -84,6 +84,14 @@ public sealed partial class InputController : SingleSceneInstance<InputControlle
 
     public void OnLeftThrottleReleased() => leftThrottlePressed = false;
 
+    bool IMotorControls.isLeftButtonDown => leftButtonPressed;
+
+    bool IMotorControls.isRightButtonDown => rightButtonPressed;
+
+    bool IMotorControls.isThrottleButtonDown => rightThrottlePressed;
+
+    bool IMotorControls.isBrakeButtonDown => rightBrakePressed;
+
     public void OnRightThrottlePressed() => rightThrottlePressed = true;
 
     public void OnRightThrottleReleased() => rightThrottlePressed = false;

@@ -1,18 +1,28 @@
 using Lanesplit.Engine.Input;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Hud.Live;
 
 namespace Lanesplit.Game.Hud.Buttons;
 
 /// <summary>
-/// Horn, wheelie and looking from a game pad (and the keyboard's look keys), each once the player's level has the
-/// feature. The pads' steering and pedals are read by the input controller.
+/// Horn, wheelie and looking from a game pad and from the keyboard (W, R, Q and E), each once the player's level has
+/// the feature, like the on-screen buttons; a locked one says once a run at which level it comes. The pads' steering
+/// and pedals are read by the input controller.
 /// </summary>
 public sealed class PadButtons
 {
+    public static readonly string WheelieLockedHint = "Wheelie unlocks at level " + LockInfo.wheelieLevelRequirement;
+    public static readonly string HornLockedHint = "Horn unlocks at level " + LockInfo.hornLevelRequirement;
+
     private readonly SideButtons _buttons;
+    private readonly HudHint? _hint;
     private GamepadButtonNames? _names;
 
-    public PadButtons(SideButtons buttons) => _buttons = buttons;
+    public PadButtons(SideButtons buttons, HudHint? hint = null)
+    {
+        _buttons = buttons;
+        _hint = hint;
+    }
 
     /// <summary>The platform's suffix of the named pad buttons.</summary>
     public string extensionStr = "_Android";
@@ -32,10 +42,24 @@ public sealed class PadButtons
             ReadAction(input, look, names.lookRight, GamepadNames.RightBumper, PadAction.LookRight);
         }
 
+        KeyAction(input, horn, KeyCode.R, PadAction.Horn, HornLockedHint);
+        KeyAction(input, wheelie, KeyCode.W, PadAction.Wheelie, WheelieLockedHint);
         if (look)
         {
             Act(PadAction.LookLeft, input.GetKeyDown(KeyCode.Q), input.GetKeyUp(KeyCode.Q));
             Act(PadAction.LookRight, input.GetKeyDown(KeyCode.E), input.GetKeyUp(KeyCode.E));
+        }
+    }
+
+    private void KeyAction(InputState input, bool unlocked, KeyCode key, PadAction action, string lockedHint)
+    {
+        if (unlocked)
+        {
+            Act(action, input.GetKeyDown(key), input.GetKeyUp(key));
+        }
+        else if (input.GetKeyDown(key))
+        {
+            _hint?.Show(lockedHint);
         }
     }
 
