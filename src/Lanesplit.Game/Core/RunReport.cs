@@ -20,6 +20,8 @@ public static class RunReport
         writer.WriteNumber("maxSpeedAchieved", Math.Round(run?.maxSpeedAchieved ?? 0f, 2));
         writer.WriteNumber("crashes", run?.crashCount ?? 0);
 
+        WritePoliceChase(writer, run);
+
         writer.WriteNumber("activeTrafficVehicleCount", World.Traffic.TrafficManager.Instance?.activeTrafficVehicleCount ?? 0);
         writer.WriteBoolean("resultsShown", Lanesplit.Game.Hud.InGameHUDManager.Instance?.isResultsShown ?? false);
 
@@ -32,5 +34,22 @@ public static class RunReport
         {
             writer.WriteString("saveFailure", failure);
         }
+    }
+
+    /// <summary>The chase: whether the rider got away, the blows he landed and the police riders he knocked down.</summary>
+    private static void WritePoliceChase(Utf8JsonWriter writer, GameManager? run)
+    {
+        int downed = 0;
+        var police = Runtime.Current == null ? null : World.Traffic.TrafficManager.Instance?.ListAiPolice;
+        for (int i = 0; police != null && i < police.Count; i++)
+        {
+            downed += police[i].downCount;
+        }
+
+        var combat = run?.motorMover?.animMotoController as World.Police.AnimMotoController;
+        int landed = (combat?.leftHit?.hitCount ?? 0) + (combat?.rightHit?.hitCount ?? 0);
+        writer.WriteBoolean("policeWon", run?.isWinPolice ?? false);
+        writer.WriteNumber("blowsLanded", landed);
+        writer.WriteNumber("policeRidersDowned", downed);
     }
 }

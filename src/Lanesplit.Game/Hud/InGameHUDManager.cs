@@ -58,6 +58,8 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
 
     public HudHint hint { get; } = new();
 
+    public PursuerMarker pursuers { get; } = new();
+
     public ThunderFlash thunder { get; }
 
     public Countdown countdown { get; }
@@ -168,11 +170,24 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
 
         popups.Rise(Time.deltaTime);
         hint.Step(realDt);
+        StepPursuers();
         padButtons.Read(Input);
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetButtonDown(GamepadNames.Start))
         {
             HandleEscape();
         }
+    }
+
+    private void StepPursuers()
+    {
+        var bike = motorMover;
+        if (GameStateManager.gameMode != GameMode.Relax || bike == null || GameStateManager.gameState == GameState.Finished)
+        {
+            pursuers.Hide();
+            return;
+        }
+
+        pursuers.Step(World.Traffic.TrafficManager.Instance?.ListAiPolice, bike.GetPosX(), bike.GetPosZ());
     }
 
     /// <summary>One physics step of the HUD.</summary>
@@ -319,6 +334,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         popups.Build(top);
         countdown.Build(top);
         hint.Build(top);
+        pursuers.Build(top);
         exit.Build(top);
         buttons.BuildSides(controlsRoot);
         pause.Build(panelsRoot, settings.Build);

@@ -78,6 +78,29 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [Fact]
+    public void TheBotGetsAwayInADesertPoliceChaseByKickingPoliceRidersOffAndDodgingTheRoadblocks()
+    {
+        string report = Path.Combine(_folder, "chase.json");
+        var run = Run("--headless", "--seed", "1", "--run", "Relax", "--location", "Desert", "--time", "Noon", "--traffic", "TwoWay", "--bike", "0",
+            "--bot", "--seconds", "300", "--report", report, "--data-dir", _folder);
+
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var root = doc.RootElement;
+        Assert.Equal("Relax", root.GetProperty("gameMode").GetString());
+        Assert.True(root.GetProperty("policeWon").GetBoolean(), "the rider got away");
+        Assert.Equal(0, root.GetProperty("crashes").GetInt32());
+        Assert.True(root.GetProperty("resultsShown").GetBoolean());
+        Assert.True(root.GetProperty("distanceInMeters").GetDouble() >= 10000.0);
+
+        // He fought his way out: kicks landed and police riders went down, two kicks each.
+        int landed = root.GetProperty("blowsLanded").GetInt32();
+        int downed = root.GetProperty("policeRidersDowned").GetInt32();
+        Assert.True(downed >= 3, $"{downed} police riders knocked down");
+        Assert.True(landed >= 2 * downed, $"{landed} blows for {downed} riders down");
+    }
+
+    [Fact]
     public void AHeadlessBotRideThroughTrafficFromTheCommandLineReportsItsRun()
     {
         string report = Path.Combine(_folder, "ride.json");

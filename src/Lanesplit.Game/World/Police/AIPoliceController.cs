@@ -101,8 +101,12 @@ public sealed class AIPoliceController : Behaviour, IPoliceRider, IAttackable
     }
 
     /// <summary>Down: it falls and slides away from the rider.</summary>
+    /// <summary>Times this rider has been knocked off his bike in the run.</summary>
+    public int downCount;
+
     public void PoliceDie()
     {
+        downCount++;
         hp = 0;
         timeDie = 0f;
         float riderX = motorMover?.GetPosX() ?? 0f;

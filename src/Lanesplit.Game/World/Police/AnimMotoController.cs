@@ -49,6 +49,21 @@ public sealed class AnimMotoController : Behaviour, IRiderCombatAnimation
     /// <summary>The baton, swung to the side of the blow.</summary>
     public Transform? weapon;
 
+    /// <summary>
+    /// The rider's legs as the eye sees them: out of sight while riding, swung out and forward into the lower corner
+    /// of the view on a kick or a punch of that side, so the player sees the blow that lands.
+    /// </summary>
+    public Transform? leftLimb;
+
+    public Transform? rightLimb;
+
+    /// <summary>Where a limb rests (below the view) and where it reaches at the height of a blow, for the right side; the left mirrors it.</summary>
+    public static readonly System.Numerics.Vector3 LimbRest = new(0.3f, 0.35f, -0.1f);
+
+    public static readonly System.Numerics.Vector3 LimbOut = new(0.85f, 0.8f, 0.9f);
+
+    public const float LimbOutRollDegrees = 60f;
+
     public bool isSwinging => state is States.LeftKick or States.LeftPunch or States.RightKick or States.RightPunch or States.LeftBatHit or States.RightBatHit;
 
     public void LeftKick() => Swing(States.LeftKick, left: true);
@@ -119,6 +134,28 @@ public sealed class AnimMotoController : Behaviour, IRiderCombatAnimation
         volume?.SetStriking(true);
     }
 
+    private void PoseLimb(Transform? limb, bool left)
+    {
+        if (limb == null)
+        {
+            return;
+        }
+
+        bool striking = left ? state is States.LeftKick or States.LeftPunch : state is States.RightKick or States.RightPunch;
+        limb.gameObject.SetActive(striking);
+        if (!striking)
+        {
+            return;
+        }
+
+        // Out and back within the swing, furthest at its middle.
+        float k = MathF.Sin(MathF.PI * Math.Clamp(stateTime / SwingSeconds, 0f, 1f));
+        var p = System.Numerics.Vector3.Lerp(LimbRest, LimbOut, k);
+        float side = left ? -1f : 1f;
+        limb.localPosition = new System.Numerics.Vector3(p.X * side, p.Y, p.Z);
+        limb.localRotation = MathUtil.Euler(-30f * k, 0f, -side * LimbOutRollDegrees * k);
+    }
+
     private void StopHits()
     {
         leftHit?.SetStriking(false);
@@ -138,6 +175,9 @@ public sealed class AnimMotoController : Behaviour, IRiderCombatAnimation
 
             pose.localRotation = MathUtil.Euler(0f, 0f, roll);
         }
+
+        PoseLimb(leftLimb, left: true);
+        PoseLimb(rightLimb, left: false);
 
         if (weapon != null)
         {

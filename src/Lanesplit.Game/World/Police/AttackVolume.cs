@@ -59,5 +59,6 @@ public sealed class AttackVolume : Behaviour
 
         hitCount++;
         target.HitDame();
+        Audio.AudioManager.PlayHit();
     }
 }

@@ -21,6 +21,20 @@ public static class RiderCombatParts
 
     public const float StrikeCentreZ = -0.4f;
 
+    /// <summary>Riding boots and trousers: the leg shown on a kick.</summary>
+    public static readonly Lanesplit.Engine.Core.Color LegColor = new(0.12f, 0.12f, 0.14f);
+
+    public static readonly Lanesplit.Engine.Core.Color BootColor = new(0.35f, 0.22f, 0.12f);
+
+    private static Lanesplit.Engine.Core.Transform Limb(Lanesplit.Engine.Core.Runtime runtime, Lanesplit.Engine.Core.Transform parent, string name)
+    {
+        var leg = runtime.CreateGameObject(name, parent);
+        Scenery.SimpleShapes.Box(runtime, name + "Shin", leg.transform, new Vector3(0f, 0.28f, -0.05f), new Vector3(0.15f, 0.5f, 0.15f), LegColor);
+        Scenery.SimpleShapes.Box(runtime, name + "Boot", leg.transform, new Vector3(0f, -0.02f, 0.1f), new Vector3(0.14f, 0.14f, 0.3f), BootColor);
+        leg.SetActive(false);
+        return leg.transform;
+    }
+
     /// <summary>Once per bike; a second call returns the animation already there.</summary>
     public static AnimMotoController Equip(MotorMover bike)
     {
@@ -38,6 +52,8 @@ public static class RiderCombatParts
         var centre = new Vector3(0f, StrikeSize.Y * 0.5f, StrikeCentreZ);
         anim.leftHit = AttackVolume.Create(runtime, holder.transform, StrikeLeftName, centre - new Vector3(StrikeCentreX, 0f, 0f), StrikeSize, BikePartNames.PoliceMotoTag);
         anim.rightHit = AttackVolume.Create(runtime, holder.transform, StrikeRightName, centre + new Vector3(StrikeCentreX, 0f, 0f), StrikeSize, BikePartNames.PoliceMotoTag);
+        anim.leftLimb = Limb(runtime, holder.transform, "KickLegLeft");
+        anim.rightLimb = Limb(runtime, holder.transform, "KickLegRight");
         bike.animMotoController = anim;
 
         var receiver = bike.GetComponent<BikeAttackReceiver>() ?? bike.gameObject.AddComponent<BikeAttackReceiver>();

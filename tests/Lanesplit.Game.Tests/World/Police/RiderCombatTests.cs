@@ -68,6 +68,33 @@ public sealed class RiderCombatTests
         Assert.Equal(side < 0f ? -AIPoliceController.FallStrafe : AIPoliceController.FallStrafe, police.curStrafe);
     }
 
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void A_blow_shows_the_riders_leg_swinging_out_on_its_side_and_back_out_of_sight(float side)
+    {
+        var (rig, anim) = RiderWithCombat();
+        using var _ = rig;
+        PoliceBeside(rig, side, 1f);
+        rig.Step();
+        var striking = side < 0f ? anim.leftLimb! : anim.rightLimb!;
+        var other = side < 0f ? anim.rightLimb! : anim.leftLimb!;
+        Assert.False(striking.gameObject.activeSelf || other.gameObject.activeSelf);
+
+        rig.Bike.Attack();
+        rig.RunSeconds(AnimMotoController.SwingSeconds * 0.5f);
+
+        // At the height of the blow the leg is out beside the bike and ahead of the eye, where the view shows it.
+        Assert.True(striking.gameObject.activeInHierarchy);
+        Assert.False(other.gameObject.activeSelf);
+        var at = striking.localPosition;
+        Assert.Equal(MathF.Sign(side), MathF.Sign(at.X));
+        Assert.True(MathF.Abs(at.X) > 0.7f && at.Z > 0.7f && at.Y > 0.7f, $"the leg is at {at}");
+
+        rig.RunSeconds(AnimMotoController.SwingSeconds);
+        Assert.False(striking.gameObject.activeSelf);
+    }
+
     [Fact]
     public void A_kick_with_no_police_rider_in_reach_lands_on_nobody()
     {
