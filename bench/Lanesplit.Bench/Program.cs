@@ -1,6 +1,6 @@
 using Lanesplit.Bench;
 
-// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|windowed [seconds]]`,
+// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|windowed [seconds]|menu]`,
 // or `hunt [location]`.
 // `all` also rewrites docs/PERFORMANCE.md with the figures.
 string which = args.Length > 0 ? args[0] : "all";
@@ -29,9 +29,16 @@ if (which == "loudness")
     return Lanesplit.Bench.Audio.AudioFigures.Print(args[1]);
 }
 
+if (which == "menu")
+{
+    // The menu's own figures (also part of "startup" in the report's run-up): a home frame, and a run back to the menu.
+    Print(MenuBench.Run());
+    return 0;
+}
+
 if (which is not ("all" or "save" or "frames" or "startup" or "windowed"))
 {
-    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup or windowed");
+    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, windowed or menu");
     return 2;
 }
 
