@@ -114,6 +114,47 @@ public sealed class MenuScreenshotTests
         }
     }
 
+    [Fact]
+    public void TheShareScreenSavesAPictureOfTheBikeIntoTheDataFolderAndShowsWhere()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-share-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            GameRecords.ResetAllToDefaults();
+            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
+            GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            {
+                Assert.True(StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
+                var menu = MenuManager.Instance!;
+                menu.OnTouchToStartButtonClicked();
+                var share = Assert.IsType<ShareScreenPanel>(menu.OpenPanel(MenuPanelIds.ShareScreen, "SHARE"));
+                for (int i = 0; i < 30; i++)
+                {
+                    window.Step(runtime, Frame);
+                }
+
+                share.SavePicture();
+                for (int i = 0; i < 3; i++)
+                {
+                    window.Step(runtime, Frame);
+                }
+
+                string saved = share.lastSavedPath ?? throw new InvalidOperationException("no picture was saved: " + share.pathTxt!.text);
+                Assert.Equal(Path.Combine(Path.GetFullPath(folder), ShareScreenPanel.FolderName), Path.GetDirectoryName(saved));
+                Assert.Equal("Saved to " + saved, share.pathTxt!.text);
+                var picture = PngPixels.Load(saved);
+                Assert.Equal((1280, 720), (picture.Width, picture.Height));
+                Assert.True(picture.BrightnessVariance() > 100, "the saved picture is nearly flat");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static bool StepUntil(WindowHost window, Runtime runtime, Func<bool> done, int maxFrames)
     {
         for (int i = 0; i < maxFrames && !done(); i++)

@@ -196,6 +196,63 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(cash, PlayerStats.totalCash);
     }
 
+    [Fact]
+    public void AfterAPoliceRideTheChaseRestsWithItsCountDownAndTheDensityDialogStartsTheChase()
+    {
+        BootToHome();
+        Lanesplit.Game.Menu.Rules.PoliceModeReset.SetTimePoliceMode(GameClock.Now.AddMinutes(-10));
+        _rig.Click("BtnPlay");
+        var modes = Assert.IsType<GameModePanel>(Menu.topPanel);
+        Assert.True(modes.controller.isRelaxLocked);
+        Assert.False(modes.controller.btnRelax!.interactable);
+        Assert.Equal("00:50:00", modes.controller.txtResetModeRelax!.text);
+
+        // An hour and more later the chase opens by itself while the panel is up.
+        GameClock.localTimeSource = () => Lanesplit.Game.Tests.Core.GameTestContext.FixedNow.AddMinutes(51);
+        _rig.Host.Step();
+        Assert.True(modes.controller.btnRelax.interactable);
+
+        _rig.Click("BtnRelax");
+        var density = Assert.IsType<TrafficDensityPanel>(Menu.topPanel);
+        int start = GameStateManager.trafficDensityForRelaxMode;
+        _rig.Click("BtnMore");
+        Assert.Equal(start + 5, GameStateManager.trafficDensityForRelaxMode);
+        Assert.Equal((start + 5) + "%", density.valueTxt!.text);
+        _rig.Click("BtnTrafficDensityPlay");
+        Assert.True(Menu.isStartingRun);
+        Assert.Equal((GameMode.Relax, Location.Desert, TimeOfDay.Noon), (GameStateManager.gameMode, GameStateManager.location, GameStateManager.timeOfDay));
+        Assert.True(Lanesplit.Game.Menu.Rules.PoliceModeReset.IsLocked(Lanesplit.Game.Menu.Rules.PoliceModeReset.UnlockTime(Lanesplit.Game.Menu.Rules.PoliceModeReset.ReadStored(GameClock.Now), GameClock.Now), GameClock.Now));
+    }
+
+    [Fact]
+    public void EachFirstVisitHintShowsUntilItsButtonIsUsedAndNeverAgainAfterARestart()
+    {
+        BootToHome();
+        var hints = Menu.hints!;
+        Assert.True(hints.IsShowing(Lanesplit.Game.Menu.Home.MenuHint.StartButton));
+        _rig.Click("BtnPlay");
+        _rig.Host.Step();
+        Assert.True(hints.IsShowing(Lanesplit.Game.Menu.Home.MenuHint.ModePanel));
+        Assert.False(hints.IsShowing(Lanesplit.Game.Menu.Home.MenuHint.StartButton));
+        _rig.Tap(KeyCode.Escape);
+        _rig.Host.Step();
+        Assert.True(hints.IsShowing(Lanesplit.Game.Menu.Home.MenuHint.Garage));
+        Assert.True(Lanesplit.Game.Menu.Home.MenuHints.IsSeen(Lanesplit.Game.Menu.Home.MenuHint.StartButton));
+        Assert.True(Lanesplit.Game.Menu.Home.MenuHints.IsSeen(Lanesplit.Game.Menu.Home.MenuHint.ModePanel));
+        Assert.False(Lanesplit.Game.Menu.Home.MenuHints.IsSeen(Lanesplit.Game.Menu.Home.MenuHint.Garage));
+
+        // A restart: the same save in a new game.
+        var prefs = _rig.Rt.Prefs;
+        using var again = new MenuRig(prefs);
+        again.Boot(SceneNames.menuScene);
+        again.Click("BtnTouchToStart");
+        again.Host.RunSeconds(0.7);
+        again.Host.Step();
+        var second = MenuManager.Instance!.hints!;
+        Assert.False(second.IsShowing(Lanesplit.Game.Menu.Home.MenuHint.StartButton));
+        Assert.True(second.IsShowing(Lanesplit.Game.Menu.Home.MenuHint.Garage));
+    }
+
     private sealed class StubPanel(MenuManager menu) : MenuPanel(menu, MenuPanelIds.Settings)
     {
         public override bool isModal => false;
