@@ -56,8 +56,9 @@ public sealed class TopBar
         UiFactory.Label(goldBack, "GoldIcon", "G", new Vector2(-75f, 0f), new Vector2(30f, 40f), 28f, GoldColor);
         goldTxt = UiFactory.Label(goldBack, "LblGold", string.Empty, new Vector2(15f, 0f), new Vector2(150f, 40f), 28f, alignment: TextAlignment.Right);
 
-        // Under the strip, while the last save failed: the player must know before spending or quitting.
-        saveNoticeTxt = UiFactory.Label(root, "LblSaveNotice", string.Empty, SaveNoticePosition, new Vector2(1200f, 30f), 24f, SaveNoticeColor);
+        // Under the strip, while the last save failed: the player must know before spending or quitting. On the menu's
+        // own canvas, so it shows on the start screen too, where the strip is hidden.
+        saveNoticeTxt = UiFactory.Label(parent, "LblSaveNotice", string.Empty, SaveNoticePosition, new Vector2(1200f, 30f), 24f, SaveNoticeColor);
         saveNoticeTxt.visible = false;
     }
 
