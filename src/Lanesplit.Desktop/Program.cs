@@ -36,6 +36,11 @@ public static class Program
         if (folderLock == null)
         {
             Console.Error.WriteLine($"lanesplit: {lockProblem}");
+            if (!options.Headless && options.Frames == null && options.Seconds == null && options.BenchSeconds == null)
+            {
+                RefusalWindow.Show(lockProblem);
+            }
+
             return ExitCodes.DataFolderInUse;
         }
 
