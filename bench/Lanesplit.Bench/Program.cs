@@ -2,7 +2,9 @@ using Lanesplit.Bench;
 
 // One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|windowed [seconds]|menu]`,
 // or `hunt [location]`.
-// `all` also rewrites docs/PERFORMANCE.md with the figures.
+// `all` also rewrites docs/PERFORMANCE.md with the figures. Sound: `mix [rounds]` (the mixer's share of a core in a
+// stormy ride), `loudness FILE.wav` (loudness, true peak and clipped samples of a --record-audio file) and
+// `revsweep FILE.wav` (the engine voice alone, driven through the range).
 string which = args.Length > 0 ? args[0] : "all";
 if (which == "hunt")
 {
@@ -16,6 +18,17 @@ if (which == "hunt")
 
     AllocationHunt.Run(location);
     return 0;
+}
+
+if (which == "mix")
+{
+    int rounds = args.Length > 1 && int.TryParse(args[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int r) && r > 0 ? r : 5;
+    return Lanesplit.Bench.Audio.MixBench.Run(rounds);
+}
+
+if (which == "revsweep")
+{
+    return Lanesplit.Bench.Audio.RevSweep.Write(args.Length > 1 ? args[1] : "rev-sweep.wav");
 }
 
 if (which == "loudness")

@@ -9,12 +9,12 @@ namespace Lanesplit.Game.Audio;
 /// </summary>
 public static class AudioMixLevels
 {
-    public const float EngineDb = -9.5f;
-    public const float TrafficDb = -4.5f;
-    public const float EffectsDb = 0f;
-    public const float AmbienceDb = -3f;
-    public const float MusicDb = -9f;
-    public const float UiDb = -6f;
+    public const float EngineDb = -13.5f;
+    public const float TrafficDb = -3.5f;
+    public const float EffectsDb = 3f;
+    public const float AmbienceDb = -1f;
+    public const float MusicDb = -7f;
+    public const float UiDb = -4f;
 
     /// <summary>The master's ceiling: about -2 dBFS, so peaks between samples stay under -1 dBTP.</summary>
     public const float LimiterCeiling = 0.79f;
