@@ -149,7 +149,7 @@ public sealed class GameAudio
         float volume = NearThunderVolume + ((FarThunderVolume - NearThunderVolume) * distance);
         float pitch = (1f + ((FarThunderPitch - 1f) * distance)) * _cosmetic.Range(0.97f, 1.03f);
         AudioClip clap = Bank.Thunder(_cosmetic.Range(0, Bank.ThunderCount));
-        return Mixer.Play(clap, AudioBus.Effects, volume, pitch, loop: false, _cosmetic.Range(-0.4f, 0.4f));
+        return Mixer.Play(clap, AudioBus.Effects, volume, pitch, loop: false, pan: 0f);
     }
 
     /// <summary>Fades <paramref name="track"/> in over <paramref name="fadeSeconds"/> (cross-fading from any other); nothing if it already plays.</summary>
