@@ -19,14 +19,15 @@ public static class RemoteConfig
         Values.Clear();
         LoadProblem = null;
         IsLoaded = true;
-        if (!File.Exists(path))
+        if (Lanesplit.Engine.Prefs.SafeFiles.Kind(path, out _) == Lanesplit.Engine.Prefs.FileKind.Missing)
         {
             return;
         }
 
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            // Only a regular file under the size cap: a pipe or a link to a device here must not stall the start.
+            using var doc = JsonDocument.Parse(Lanesplit.Engine.Prefs.SafeFiles.ReadAllBytes(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 LoadProblem = path + ": the remote configuration must be one JSON object.";

@@ -99,6 +99,21 @@ public sealed class BrokenContentBootTests : IDisposable
         Assert.Null(context.Runtime.FindObjectOfType<Lanesplit.Game.Core.Flow.MainManager>());
     }
 
+    [Fact]
+    public async Task A_pipe_in_place_of_the_remote_configuration_is_ignored_with_a_reason_instead_of_stalling()
+    {
+        string path = Path.Combine(_content, "remote-config.json");
+        File.Delete(path);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        await Task.Run(() => Lanesplit.Game.Services.RemoteConfig.Load(path)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Contains("not a regular file", Lanesplit.Game.Services.RemoteConfig.LoadProblem, StringComparison.Ordinal);
+    }
+
     private void Break(string file, string damage)
     {
         string path = Path.Combine(_content, file);
