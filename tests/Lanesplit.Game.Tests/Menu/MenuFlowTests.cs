@@ -253,6 +253,34 @@ public sealed class MenuFlowTests : IDisposable
         Assert.True(second.IsShowing(Lanesplit.Game.Menu.Home.MenuHint.Garage));
     }
 
+    [Fact]
+    public void WithTheSandboxStoreAPurchaseCompletesAndPaysThePackOut()
+    {
+        try
+        {
+            // Start-up takes the switch from the command line; switched on afterwards, as --sandbox-store would.
+            BootToHome();
+            Lanesplit.Game.Services.Store.sandboxEnabled = true;
+            int keys = PlayerStats.totalKeys;
+            _rig.Click("BtnStore");
+            var store = Assert.IsType<StorePanel>(Menu.topPanel);
+            Assert.Equal(StorePanel.SandboxText, store.noticeTxt!.text);
+            _rig.Click("BtnBuy4");
+            _rig.Host.RunSeconds(0.5);
+            _rig.Click("BtnMessageOK");
+            Assert.Equal(keys + StorePanel.Products[4].keys, PlayerStats.totalKeys);
+
+            // Paid out and saved: a restart keeps the keys.
+            GameRecords.ResetAllToDefaults();
+            Lanesplit.Game.Save.SaveManager.LoadPlayerStats();
+            Assert.Equal(keys + StorePanel.Products[4].keys, PlayerStats.totalKeys);
+        }
+        finally
+        {
+            Lanesplit.Game.Services.Store.sandboxEnabled = false;
+        }
+    }
+
     private sealed class StubPanel(MenuManager menu) : MenuPanel(menu, MenuPanelIds.Settings)
     {
         public override bool isModal => false;
