@@ -6,8 +6,8 @@ using Lanesplit.Game.Core;
 namespace Lanesplit.Game.Audio;
 
 /// <summary>
-/// Every effect, horn and music loop, synthesised once at the mixer's sample rate. Clips never change after they
-/// are made, so one bank per rate serves every runtime of the process.
+/// Every effect, horn and music loop at the mixer's sample rate, each synthesised once, when first mixed. Clips never
+/// change after they are made, so one bank per rate serves every runtime of the process.
 /// </summary>
 public sealed class SoundBank
 {
@@ -21,43 +21,51 @@ public sealed class SoundBank
 
     private SoundBank(int sampleRate)
     {
+        // Each clip is declared with its length and synthesised the first time it is mixed: a run nobody hears (no
+        // device, no recording) only needs the lengths, so its start-up makes no sound at all.
         SampleRate = sampleRate;
+        int rate = sampleRate;
         _effects = new AudioClip[Enum.GetValues<GameSound>().Length];
-        Add(GameSound.Impact, HitSounds.Impact(sampleRate));
-        Add(GameSound.Crash, HitSounds.Crash(sampleRate));
-        Add(GameSound.WheelieEnd, HitSounds.WheelieEnd(sampleRate));
-        Add(GameSound.Coin, UiSounds.Coin(sampleRate));
-        Add(GameSound.ClockTick, UiSounds.ClockTick(sampleRate));
-        Add(GameSound.ButtonClick, UiSounds.ButtonClick(sampleRate));
-        Add(GameSound.Purchase, UiSounds.Purchase(sampleRate));
-        Add(GameSound.LevelUp, UiSounds.LevelUp(sampleRate));
-        Add(GameSound.TrafficPass, RoadSounds.TrafficPass(sampleRate));
-        Add(GameSound.MetalScrape, RoadSounds.MetalScrapeLoop(sampleRate));
-        Add(GameSound.Rain, RoadSounds.RainLoop(sampleRate));
-        Add(GameSound.BikeHorn, HornSounds.BikeHornLoop(sampleRate));
-        Add(GameSound.Thunder, ThunderSounds.Thunder(sampleRate));
-        Add(GameSound.Wind, RideLoops.Wind(sampleRate));
-        Add(GameSound.TyreRoar, RideLoops.TyreRoar(sampleRate));
-        Add(GameSound.Snow, RideLoops.Snow(sampleRate));
-        Add(GameSound.CarEngine, RideLoops.Engine(sampleRate, diesel: false));
-        Add(GameSound.DieselEngine, RideLoops.Engine(sampleRate, diesel: true));
-        Add(GameSound.CloseCall, RideLoops.CloseCallSting(sampleRate));
+        Add(GameSound.Impact, 0.35f, () => HitSounds.Impact(rate));
+        Add(GameSound.Crash, 1.8f, () => HitSounds.Crash(rate));
+        Add(GameSound.WheelieEnd, 0.4f, () => HitSounds.WheelieEnd(rate));
+        Add(GameSound.Coin, 0.45f, () => UiSounds.Coin(rate));
+        Add(GameSound.ClockTick, 0.06f, () => UiSounds.ClockTick(rate));
+        Add(GameSound.ButtonClick, 0.035f, () => UiSounds.ButtonClick(rate));
+        Add(GameSound.Purchase, 0.8f, () => UiSounds.Purchase(rate));
+        Add(GameSound.LevelUp, 1.1f, () => UiSounds.LevelUp(rate));
+        Add(GameSound.TrafficPass, 1f, () => RoadSounds.TrafficPass(rate));
+        Add(GameSound.MetalScrape, RoadSounds.ScrapeLoopSeconds, () => RoadSounds.MetalScrapeLoop(rate));
+        Add(GameSound.Rain, RoadSounds.RainLoopSeconds, () => RoadSounds.RainLoop(rate));
+        Add(GameSound.BikeHorn, HornSounds.BikeHornLoopSeconds, () => HornSounds.BikeHornLoop(rate));
+        Add(GameSound.Thunder, ThunderSounds.LengthSeconds, () => ThunderSounds.Thunder(rate));
+        Add(GameSound.Wind, RideLoops.WindLoopSeconds, () => RideLoops.Wind(rate));
+        Add(GameSound.TyreRoar, RideLoops.TyreLoopSeconds, () => RideLoops.TyreRoar(rate));
+        Add(GameSound.Snow, RideLoops.SnowLoopSeconds, () => RideLoops.Snow(rate));
+        Add(GameSound.CarEngine, RideLoops.EngineLoopSeconds, () => RideLoops.Engine(rate, diesel: false));
+        Add(GameSound.DieselEngine, RideLoops.EngineLoopSeconds, () => RideLoops.Engine(rate, diesel: true));
+        Add(GameSound.CloseCall, RideLoops.CloseCallSeconds, () => RideLoops.CloseCallSting(rate));
         _thunders = new AudioClip[ThunderSounds.Variants];
-        _thunders[0] = _effects[(int)GameSound.Thunder];
-        float firstRms = SampleOps.Rms(_thunders[0].Samples);
+        AudioClip first = _effects[(int)GameSound.Thunder];
+        _thunders[0] = first;
         for (int v = 1; v < _thunders.Length; v++)
         {
-            // Each clap its own, but all equally loud: the distance alone sets how loud a strike is heard.
-            float[] clap = ThunderSounds.Thunder(sampleRate, v);
-            SampleOps.Scale(clap, firstRms / MathF.Max(1e-6f, SampleOps.Rms(clap)), 0.95f);
-            _thunders[v] = SampleOps.ToClip("thunder-" + v, clap, sampleRate);
+            int variant = v;
+            _thunders[v] = Declared("thunder-" + v, ThunderSounds.LengthSeconds, () =>
+            {
+                // Each clap its own, but all equally loud: the distance alone sets how loud a strike is heard.
+                float[] clap = ThunderSounds.Thunder(rate, variant);
+                SampleOps.Scale(clap, SampleOps.Rms(first.Samples) / MathF.Max(1e-6f, SampleOps.Rms(clap)), 0.95f);
+                return clap;
+            });
         }
 
         HornType[] hornTypes = Enum.GetValues<HornType>();
         _horns = new AudioClip[hornTypes.Length];
         foreach (HornType type in hornTypes)
         {
-            _horns[(int)type] = SampleOps.ToClip("horn-" + type, HornSounds.Horn(type, sampleRate), sampleRate);
+            HornType horn = type;
+            _horns[(int)type] = Declared("horn-" + type, HornSounds.LengthSeconds(type), () => HornSounds.Horn(horn, rate));
         }
 
         MusicTrack[] tracks = Enum.GetValues<MusicTrack>();
@@ -65,9 +73,13 @@ public sealed class SoundBank
         foreach (MusicTrack track in tracks)
         {
             Song song = MusicComposer.Compose(track);
-            _music[(int)track] = SampleOps.ToClip("music-" + song.Name, MusicRenderer.Render(song, sampleRate), sampleRate);
+            int frames = (int)Math.Round(song.LoopSeconds * rate);
+            _music[(int)track] = new AudioClip("music-" + song.Name, frames, rate, () => MusicRenderer.Render(song, rate));
         }
     }
+
+    /// <summary>Every clip of the bank, for checks that each is what it claims to be.</summary>
+    public IEnumerable<AudioClip> AllClips => [.. _effects, .. _thunders[1..], .. _horns, .. _music];
 
     public int SampleRate { get; }
 
@@ -99,6 +111,9 @@ public sealed class SoundBank
 
     public AudioClip Music(MusicTrack track) => (uint)track < (uint)_music.Length ? _music[(int)track] : _music[(int)MusicTrack.Menu];
 
-    private void Add(GameSound sound, float[] samples)
-        => _effects[(int)sound] = SampleOps.ToClip(sound.ToString(), samples, SampleRate);
+    private void Add(GameSound sound, float seconds, Func<float[]> synthesise)
+        => _effects[(int)sound] = Declared(sound.ToString(), seconds, synthesise);
+
+    private AudioClip Declared(string name, float seconds, Func<float[]> synthesise)
+        => new(name, SampleOps.Frames(seconds, SampleRate), SampleRate, synthesise);
 }

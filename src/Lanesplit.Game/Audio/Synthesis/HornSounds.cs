@@ -10,6 +10,9 @@ internal static class HornSounds
 {
     public const float BikeHornLoopSeconds = 0.1f;
 
+    /// <summary>How long a vehicle's horn sounds.</summary>
+    public static float LengthSeconds(HornType type) => Voicing(type).Envelope.Length;
+
     public static float[] Horn(HornType type, int sampleRate)
     {
         HornVoicing voicing = Voicing(type);

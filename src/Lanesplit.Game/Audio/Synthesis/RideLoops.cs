@@ -13,6 +13,7 @@ internal static class RideLoops
     public const float TyreLoopSeconds = 2f;
     public const float SnowLoopSeconds = 3f;
     public const float EngineLoopSeconds = 1f;
+    public const float CloseCallSeconds = 0.32f;
 
     /// <summary>Firing note of the car loop at a playback rate of 1 (a four at 2,400 rpm), and of the diesel.</summary>
     public const float CarFiringHz = 80f;
@@ -134,7 +135,7 @@ internal static class RideLoops
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] CloseCallSting(int sampleRate)
     {
-        int frames = SampleOps.Frames(0.32f, sampleRate);
+        int frames = SampleOps.Frames(CloseCallSeconds, sampleRate);
         var buffer = new float[frames];
         var noise = new NoiseSource(351);
         var air = default(StateVariableFilter);

@@ -1,0 +1,76 @@
+using Lanesplit.Engine.Audio;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Audio;
+using Lanesplit.Game.Bike;
+
+namespace Lanesplit.Game.Tests.Audio;
+
+/// <summary>
+/// The sound bank makes a clip only when it is first mixed: a run nobody hears synthesises nothing, yet its sounds end
+/// when they would have; and every clip is as long as the bank says before it is made.
+/// </summary>
+[Collection("GameState")]
+public sealed class SilentBankTests
+{
+    // A rate of its own, so no other test has made this bank's clips already.
+    private const int Rate = 37800;
+
+    [Fact]
+    public void A_run_nobody_hears_makes_no_sound_but_its_sounds_still_end_on_time()
+    {
+        AudioManager.ResetToDefaults();
+        BikeServices.ResetToDefaults();
+        var runtime = new Runtime(1, new MemoryPreferenceStore(), new AudioMixer(Rate));
+        try
+        {
+            GameAudio audio = AudioManager.Initialize(runtime);
+            using var silent = new SilentAudioBackend();
+            audio.PlayMusic(MusicTrack.Run, 0.5f);
+            audio.StartRain();
+            VoiceHandle crash = audio.Play(GameSound.Crash);
+            audio.PlayThunder(0.3f);
+
+            Pump(runtime, silent, 1.0);
+            Assert.True(audio.Mixer.IsPlaying(crash), "the crash (1.8 s) ended early");
+            Pump(runtime, silent, 1.0);
+            Assert.False(audio.Mixer.IsPlaying(crash), "the crash outlived its length");
+            Assert.True(audio.IsRaining);
+            Assert.Equal(MusicTrack.Run, audio.CurrentMusic);
+            Assert.All(audio.Bank.AllClips, clip => Assert.False(clip.IsSynthesised, $"{clip.Name} was synthesised"));
+
+            var recording = new RecordingAudioBackend(1);
+            Pump(runtime, recording, 0.5);
+            Assert.True(audio.Bank.Effect(GameSound.Rain).IsSynthesised);
+            Assert.True(audio.Bank.Music(MusicTrack.Run).IsSynthesised);
+            Assert.False(audio.Bank.Effect(GameSound.Purchase).IsSynthesised);
+            Assert.True(recording.PeakAbs > 0.01f);
+        }
+        finally
+        {
+            AudioManager.Shutdown();
+            AudioManager.ResetToDefaults();
+            BikeServices.ResetToDefaults();
+        }
+    }
+
+    [Fact]
+    public void Every_clip_is_as_long_as_the_bank_declared_it()
+    {
+        foreach (AudioClip clip in SoundBank.For(Rate + 100).AllClips)
+        {
+            int declared = clip.SampleCount;
+            Assert.Equal(declared, clip.Samples.Length);
+            Assert.True(declared > 0, clip.Name);
+        }
+    }
+
+    private static void Pump(Runtime runtime, IAudioBackend backend, double seconds)
+    {
+        for (double t = 0; t < seconds - 1e-9; t += 1.0 / 90)
+        {
+            runtime.Tick(1.0 / 90);
+            backend.Pump(runtime.Audio, 1.0 / 90);
+        }
+    }
+}
