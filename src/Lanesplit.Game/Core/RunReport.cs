@@ -34,6 +34,40 @@ public static class RunReport
         {
             writer.WriteString("saveFailure", failure);
         }
+
+        WriteBike(writer);
+    }
+
+    /// <summary>The ridden bike as the run set it up: its upgrades and top speed, the paint and decal on it, the gloves worn.</summary>
+    private static void WriteBike(Utf8JsonWriter writer)
+    {
+        var bike = Bike.Catalogue.MotorManager.GetSelectedMotorProperties();
+        if (bike == null)
+        {
+            return;
+        }
+
+        var mover = Runtime.Current?.FindObjectOfType<Bike.MotorMover>();
+        var job = mover?.GetComponent<Bike.Models.BikePaintJob>();
+        var glove = mover?.leftHandMesh?.GetComponent<Engine.Rendering.MeshRenderer>()?.material;
+        writer.WriteStartObject("bike");
+        writer.WriteNumber("uniqueId", bike.uniqueId);
+        writer.WriteBoolean("isOwned", bike.isOwned);
+        writer.WriteNumber("powerUpgradeCur", bike.powerUpgradeCur);
+        writer.WriteNumber("topSpeedKmh", Math.Round(bike.GetTopSpeedKmh(), 2));
+        writer.WriteNumber("maxSpeed", Math.Round(mover?.maxSpeed ?? 0f, 3));
+        writer.WriteNumber("colorIndexSelected", bike.colorIndexSelected);
+        writer.WriteNumber("decalIndex", bike.decalIndex);
+        if (job != null)
+        {
+            var c = job.appliedColor;
+            writer.WriteString("paint", FormattableString.Invariant($"{c.r:F3},{c.g:F3},{c.b:F3}"));
+            writer.WriteNumber("decalShown", job.painter?.CurrentDecal == null ? 0 : job.appliedDecal);
+        }
+
+        writer.WriteString("gloveMaterial", glove?.name ?? string.Empty);
+        writer.WriteEndObject();
+        writer.WriteNumber("selectedGloveIndex", Globals.selectedGloveIndex);
     }
 
     /// <summary>The chase: whether the rider got away, the blows he landed and the police riders he knocked down.</summary>

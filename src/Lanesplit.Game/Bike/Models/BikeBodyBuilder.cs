@@ -22,7 +22,8 @@ public static class BikeBodyBuilder
     private static readonly EngineColor Rim = new(0.22f, 0.22f, 0.24f);
 
     /// <param name="forRider">For the ridden bike: without the bars, screen and mirrors, which the cockpit has its own of.</param>
-    public static BikeBodyMeshes Build(BikeTemplate template, bool forRider = false)
+    /// <param name="podWidth">For the ridden bike: the width of its cockpit's instrument pod, which the inner fairing flanks.</param>
+    public static BikeBodyMeshes Build(BikeTemplate template, bool forRider = false, float podWidth = 0.3f)
     {
         ArgumentNullException.ThrowIfNull(template);
         var plan = BikeBodyPlan.For(template);
@@ -63,7 +64,7 @@ public static class BikeBodyBuilder
             details = details.ToMesh(n + "_details"),
             headLamp = head.ToMesh(n + "_headlamp"),
             tailLamp = tail.ToMesh(n + "_taillamp"),
-            decalSlots = DecalSlots(plan, n),
+            decalSlots = forRider ? RiderDecalSlots(plan, template, podWidth, n) : DecalSlots(plan, n),
         };
     }
 
@@ -227,6 +228,58 @@ public static class BikeBodyBuilder
             Tube(details, bar, bar + new Vector3(s * 0.05f, 0.16f, 0.02f), 0.008f, 5, Frame);
             details.AddBox(bar + new Vector3(s * 0.08f, 0.18f, 0.02f), new Vector3(0.11f, 0.065f, 0.015f), Frame);
         }
+    }
+
+    /// <summary>
+    /// From the saddle the tank's sides are out of sight: the ridden bike carries its first two decal slots where the
+    /// rider sees them, on the inner faces of the fairing beside the instruments, or on a bike without one on the top
+    /// of the tank (left and right of its spine, running front to back).
+    /// </summary>
+    private static Mesh[] RiderDecalSlots(BikeBodyPlan p, BikeTemplate template, float podWidth, string name)
+    {
+        var slots = DecalSlots(p, name);
+        var shape = BikeShape.For(template.style);
+        if (shape.hasScreen)
+        {
+            // The inner fairing panels (see the cockpit's meshes): 0.15 tall, 0.24 long, turned towards the rider.
+            var cockpit = new Vector3(0f, shape.barHeight + 0.1f, shape.barForward + 0.1f);
+            float x = (podWidth * 0.5f) + 0.035f;
+            for (int side = -1; side <= 1; side += 2)
+            {
+                var panel = Matrix4x4.CreateRotationZ(side * 0.35f) * Matrix4x4.CreateRotationY(side * -0.45f) * Matrix4x4.CreateTranslation(cockpit + new Vector3(side * x, -0.035f, 0.07f));
+                var inward = Vector3.Normalize(Vector3.TransformNormal(new Vector3(-side, 0f, 0f), panel));
+                float face = -side * 0.009f;
+                var b = new MeshBuilder();
+                int a = b.AddVertex(Vector3.Transform(new Vector3(face, 0.065f, 0.11f), panel), inward, new Vector2(0f, 0f));
+                int c = b.AddVertex(Vector3.Transform(new Vector3(face, 0.065f, -0.11f), panel), inward, new Vector2(1f, 0f));
+                int d = b.AddVertex(Vector3.Transform(new Vector3(face, -0.065f, -0.11f), panel), inward, new Vector2(1f, 1f));
+                int e = b.AddVertex(Vector3.Transform(new Vector3(face, -0.065f, 0.11f), panel), inward, new Vector2(0f, 1f));
+                b.AddOrientedTriangle(a, c, d, inward);
+                b.AddOrientedTriangle(a, d, e, inward);
+                slots[side < 0 ? 0 : 1] = b.ToMesh(name + (side < 0 ? "_decal1" : "_decal2"));
+            }
+
+            return slots;
+        }
+
+        // The cockpit's tank top: a strip tilted by 0.22 rad at the bars' height less 0.07, 0.2 forward.
+        var onTop = Matrix4x4.CreateRotationX(0.22f) * Matrix4x4.CreateTranslation(0f, shape.barHeight - 0.07f + 0.03f, 0.2f);
+        float half = shape.tankSize.X * 0.55f * 0.5f, y = 0.015f + 0.003f;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var b = new MeshBuilder();
+            var up = Vector3.TransformNormal(Vector3.UnitY, onTop);
+            float inner = side * 0.012f, outer = side * (half - 0.01f);
+            int a = b.AddVertex(Vector3.Transform(new Vector3(outer, y, 0.15f), onTop), up, new Vector2(0f, 0f));
+            int c = b.AddVertex(Vector3.Transform(new Vector3(outer, y, -0.13f), onTop), up, new Vector2(1f, 0f));
+            int d = b.AddVertex(Vector3.Transform(new Vector3(inner, y, -0.13f), onTop), up, new Vector2(1f, 1f));
+            int e = b.AddVertex(Vector3.Transform(new Vector3(inner, y, 0.15f), onTop), up, new Vector2(0f, 1f));
+            b.AddOrientedTriangle(a, c, d, up);
+            b.AddOrientedTriangle(a, d, e, up);
+            slots[side < 0 ? 0 : 1] = b.ToMesh(name + (side < 0 ? "_decal1" : "_decal2"));
+        }
+
+        return slots;
     }
 
     private static Mesh[] DecalSlots(BikeBodyPlan p, string name)

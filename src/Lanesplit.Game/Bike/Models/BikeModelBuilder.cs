@@ -18,10 +18,10 @@ public static class BikeModelBuilder
     private static readonly ConcurrentDictionary<string, BikeBodyMeshes> Cache = new(StringComparer.Ordinal);
 
     /// <summary>The template's meshes, made on first use (also from a worker thread) and kept for the process.</summary>
-    public static BikeBodyMeshes MeshesFor(BikeTemplate template, bool forRider = false)
+    public static BikeBodyMeshes MeshesFor(BikeTemplate template, bool forRider = false, float podWidth = 0.3f)
     {
         ArgumentNullException.ThrowIfNull(template);
-        return Cache.GetOrAdd(forRider ? template.name + "/rider" : template.name, _ => BikeBodyBuilder.Build(template, forRider));
+        return Cache.GetOrAdd(forRider ? template.name + "/rider" : template.name, _ => BikeBodyBuilder.Build(template, forRider, podWidth));
     }
 
     public static bool IsCached(string templateName) => Cache.ContainsKey(templateName);
@@ -29,7 +29,7 @@ public static class BikeModelBuilder
     public static MenuMotorPainter Build(Runtime runtime, Transform? parent, BikeTemplate template, Color paintColor, bool forRider = false)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var meshes = MeshesFor(template, forRider);
+        var meshes = MeshesFor(template, forRider, forRider ? Effects.Cockpit.CockpitMeshes.For(runtime, template).podWidth : 0.3f);
         var root = runtime.CreateGameObject(RootName, parent);
         var painter = root.AddComponent<MenuMotorPainter>();
 
