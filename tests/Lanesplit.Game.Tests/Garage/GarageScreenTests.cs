@@ -192,4 +192,59 @@ public sealed class GarageScreenTests : IDisposable
         _garage.OnGarageRightArrowClicked();
         Assert.Equal(_rig.Catalogue.Count - 1, GameStateManager.selectedMotorIndex);
     }
+
+    [Fact]
+    public void A_picked_colour_is_previewed_on_the_bike_and_never_bought()
+    {
+        var bike = _rig.Select(1);
+        _garage.LoadSelectedMotor();
+        PlayerStats.totalCash = 5000;
+        _garage.OnGaragePaintClicked();
+        var picker = _garage.colorPicker!;
+        Assert.True(picker.widget.activeInHierarchy);
+
+        // Far outside the spectrum: the thumb stops at its corner, the bottom right (black).
+        picker.SetThumbPosition(new System.Numerics.Vector2(900f, -900f));
+        Assert.Equal(new System.Numerics.Vector2(picker.widget.size.X * 0.5f, -picker.widget.size.Y * 0.5f), picker.GetThumbPosition());
+        Assert.Equal(Engine.Core.Color.black, _garage.activeMotorPainter!.GetColor());
+
+        picker.SetThumbPosition(System.Numerics.Vector2.Zero);
+        var picked = _garage.activeMotorPainter.GetColor();
+        Assert.Equal(MyColorPicker.Sample(0.5f, 0.5f), picked);
+        Assert.False(_garage.paintList!.btnConfirm.visible);
+        _garage.OnGaragePaintConfirmClicked();
+        Assert.Equal((0, 5000), (bike.colorIndexSelected, PlayerStats.totalCash));
+
+        _garage.Back();
+        Assert.Equal(bike.colorDefault, _garage.activeMotorPainter.GetColor());
+    }
+}
+
+public sealed class ColorPickerSampleTests
+{
+    [Fact]
+    public void The_spectrum_runs_from_white_at_the_top_through_the_full_hue_to_black_at_the_bottom()
+    {
+        Assert.Equal(Engine.Core.Color.white, MyColorPicker.Sample(0.3f, 1f));
+        Assert.Equal(Engine.Core.Color.black, MyColorPicker.Sample(0.8f, 0f));
+        var red = MyColorPicker.Sample(0f, 0.5f);
+        Assert.True(red.r > 0.95f && red.g < 0.1f && red.b < 0.1f, red.ToString());
+
+        // Half-way between two texels is their mean.
+        var px = MyColorPicker.colorSpectrum.pixels!;
+        float u = 0.5f / (MyColorPicker.SpectrumWidth - 1);
+        var mid = MyColorPicker.Sample(u, 1f - (2f / (MyColorPicker.SpectrumHeight - 1)));
+        int o = ((2 * MyColorPicker.SpectrumWidth) + 0) * 4;
+        Assert.Equal(((px[o + 1] + px[o + 5]) / 2f) / 255f, mid.g, 3);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f + 4e-7f, false)]
+    [InlineData(0.5f, 0.5f + 1e-4f, true)]
+    [InlineData(0f, 1e-44f, false)]
+    [InlineData(0f, 1e-30f, true)]
+    public void Only_a_real_change_of_the_value_is_heard(float before, float after, bool heard)
+    {
+        Assert.Equal(!heard, MyColorPicker.Same(new Engine.Core.Color(before, 0f, 0f), new Engine.Core.Color(after, 0f, 0f)));
+    }
 }

@@ -75,6 +75,9 @@ public static class GarageScreen
             }
         }
         g.notEnoughCash = new NotEnoughCashNotice(root);
+        g.colorPicker = new MyColorPicker(root, new Vector2(470f, -10f), new Vector2(240f, 110f), runtime.Resources);
+        g.colorPicker.onChange.Add(g.OnGaragePaintCustomColorSelected);
+        g.colorPicker.widget.visible = false;
 
         // Reading order: top bar, tabs, the open panel's items and buttons, the arrows, the lock panel, the strip.
         var f = g.focus;

@@ -28,6 +28,7 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
     public UIMenuDecalManager? decalList;
     public UIMenuClothManager? gloveList;
     public NotEnoughCashNotice? notEnoughCash;
+    public MyColorPicker? colorPicker;
     public GarageFocus? focus;
     public Button? btnLeft, btnRight, btnCustomize, btnBack;
     public Button? tabUpgrade, tabPaint, tabDecals, tabGloves;
@@ -475,6 +476,11 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         tabPaint!.visible = owned;
         tabDecals!.visible = owned;
         paintList!.panel.visible = MenuGlobals.isPaintActive;
+        if (colorPicker != null)
+        {
+            colorPicker.widget.visible = MenuGlobals.isPaintActive;
+        }
+
         paintList.ShowOwnColor(bike.colorDefault);
         paintList.SetUnlock(bike.colorIndexSelected);
         paintList.btnConfirm.visible = tmpSelectedColorIndex != bike.colorIndexSelected;
@@ -508,6 +514,7 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         paintList!.Tick(dt);
         decalList!.Tick(dt);
         gloveList!.Tick(dt);
+        colorPicker?.Tick();
         focus!.Update(Input);
     }
 
