@@ -91,6 +91,15 @@ public sealed class GarageClickThroughTests : IDisposable
         Assert.Same(DataDecalManager.TextureOf(3), job.painter.CurrentDecal);
         var hand = mover.leftHandMesh!.GetComponent<Engine.Rendering.MeshRenderer>()!;
         Assert.Same(GloveMaterials.Load(Rt.Resources, 2), hand.material);
+
+        // From the saddle only the cockpit and its two decal slots are drawn; a crash throws the view clear and
+        // the whole painted bike shows.
+        Assert.False(job.isOutsideShown);
+        Assert.True(job.painter.decal1Objects[0].activeSelf);
+        mover.isCrashed = true;
+        _ctx.Host.Step();
+        Assert.True(job.isOutsideShown);
+        Assert.True(job.painter.decal3Objects[0].activeSelf);
     }
 
     private void Click(Widget root, string name) => Click(Find(root, name) ?? throw new InvalidOperationException("no widget " + name));

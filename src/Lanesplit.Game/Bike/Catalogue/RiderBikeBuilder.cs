@@ -62,6 +62,7 @@ public static class RiderBikeBuilder
         }
 
         var bike = root.AddComponent<MotorMover>();
+        job.bike = bike;
         var chase = root.AddComponent<CameraMover>();
         chase.motorMover = bike;
         ApplyTemplate(bike, template);
