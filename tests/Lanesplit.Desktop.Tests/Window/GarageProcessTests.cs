@@ -50,20 +50,31 @@ public sealed class GarageProcessTests : IDisposable
             PlayerStats.totalCash = 30_000;
             PlayerStats.level = 6;
             var garage = MenuGarageManager.Instance!;
-            garage.Open();
-            garage.OnGarageThumbnailClicked(Bike);
-            garage.OnGarageBuyBikeClicked();
-            garage.OnGarageUpgradePowerClicked();
-            garage.OnGarageUpgradePowerClicked();
-            garage.OnGaragePaintClicked();
-            garage.OnGaraItemPaintClicked(8);
-            garage.OnGaragePaintConfirmClicked();
-            garage.OnGarageDecalsClicked();
-            garage.OnGarageItemDecalClicked(6);
-            garage.OnGarageDecalConfirmClicked();
-            garage.OnGarageGlovesClicked();
-            garage.OnGarageItemClothClicked(4);
-            garage.OnGarageGlovesConfirmClicked();
+            Lanesplit.Game.Menu.MenuManager.Instance!.OpenPanel(Lanesplit.Game.Menu.MenuPanelIds.Garage, "GARAGE");
+
+            // Each step waits for the menu's animations to let the buttons work again, as a player's clicks do.
+            foreach (var step in new Action[]
+            {
+                () => garage.OnGarageThumbnailClicked(Bike),
+                garage.OnGarageBuyBikeClicked,
+                garage.OnGarageUpgradePowerClicked,
+                garage.OnGarageUpgradePowerClicked,
+                garage.OnGaragePaintClicked,
+                () => garage.OnGaraItemPaintClicked(8),
+                garage.OnGaragePaintConfirmClicked,
+                garage.OnGarageDecalsClicked,
+                () => garage.OnGarageItemDecalClicked(6),
+                garage.OnGarageDecalConfirmClicked,
+                garage.OnGarageGlovesClicked,
+                () => garage.OnGarageItemClothClicked(4),
+                garage.OnGarageGlovesConfirmClicked,
+            })
+            {
+                Assert.True(host.RunUntil(MenuGlobals.IsButtonsReady, 3));
+                step();
+                host.Step();
+            }
+
             var bike = MotorManager.Instance!.motorProperties[Bike];
             Assert.True(bike.isOwned);
             expectedCash = PlayerStats.totalCash;
