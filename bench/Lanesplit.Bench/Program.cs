@@ -1,6 +1,6 @@
 using Lanesplit.Bench;
 
-// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|windowed [seconds]|menu]`,
+// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|windowed [seconds]|menu|garage]`,
 // or `hunt [location]`.
 // `all` also rewrites docs/PERFORMANCE.md with the figures. Sound: `mix [rounds]` (the mixer's share of a core in a
 // stormy ride), `loudness FILE.wav` (loudness, true peak and clipped samples of a --record-audio file) and
@@ -49,9 +49,20 @@ if (which == "menu")
     return 0;
 }
 
+if (which == "garage")
+{
+    // The garage's bike changes and its window frames (the game is built first by `dotnet build -c Release`).
+    foreach (var r in GarageBench.Run())
+    {
+        Console.WriteLine(r.ToLine());
+    }
+
+    return 0;
+}
+
 if (which is not ("all" or "save" or "frames" or "startup" or "windowed"))
 {
-    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, windowed or menu");
+    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, windowed, menu or garage");
     return 2;
 }
 

@@ -28,6 +28,7 @@ public static class CommandLine
           --quality Q           draw the run at High, Medium or Low (not saved)
           --bench SECONDS       ride with the bot, then print frame times
           --sandbox-store       purchases complete at once (testing)
+          --garage              start in the menu with the garage open
           --render-scale F      3D resolution as a fraction of the window, 0.5..1
           --help                this text
         """;
@@ -107,7 +108,7 @@ public static class CommandLine
         return CheckCombinations(options, seen, windowedGiven, out error);
     }
 
-    private static bool IsFlag(string name) => name is "--fullscreen" or "--headless" or "--bot" or "--sandbox-store" or "--help" or "-h";
+    private static bool IsFlag(string name) => name is "--fullscreen" or "--headless" or "--bot" or "--sandbox-store" or "--garage" or "--help" or "-h";
 
     private static bool IsValued(string name) => name is "--data-dir" or "--seed" or "--windowed" or "--frames" or "--seconds"
         or "--screenshot" or "--report" or "--record-audio" or "--scene" or "--run" or "--location" or "--time" or "--traffic" or "--bike"
@@ -119,6 +120,7 @@ public static class CommandLine
         "--headless" => o with { Headless = true },
         "--bot" => o with { Bot = true },
         "--sandbox-store" => o with { SandboxStore = true },
+        "--garage" => o with { OpenGarage = true },
         _ => o with { ShowHelp = true },
     };
 
@@ -272,6 +274,10 @@ public static class CommandLine
         else if (o.Scene != null && o.RunMode != null)
         {
             error = "give --scene or --run, not both";
+        }
+        else if (o.OpenGarage && (o.RunMode != null || (o.Scene != null && o.Scene != "menuScene")))
+        {
+            error = "--garage opens the menu's garage and cannot be combined with --run or another scene";
         }
         else if (o.RunMode == null)
         {

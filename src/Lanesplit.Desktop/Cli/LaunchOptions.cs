@@ -55,6 +55,9 @@ public sealed record LaunchOptions
 
     public bool SandboxStore { get; init; }
 
+    /// <summary>Start in the menu with the garage open (for a look at it, and its benchmark).</summary>
+    public bool OpenGarage { get; init; }
+
     /// <summary>Fraction of the window's resolution the 3D view is drawn at (0.5..1).</summary>
     public float RenderScale { get; init; } = 1f;
 }

@@ -45,7 +45,7 @@ public static class GameLauncher
         GameBoot.Configure(runtime, new GameBootOptions
         {
             DataDir = dataDir,
-            Scene = options.Scene,
+            Scene = options.OpenGarage ? Game.Core.SceneNames.menuScene : options.Scene,
             RunMode = options.RunMode,
             Location = options.Location,
             TimeOfDay = options.Time,
@@ -56,5 +56,12 @@ public static class GameLauncher
             Quality = options.Quality,
             SandboxStore = options.SandboxStore,
         });
+
+        if (options.OpenGarage)
+        {
+            // The menu opens the garage on its first frame, on the bike ridden last.
+            Game.Core.MenuGlobals.willOpenGarageMenu = true;
+            Game.Core.MenuGlobals.bikeIdToBeShown = Game.Core.BikeCatalogue.current?.GetUniqueId(Game.Core.GameStateManager.selectedMotorIndex) ?? 1;
+        }
     }
 }

@@ -179,14 +179,27 @@ public sealed class MenuThumbnailManager
             CollectPictures();
         }
 
-        if (_scrollTime >= ScrollSeconds)
+        if (_scrollTime < ScrollSeconds)
         {
-            return;
+            _scrollTime = MathF.Min(ScrollSeconds, _scrollTime + realDelta);
+            float t = _scrollTime / ScrollSeconds;
+            t = t * t * (3f - (2f * t));
+            conten.anchoredPosition = new Vector2(_scrollFrom + ((_scrollTo - _scrollFrom) * t), 0f);
         }
 
-        _scrollTime = MathF.Min(ScrollSeconds, _scrollTime + realDelta);
-        float t = _scrollTime / ScrollSeconds;
-        t = t * t * (3f - (2f * t));
-        conten.anchoredPosition = new Vector2(_scrollFrom + ((_scrollTo - _scrollFrom) * t), 0f);
+        HideOutOfView();
+    }
+
+    /// <summary>Tiles scrolled out of the strip are not drawn at all (the strip shows about five of them).</summary>
+    private void HideOutOfView()
+    {
+        float left = -scroll.size.X * 0.5f, right = scroll.size.X * 0.5f;
+        float x0 = conten.anchoredPosition.X;
+        for (int i = 0; i < thumbnails.Count; i++)
+        {
+            var b = thumbnails[i].button;
+            float x = x0 + b.anchoredPosition.X;
+            b.visible = x + (MenuThumbnail.Size.X * 0.5f) > left && x - (MenuThumbnail.Size.X * 0.5f) < right;
+        }
     }
 }
