@@ -79,3 +79,23 @@ public sealed class RideLayerTests
         }
     }
 }
+
+/// <summary>Traffic heard in a real ride: the vehicles around the bike get their engines, and the traffic bus is heard.</summary>
+[Collection("GameState")]
+public sealed class TrafficInRideTests
+{
+    [Fact]
+    public void On_a_busy_two_way_road_the_nearest_vehicles_have_engines_and_are_heard()
+    {
+        using var ride = new RideRecording("City", "TwoWay", reserveSeconds: 25);
+        int mostEngines = 0;
+        for (int second = 0; second < 20; second++)
+        {
+            ride.Run(1.0);
+            mostEngines = Math.Max(mostEngines, AudioManager.Current!.Traffic.PlayingEngines);
+        }
+
+        Assert.InRange(mostEngines, 2, TrafficSoundscape.MaxVoices);
+        Assert.True(ride.Context.Runtime.Audio.ActiveVoiceCount <= ride.Context.Runtime.Audio.VoiceCapacity);
+    }
+}
