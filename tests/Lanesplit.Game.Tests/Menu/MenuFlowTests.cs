@@ -196,6 +196,56 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(cash, PlayerStats.totalCash);
     }
 
+    [Theory]
+    [InlineData(1, false, 2)]
+    [InlineData(2, false, 1)]
+    [InlineData(3, true, 1)]
+    [InlineData(1, true, 3)]
+    public void NoTwoTextsOnTheModeCardsOverlapWhateverIsLocked(int level, bool policeResting, int lockedCards)
+    {
+        BootToHome();
+        PlayerStats.level = level;
+        if (policeResting)
+        {
+            Lanesplit.Game.Menu.Rules.PoliceModeReset.SetTimePoliceMode(GameClock.Now.AddMinutes(-10));
+        }
+
+        _rig.Click("BtnPlay");
+        var modes = Assert.IsType<GameModePanel>(Menu.topPanel);
+        _rig.Host.Step();
+        var c = modes.controller;
+        Assert.Equal(lockedCards, new[] { c.lockEndless!, c.lockTimeTrial!, c.lockRelax! }.Count(w => w.visible));
+
+        var texts = new List<Label>();
+        CollectShownTexts(modes.root!, texts);
+        Assert.Contains(texts, t => t.text == "LOCKED");
+        for (int i = 0; i < texts.Count; i++)
+        {
+            for (int j = i + 1; j < texts.Count; j++)
+            {
+                Assert.False(texts[i].worldRect.Overlaps(texts[j].worldRect), $"'{texts[i].text}' overlaps '{texts[j].text}'");
+            }
+        }
+    }
+
+    private static void CollectShownTexts(Widget widget, List<Label> into)
+    {
+        if (!widget.visible)
+        {
+            return;
+        }
+
+        if (widget is Label label && !string.IsNullOrWhiteSpace(label.text))
+        {
+            into.Add(label);
+        }
+
+        for (int i = 0; i < widget.childCount; i++)
+        {
+            CollectShownTexts(widget.GetChild(i), into);
+        }
+    }
+
     [Fact]
     public void AfterAPoliceRideTheChaseRestsWithItsCountDownAndTheDensityDialogStartsTheChase()
     {

@@ -24,6 +24,14 @@ public sealed class GameModePanel : MenuPanel
     public static readonly Vector2 ClosePosition = new(490f, 220f);
     public static readonly Vector2 CloseSize = new(56f, 56f);
 
+    // A locked card: its own greyed title on top, the lock and its reason in rows below, never on top of each other.
+    public const float LockTitleY = 70f;
+    public const float LockLineY = 15f;
+    public const float LockReasonY = -25f;
+    public const float LockCountDownY = -70f;
+    public static readonly Color LockedCardColor = new(0.11f, 0.12f, 0.15f, 1f);
+    public static readonly Color LockedTitleColor = new(0.5f, 0.52f, 0.56f, 1f);
+
     public UIGameModeController controller { get; } = new();
 
     public Button? btnCareer;
@@ -43,10 +51,10 @@ public sealed class GameModePanel : MenuPanel
         controller.btnEndless = Mode(card, "BtnEndless", "ENDLESS", "ride until you crash", 1, () => StartRandom(GameMode.Endless));
         controller.btnTimeTrial = Mode(card, "BtnTimeTrial", "TIME TRIAL", "beat the clock", 2, () => StartRandom(GameMode.TimeTrial));
         controller.btnRelax = Mode(card, "BtnRelax", "POLICE CHASE", "outrun the police", 3, OnGameModeRelaxClicked);
-        controller.lockEndless = LockOverlay(card, 1, "LEVEL " + LockInfo.endlessOneWayLevelRequirement);
-        controller.lockTimeTrial = LockOverlay(card, 2, "LEVEL " + UIGameModeController.TimeTrialPanelLevel);
-        controller.lockRelax = LockOverlay(card, 3, "RESTING");
-        controller.txtResetModeRelax = UiFactory.Label(controller.lockRelax, "TxtResetModeRelax", string.Empty, new Vector2(0f, -40f), new Vector2(220f, 40f), 30f, UiFactory.ButtonColor);
+        controller.lockEndless = LockOverlay(card, 1, "ENDLESS", "LEVEL " + LockInfo.endlessOneWayLevelRequirement);
+        controller.lockTimeTrial = LockOverlay(card, 2, "TIME TRIAL", "LEVEL " + UIGameModeController.TimeTrialPanelLevel);
+        controller.lockRelax = LockOverlay(card, 3, "POLICE CHASE", "RESTING");
+        controller.txtResetModeRelax = UiFactory.Label(controller.lockRelax, "TxtResetModeRelax", string.Empty, new Vector2(0f, LockCountDownY), new Vector2(220f, 34f), 28f, UiFactory.ButtonColor);
         btnSetup = AddButton(card, "BtnRideSetup", "CHOOSE YOUR ROAD", SetupPosition, SetupSize, OpenSetup, 26f, MenuButtons.SecondaryColor);
         AddButton(card, "BtnBack", "BACK", new Vector2(150f, -185f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
         btnClose = AddButton(card, "BtnClose", "X", ClosePosition, CloseSize, () => menu.ClosePanel(this), 28f, new Color(0.8f, 0.25f, 0.2f));
@@ -68,18 +76,24 @@ public sealed class GameModePanel : MenuPanel
         if (label != null)
         {
             label.anchoredPosition = new Vector2(0f, 30f);
+            label.size = new Vector2(ModeSize.X - 10f, 40f);
         }
 
         UiFactory.Label(b, name + "_line", line, new Vector2(0f, -40f), new Vector2(ModeSize.X - 10f, 30f), 20f).raycastTarget = false;
         return b;
     }
 
-    private static Widget LockOverlay(Widget card, int column, string text)
+    /// <summary>
+    /// An opaque card over the locked mode's button: the button's own texts are hidden while locked (the controller
+    /// does that), so the greyed title and the lock rows are the only texts in the column.
+    /// </summary>
+    private static Widget LockOverlay(Widget card, int column, string title, string reason)
     {
         var position = new Vector2((column - 1.5f) * ModeSpacing, ModeY);
-        var overlay = UiFactory.Panel(card, "Lock" + column, position, ModeSize, new Color(0.05f, 0.05f, 0.07f, 0.82f));
-        UiFactory.Label(overlay, "LockIcon", "LOCKED", new Vector2(0f, 50f), new Vector2(220f, 40f), 30f);
-        UiFactory.Label(overlay, "LockText", text, new Vector2(0f, 5f), new Vector2(220f, 40f), 24f, UiFactory.ButtonColor);
+        var overlay = UiFactory.Panel(card, "Lock" + column, position, ModeSize, LockedCardColor);
+        UiFactory.Label(overlay, "LockTitle", title, new Vector2(0f, LockTitleY), new Vector2(220f, 40f), 28f, LockedTitleColor);
+        UiFactory.Label(overlay, "LockIcon", "LOCKED", new Vector2(0f, LockLineY), new Vector2(220f, 34f), 26f);
+        UiFactory.Label(overlay, "LockText", reason, new Vector2(0f, LockReasonY), new Vector2(220f, 34f), 24f, UiFactory.ButtonColor);
         overlay.visible = false;
         return overlay;
     }

@@ -72,6 +72,15 @@ public sealed class UIGameModeController
         if (button != null)
         {
             button.interactable = !locked;
+
+            // The lock card carries the title itself; the button's greyed texts would show through it.
+            for (int i = 0; i < button.childCount; i++)
+            {
+                if (button.GetChild(i) is Label label)
+                {
+                    label.visible = !locked;
+                }
+            }
         }
 
         if (overlay != null)
