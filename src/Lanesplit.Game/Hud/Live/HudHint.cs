@@ -26,7 +26,8 @@ public sealed class HudHint
     public void Build(Widget parent)
     {
         var size = new Vector2(640f, 56f);
-        panelHint = UiFactory.Panel(parent, "Hint", new Vector2((UiSystem.CanvasSize.X - size.X) * 0.5f, 150f), size, new Color(0f, 0f, 0f, 0.55f));
+        // Above the middle of the view (positions are from the canvas centre), under the mission strip.
+        panelHint = UiFactory.Panel(parent, "Hint", new Vector2(0f, 90f), size, new Color(0f, 0f, 0f, 0.55f));
         panelHint.raycastTarget = false;
         lblHint = UiFactory.Label(panelHint, "HintText", string.Empty, Vector2.Zero, size, 30f);
         lblHint.raycastTarget = false;

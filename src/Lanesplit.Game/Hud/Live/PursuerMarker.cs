@@ -26,8 +26,9 @@ public sealed class PursuerMarker
     public void Build(Widget parent)
     {
         var size = new Vector2(220f, 44f);
-        lblPursuerLeft = Marker(parent, "PursuerLeft", "< POLICE", new Vector2(300f, 470f), size);
-        lblPursuerRight = Marker(parent, "PursuerRight", "POLICE >", new Vector2(UiSystem.CanvasSize.X - 300f - size.X, 470f), size);
+        // Positions are from the canvas centre: low on either side of the dash, where the eye looks for a mirror.
+        lblPursuerLeft = Marker(parent, "PursuerLeft", "< POLICE", new Vector2(-330f, -60f), size);
+        lblPursuerRight = Marker(parent, "PursuerRight", "POLICE >", new Vector2(330f, -60f), size);
     }
 
     /// <summary>Shows each side's marker for the nearest riding police bike on that side; brighter the closer it is.</summary>
