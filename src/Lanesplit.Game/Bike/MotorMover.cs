@@ -4,6 +4,7 @@ using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Controls;
+using Lanesplit.Game.Bike.Parts;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 
@@ -15,12 +16,45 @@ namespace Lanesplit.Game.Bike;
 /// lane; trigger contacts decide between a pick-up, a light hit and a crash. Speeds are world units per second
 /// (km/h × 0.4).
 /// </summary>
-public sealed partial class MotorMover : Behaviour
+public sealed class MotorMover : Behaviour
 {
     /// <summary>x of the start lane with right-hand traffic, where a respawn puts the bike.</summary>
     public const float StartLaneX = 1.48092f;
 
     public const float KmhToUnits = GameStateManager.oneOverMsToKmhFactor;
+
+    public MotorMover()
+    {
+        engine = new MotorEngine(this);
+        engineVoice = new MotorEngineSound(this);
+        lights = new MotorLights(this);
+        tunnel = new MotorTunnelLight(this);
+        wheelie = new MotorWheelie(this);
+        cockpit = new MotorCockpit(this);
+        crash = new MotorCrash(this);
+        contacts = new MotorContacts(this);
+        keyboard = new MotorKeyboard(this);
+    }
+
+    // ---- the parts it owns ------------------------------------------------------------------------------
+
+    public MotorEngine engine { get; }
+
+    public MotorEngineSound engineVoice { get; }
+
+    public MotorLights lights { get; }
+
+    public MotorTunnelLight tunnel { get; }
+
+    public MotorWheelie wheelie { get; }
+
+    public MotorCockpit cockpit { get; }
+
+    public MotorCrash crash { get; }
+
+    public MotorContacts contacts { get; }
+
+    public MotorKeyboard keyboard { get; }
 
     // ---- motion and contacts ------------------------------------------------------------------------
 
@@ -98,23 +132,6 @@ public sealed partial class MotorMover : Behaviour
 
     public const int MaxHp = 5;
 
-    public GameObject? leftHandMesh;
-
-    public GameObject? rightHandMesh;
-
-    public MotorHandAnimator? leftHandAnimator;
-
-    public MotorHandAnimator? rightHandAnimator;
-
-    public string clutchAnimationId = MotorHandAnimator.ActivateClutch;
-
-    public string throttleAnimationId = MotorHandAnimator.Throttle;
-
-    public string brakeAnimationId = MotorHandAnimator.Brake;
-
-    public bool oldGasPressed;
-
-    public bool oldBrakePressed;
 
     /// <summary>Extra camera shake while braking hard.</summary>
     public float curShakeWithBrake;
@@ -163,9 +180,9 @@ public sealed partial class MotorMover : Behaviour
     public float GetVertical() => vertical;
 
     /// <summary>The gear as the rider counts it (1 is the first driving gear).</summary>
-    public int GetGear() => curGear - 1;
+    public int GetGear() => engine.curGear - 1;
 
-    public float GetRpm() => curRpm;
+    public float GetRpm() => engine.curRpm;
 
     /// <summary>Does nothing: the lean alone moves the bike sideways, so there is no sideways speed to reset.</summary>
     public void ResetStrafeSpeed()
@@ -181,25 +198,25 @@ public sealed partial class MotorMover : Behaviour
         hp = MaxHp;
         lastLocalPos = trans.localPosition;
         cameraMover ??= GetComponent<CameraMover>();
-        wheelieState = WheelieState.Charging;
-        PutOnGloves();
+        wheelie.wheelieState = WheelieState.Charging;
+        cockpit.PutOnGloves();
         allRenderers.Clear();
         GetComponentsInChildren(allRenderers, includeInactive: true);
         baseSpeed = 20f * KmhToUnits;
         curSpeed = baseSpeed;
         quarterWidth = halfWidth * 0.5f;
-        InitEngine();
-        InitLights();
-        InitCockpit();
-        InitHandlebar();
+        engine.InitEngine();
+        lights.InitLights();
+        cockpit.InitCockpit();
+        wheelie.InitHandlebar();
     }
 
     protected override void Start()
     {
         FindRunLinks();
         ApplyCatalogueEntry(MotorManager.GetSelectedMotorProperties());
-        SetUpEngineVoice();
-        SetUpLights();
+        engineVoice.SetUpEngineVoice();
+        lights.SetUpLights();
     }
 
     protected override void Update()
@@ -209,29 +226,29 @@ public sealed partial class MotorMover : Behaviour
 
     protected override void FixedUpdate()
     {
-        CapEngineVolume();
+        engineVoice.CapEngineVolume();
         if (GameStateManager.gameState == GameState.Finished)
         {
             return;
         }
 
-        AnimateHands();
-        FollowWithLensFlare();
-        FollowTunnel();
-        UpdateHeadLamp();
-        UpdateCockpit();
+        cockpit.AnimateHands();
+        lights.FollowWithLensFlare();
+        tunnel.FollowTunnel();
+        lights.UpdateHeadLamp();
+        cockpit.UpdateCockpit();
         UpdateLane();
     }
 
     /// <summary>Where the frame's timed changes finish, after every update (as a routine resumed there would).</summary>
     protected override void LateUpdate()
     {
-        FinishGearChangeWhenDue();
-        ContinueTunnelFade();
-        ContinueWheelieRunUp();
+        engine.FinishGearChangeWhenDue();
+        tunnel.ContinueTunnelFade();
+        wheelie.ContinueWheelieRunUp();
     }
 
-    protected override void OnTriggerEnter(Collider other) => HandleContact(other);
+    protected override void OnTriggerEnter(Collider other) => contacts.HandleContact(other);
 
     /// <summary>Top speed, acceleration, handling and braking of the selected bike with its upgrades.</summary>
     public void ApplyCatalogueEntry(MotorProperties? entry)
@@ -243,11 +260,11 @@ public sealed partial class MotorMover : Behaviour
             braking = entry.GetBraking();
             if (!string.IsNullOrEmpty(entry.soundEventName))
             {
-                eventName = entry.soundEventName;
+                engineVoice.eventName = entry.soundEventName;
             }
         }
 
-        maxAcceleration = maxSpeed * FinalGearRatio * EngineTorqueConstant * mSpeedTorqueCoeff / 140f;
+        maxAcceleration = maxSpeed * engine.FinalGearRatio * engine.EngineTorqueConstant * engine.mSpeedTorqueCoeff / 140f;
     }
 
     private void FindRunLinks()
@@ -262,28 +279,7 @@ public sealed partial class MotorMover : Behaviour
         cameraShaker ??= rt.Render.mainCamera?.GetComponent<CameraShaker>();
     }
 
-    private void PutOnGloves()
-    {
-        var glove = runtime.Resources.Load<Material>("_GloveMats/GloveMat" + (Globals.selectedGloveIndex + 1));
-        if (glove == null)
-        {
-            return;
-        }
-
-        SetMaterial(leftHandMesh, glove);
-        SetMaterial(rightHandMesh, glove);
-    }
-
-    private static void SetMaterial(GameObject? obj, Material material)
-    {
-        var renderer = obj?.GetComponent<MeshRenderer>();
-        if (renderer != null)
-        {
-            renderer.material = material;
-        }
-    }
-
-    private void SetRenderersVisible(bool visible)
+    internal void SetRenderersVisible(bool visible)
     {
         for (int i = 0; i < allRenderers.Count; i++)
         {
@@ -292,7 +288,7 @@ public sealed partial class MotorMover : Behaviour
     }
 
     /// <summary>The scene's HUD, looked up again while there is none (a stand-in HUD may come after the bike).</summary>
-    private IInGameHud? Hud
+    internal IInGameHud? Hud
     {
         get
         {
@@ -307,9 +303,232 @@ public sealed partial class MotorMover : Behaviour
 
     private float Steer => controls?.tilt ?? 0f;
 
-    private bool GasHeld => controls?.gasPressed ?? false;
+    internal bool GasHeld => controls?.gasPressed ?? false;
 
-    private bool BrakeHeld => controls?.brakePressed ?? false;
+    internal bool BrakeHeld => controls?.brakePressed ?? false;
 
-    private static bool IsFinished => GameStateManager.gameState == GameState.Finished;
+    internal static bool IsFinished => GameStateManager.gameState == GameState.Finished;
+
+    // ---- motion ------------------------------------------------------------------------------------------
+
+    /// <summary>A border hit takes this much speed, in km/h.</summary>
+    public const float BorderHitSpeedLossKmh = 13f;
+
+    /// <summary>Below this speed, in km/h, the bike stalls and is put back on the road.</summary>
+    public const float StallSpeedKmh = 3f;
+
+    /// <summary>Drift of the bike sideways per degree of lean and second.</summary>
+    private const float StrafePerDegree = 0.8f;
+
+    /// <summary>One frame of riding, in the order the rest of the run relies on.</summary>
+    private void RideFrame(float dt)
+    {
+        if (IsFinished)
+        {
+            if (isCrashed || !IsGameOverPanelShown)
+            {
+                engineVoice.IdleDownEngine(dt);
+                return;
+            }
+
+            // The game-over panel is up after a time-out: the bike keeps riding under it.
+            wheelie.EndWheelie();
+        }
+
+        trans.localPosition = lastLocalPos;
+        isScrapingLeft = false;
+        isScrapingRight = false;
+
+        float steer = Steer;
+        if (KeepInsideBorders(steer))
+        {
+            return;
+        }
+
+        BikeServices.effects.SetScraping(GameStateManager.gameState == GameState.Running && (isScrapingLeft || isScrapingRight));
+
+        float v = GetSpeedKmh();
+        curTiltEffectOnSpeed = 1f - (MathF.Min(v * 0.005f, 1f) * MathF.Abs(steer));
+
+        engine.HandleSpeed(dt);
+        engine.HandleGear();
+        engine.HandleEngineSimulation(dt);
+
+        if (hasHitVehicle)
+        {
+            vehicleHitTimer += dt;
+            if (vehicleHitTimer > MotorContacts.LightHitSeconds)
+            {
+                hasHitVehicle = false;
+                vehicleHitTimer = 0f;
+            }
+        }
+
+        Lean(steer, dt);
+        Move(dt);
+        keyboard.Read(Input);
+        wheelie.UpdateWheelie(dt);
+        wheelie.UpdatePose(steer, dt);
+        engineVoice.UpdateEngineSound(dt);
+        ShakeCamera(dt);
+
+        if (curSpeed < StallSpeedKmh * KmhToUnits)
+        {
+            isCrashed = true;
+            crash.ResetMotor(false);
+        }
+    }
+
+    private bool IsGameOverPanelShown => Hud is { isPanelGameOverActive: true };
+
+    /// <summary>Re-arms the border hit, then crashes or clamps at each border. True when the bike crashed.</summary>
+    private bool KeepInsideBorders(float steer)
+    {
+        float left = GameStateManager.terrainLeftBorder;
+        float right = GameStateManager.terrainRightBorder;
+        var p = trans.localPosition;
+        if (!canPlayHit && p.X > left + (2f * halfWidth) && p.X < right - (2f * halfWidth))
+        {
+            canPlayHit = true;
+        }
+
+        if (p.X > right - quarterWidth)
+        {
+            if (BorderCrashes())
+            {
+                crash.Crash();
+                return true;
+            }
+
+            wheelie.EndWheelie();
+            trans.localPosition = new Vector3(right - quarterWidth, 0f, p.Z);
+            HitBorder();
+            isScrapingRight = steer > 0f && !GameStateManager.isInCrossroad;
+        }
+
+        p = trans.localPosition;
+        if (p.X < left + quarterWidth)
+        {
+            if (BorderCrashes())
+            {
+                crash.Crash();
+                return true;
+            }
+
+            wheelie.EndWheelie();
+            trans.localPosition = new Vector3(left + quarterWidth, 0f, p.Z);
+            HitBorder();
+            isScrapingLeft = steer < 0f && !GameStateManager.isInCrossroad;
+        }
+
+        return false;
+    }
+
+    /// <summary>Fast riders crash into a border; slow ones, blinking ones and police-chase riders scrape along it.</summary>
+    private bool BorderCrashes()
+        => GetSpeedKmh() > GameStateManager.minOvertakeSpeed
+        && GameStateManager.motorState == MotorState.Going
+        && GameStateManager.gameMode != GameMode.Relax;
+
+    private void HitBorder()
+    {
+        if (!canPlayHit)
+        {
+            return;
+        }
+
+        BikeServices.effects.PlayImpact();
+        canPlayHit = false;
+        curSpeed = MathF.Max(baseSpeed, curSpeed - (BorderHitSpeedLossKmh * KmhToUnits));
+        cameraShaker?.CrashWithSpeed(GetSpeedKmh());
+    }
+
+    private void Lean(float steer, float dt)
+    {
+        float target = ((handling * 0.002f) + ((curSpeed - 15f) * 0.1f) + 10f) * steer;
+        if (wheelie.wheelieState == WheelieState.Wheeling)
+        {
+            target *= 1.8f;
+        }
+
+        curMotorRotation = MathUtil.Approach(curMotorRotation, target, motorRotationDamping * dt);
+        if (hasHitVehicle)
+        {
+            // No leaning back into the vehicle that was just touched.
+            if (vehicleHitLocation == HitLocation.Left)
+            {
+                curMotorRotation = MathF.Min(curMotorRotation, 0f);
+            }
+            else if (vehicleHitLocation == HitLocation.Right)
+            {
+                curMotorRotation = MathF.Max(curMotorRotation, 0f);
+            }
+        }
+    }
+
+    private void Move(float dt)
+    {
+        curStrafe = curMotorRotation * StrafePerDegree * dt;
+        var p = trans.localPosition + new Vector3(curStrafe, 0f, curSpeed * dt);
+        p.X = MathUtil.Clamp(p.X, GameStateManager.terrainLeftBorder - 1f, GameStateManager.terrainRightBorder + 1f);
+        trans.localPosition = p;
+        lastLocalPos = p;
+    }
+
+    /// <summary>Road vibration with speed, stronger while braking hard.</summary>
+    private void ShakeCamera(float dt)
+    {
+        float v = GetSpeedKmh();
+        curShakeWithBrake = BrakeHeld ? MathUtil.Approach(curShakeWithBrake, (v - 20f) * 5f, dt) : 0f;
+        cameraShaker?.ShakeWithSpeed(curShakeWithBrake + v);
+    }
+
+    // ---- lanes -------------------------------------------------------------------------------------------
+
+    /// <summary>Which lane of which direction the bike rides in, from its x and the run's traffic layout.</summary>
+    private void UpdateLane()
+    {
+        var layout = laneLayoutSource?.GetLaneLayout();
+        if (layout == null || layout.lanes.Count == 0)
+        {
+            return;
+        }
+
+        float x = trans.localPosition.X;
+        float halfLane = layout.laneWidth * 0.5f;
+        var lanes = layout.lanes;
+        var opposite = layout.oppositeLanes;
+        bool onOppositeSide = layout.hasOppositeLanes && opposite.Count > 0 && x < lanes[0] - halfLane;
+        if (onOppositeSide)
+        {
+            isOnOppositeLane = true;
+            laneId = opposite.Count - 1;
+            for (int i = 0; i < opposite.Count; i++)
+            {
+                if (x > opposite[i] - halfLane)
+                {
+                    laneId = i;
+                    break;
+                }
+            }
+        }
+        else
+        {
+            isOnOppositeLane = false;
+            laneId = lanes.Count - 1;
+            for (int i = 0; i < lanes.Count; i++)
+            {
+                if (x < lanes[i] + halfLane)
+                {
+                    laneId = i;
+                    break;
+                }
+            }
+        }
+
+        if (layout.hasOppositeLanes && Globals.driveOnLeft)
+        {
+            isOnOppositeLane = !isOnOppositeLane;
+        }
+    }
 }

@@ -191,7 +191,7 @@ public sealed partial class RideBot
 
         if (MathF.Abs(police.GetPosZ() - bike.GetPosZ()) < KickReachZ && MathF.Abs(police.GetPosX() - bike.GetPosX()) <= KickReachX)
         {
-            bike.Attack();
+            bike.crash.Attack();
             _kickCooldown = KickInterval;
         }
     }

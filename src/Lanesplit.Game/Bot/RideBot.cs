@@ -110,11 +110,11 @@ public sealed partial class RideBot : Behaviour
         _horning = on;
         if (on)
         {
-            bike.HornPressed();
+            bike.lights.HornPressed();
         }
         else
         {
-            bike.HornReleased();
+            bike.lights.HornReleased();
         }
     }
 

@@ -12,7 +12,7 @@ public sealed partial class GameManager
         public static RideSample Of(MotorMover bike)
         {
             var controls = bike.controls;
-            return new RideSample(bike.GetSpeedKmh(), bike.isOnOppositeLane, bike.wheelieState, bike.GetPosZ(), controls != null && controls.gasPressed);
+            return new RideSample(bike.GetSpeedKmh(), bike.isOnOppositeLane, bike.wheelie.wheelieState, bike.GetPosZ(), controls != null && controls.gasPressed);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Bike.Parts;
 
 namespace Lanesplit.Game.Tests.Audio;
 
@@ -244,13 +245,13 @@ internal sealed class LimiterPulse(float loudVolume)
     public float Next(float dt)
     {
         _timer += dt;
-        float length = _quiet ? MotorMover.RevLimiterQuietSeconds : MotorMover.RevLimiterLoudSeconds;
+        float length = _quiet ? MotorEngineSound.RevLimiterQuietSeconds : MotorEngineSound.RevLimiterLoudSeconds;
         if (_timer >= length)
         {
             _timer -= length;
             _quiet = !_quiet;
         }
 
-        return _quiet ? loudVolume * MotorMover.RevLimiterQuietShare : loudVolume;
+        return _quiet ? loudVolume * MotorEngineSound.RevLimiterQuietShare : loudVolume;
     }
 }

@@ -66,12 +66,12 @@ public sealed class CataloguePrefabTests : IDisposable
         var bike = go.GetComponent<MotorMover>()!;
 
         Assert.Equal(BikePartNames.MotorTag, go.tag);
-        Assert.Equal(template.gearRatios, bike.GearRatio);
-        Assert.NotSame(template.gearRatios, bike.GearRatio);
-        Assert.Equal((template.halfWidth, template.frontLength, template.maxEngineRpm, template.minEngineVolume), (bike.halfWidth, bike.frontLength, bike.MaxEngineRPM, bike.minEngineVolume));
+        Assert.Equal(template.gearRatios, bike.engine.GearRatio);
+        Assert.NotSame(template.gearRatios, bike.engine.GearRatio);
+        Assert.Equal((template.halfWidth, template.frontLength, template.maxEngineRpm, template.minEngineVolume), (bike.halfWidth, bike.frontLength, bike.engine.MaxEngineRPM, bike.engineVoice.minEngineVolume));
         Assert.Equal(template.halfWidth * 0.5f, bike.quarterWidth);
-        Assert.Equal(template.speedometer != null, bike.hasAnalogSpeedIndicator);
-        Assert.Equal(template.digitalGear, bike.hasDigitalGearIndicator && bike.digitalGearIndicatorText != null);
+        Assert.Equal(template.speedometer != null, bike.cockpit.hasAnalogSpeedIndicator);
+        Assert.Equal(template.digitalGear, bike.cockpit.hasDigitalGearIndicator && bike.cockpit.digitalGearIndicatorText != null);
         Assert.NotNull(go.GetComponent<CameraMover>());
         Assert.NotNull(go.GetComponent<Rigidbody>());
         Assert.True(go.GetComponent<BoxCollider>()!.isTrigger);
@@ -84,15 +84,15 @@ public sealed class CataloguePrefabTests : IDisposable
         var bike = go.GetComponent<MotorMover>()!;
         var t = go.transform;
 
-        Assert.Same(t.FindDeep(BikePartNames.Handlebar), bike.handleWheelTrans);
-        Assert.Same(t.FindDeep(BikePartNames.WheeliePos), bike.wheeliePos);
-        Assert.Same(t.FindDeep(BikePartNames.HeadLamp)!.gameObject, bike.spotLight);
-        Assert.Equal(LightType.Spot, bike.spotLightScript!.type);
-        Assert.Same(t.FindDeep(BikePartNames.LeftHand)!.gameObject, bike.leftHandMesh);
-        Assert.Same(t.FindDeep(BikePartNames.RightHand)!.gameObject, bike.rightHandMesh);
-        Assert.NotNull(bike.rightHandAnimator);
-        Assert.Same(t.FindDeep(BikePartNames.SpeedNeedle), bike.analogSpeedIndicator);
-        Assert.Same(t.FindDeep(BikePartNames.RpmNeedle), bike.analogRpmIndicator);
+        Assert.Same(t.FindDeep(BikePartNames.Handlebar), bike.wheelie.handleWheelTrans);
+        Assert.Same(t.FindDeep(BikePartNames.WheeliePos), bike.wheelie.wheeliePos);
+        Assert.Same(t.FindDeep(BikePartNames.HeadLamp)!.gameObject, bike.lights.spotLight);
+        Assert.Equal(LightType.Spot, bike.lights.spotLightScript!.type);
+        Assert.Same(t.FindDeep(BikePartNames.LeftHand)!.gameObject, bike.cockpit.leftHandMesh);
+        Assert.Same(t.FindDeep(BikePartNames.RightHand)!.gameObject, bike.cockpit.rightHandMesh);
+        Assert.NotNull(bike.cockpit.rightHandAnimator);
+        Assert.Same(t.FindDeep(BikePartNames.SpeedNeedle), bike.cockpit.analogSpeedIndicator);
+        Assert.Same(t.FindDeep(BikePartNames.RpmNeedle), bike.cockpit.analogRpmIndicator);
         Assert.NotNull(t.FindDeep(BikePartNames.CameraAnchor));
         Assert.True(t.FindDeep(BikePartNames.CameraAnchor)!.position.Y > t.FindDeep(BikePartNames.Handlebar)!.position.Y, "the eye looks over the bars");
     }
@@ -102,8 +102,8 @@ public sealed class CataloguePrefabTests : IDisposable
     {
         var bike = _game.Runtime.Instantiate("_Bikes/Ingame/0_Player_Moto")!.GetComponent<MotorMover>()!;
 
-        Assert.Equal(2, bike.materialsToBeChangedOnlyAtNight.Count);
-        foreach (var change in bike.materialsToBeChangedOnlyAtNight)
+        Assert.Equal(2, bike.lights.materialsToBeChangedOnlyAtNight.Count);
+        foreach (var change in bike.lights.materialsToBeChangedOnlyAtNight)
         {
             var material = change.objToBeChanged!.GetComponent<MeshRenderer>()!.material!;
             Assert.Contains("_Mirror", material.name, StringComparison.Ordinal);
@@ -111,9 +111,9 @@ public sealed class CataloguePrefabTests : IDisposable
             Assert.True(material.HasProperty(BikeMaterialNames.FresnelPowerProperty));
         }
 
-        Assert.NotEmpty(bike.materialsToBeChanged);
-        bike.materialsToBeChanged[0].Apply();
-        Assert.Equal(BikeMaterialNames.DialLit, bike.materialsToBeChanged[0].objToBeChanged!.GetComponent<MeshRenderer>()!.material!.name);
+        Assert.NotEmpty(bike.lights.materialsToBeChanged);
+        bike.lights.materialsToBeChanged[0].Apply();
+        Assert.Equal(BikeMaterialNames.DialLit, bike.lights.materialsToBeChanged[0].objToBeChanged!.GetComponent<MeshRenderer>()!.material!.name);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class MotorAllocationTests
         rig.Step();
         rig.Bike.ApplyCatalogueEntry(new MotorProperties());
         rig.Controls.gasPressed = true;
-        rig.Bike.HornPressed();
+        rig.Bike.lights.HornPressed();
         rig.RunSeconds(30);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

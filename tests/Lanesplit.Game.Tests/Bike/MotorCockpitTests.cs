@@ -19,7 +19,7 @@ public sealed class MotorCockpitTests
         rig.RunSeconds(2);
 
         Assert.Equal(shown, Readout(rig, "Speed").value);
-        Assert.Equal((int)rig.Bike.curRpm, Readout(rig, "Rpm").value);
+        Assert.Equal((int)rig.Bike.engine.curRpm, Readout(rig, "Rpm").value);
         Assert.Equal(rig.Bike.GetGear(), Readout(rig, "Gear").value);
     }
 
@@ -28,13 +28,13 @@ public sealed class MotorCockpitTests
     [InlineData(true, 75f * 0.621371f, 60f)]
     public void The_speedometer_needle_turns_about_z_in_proportion(bool mphDial, float reading, float _)
     {
-        using var rig = CruisingAt(75f, bike => bike.isAnalogSpeedIndicatorMph = mphDial);
+        using var rig = CruisingAt(75f, bike => bike.cockpit.isAnalogSpeedIndicatorMph = mphDial);
 
         rig.Step(3);
 
         // A 0-300 dial from +120° to -120°.
         float expected = 120f - (reading * 240f / 300f);
-        var needle = rig.Bike.analogSpeedIndicator!;
+        var needle = rig.Bike.cockpit.analogSpeedIndicator!;
         Assert.Equal(MathUtil.WrapDegrees(expected), needle.localEulerAngles.Z, 1);
         Assert.Equal(0f, needle.localEulerAngles.X, 3);
     }
@@ -65,7 +65,7 @@ public sealed class MotorCockpitTests
         rig.Step();
         Assert.True(rig.Controls.rightButton);
         Assert.True(rig.Controls.throttleButton);
-        Assert.Equal(3, rig.Bike.curGear);
+        Assert.Equal(3, rig.Bike.engine.curGear);
 
         rig.SetKey(KeyCode.RightArrow, false);
         rig.SetKey(KeyCode.UpArrow, false);
@@ -79,7 +79,7 @@ public sealed class MotorCockpitTests
         Assert.False(rig.Controls.throttleButton);
         Assert.True(rig.Controls.leftButton);
         Assert.True(rig.Controls.brakeButton);
-        Assert.Equal(2, rig.Bike.curGear);
+        Assert.Equal(2, rig.Bike.engine.curGear);
     }
 
     private static MotorDigitalReadout Readout(MotorRig rig, string name)
@@ -106,19 +106,19 @@ public sealed class MotorCockpitTests
         MotorDigitalReadout Add(string name)
             => rt.CreateGameObject(name, bike.transform).AddComponent<MotorDigitalReadout>();
 
-        bike.hasDigitalSpeedIndicator = true;
-        bike.digitalSpeedIndicatorText = Add("Speed");
-        bike.hasDigitalRpmIndicator = true;
-        bike.digitalRpmIndicatorText = Add("Rpm");
-        bike.hasDigitalGearIndicator = true;
-        bike.digitalGearIndicatorText = Add("Gear");
-        bike.digitalIndicatorColorDay = Color.green;
-        bike.digitalIndicatorColorNight = Color.red;
+        bike.cockpit.hasDigitalSpeedIndicator = true;
+        bike.cockpit.digitalSpeedIndicatorText = Add("Speed");
+        bike.cockpit.hasDigitalRpmIndicator = true;
+        bike.cockpit.digitalRpmIndicatorText = Add("Rpm");
+        bike.cockpit.hasDigitalGearIndicator = true;
+        bike.cockpit.digitalGearIndicatorText = Add("Gear");
+        bike.cockpit.digitalIndicatorColorDay = Color.green;
+        bike.cockpit.digitalIndicatorColorNight = Color.red;
 
-        bike.hasAnalogSpeedIndicator = true;
-        bike.analogSpeedIndicator = rt.CreateGameObject("SpeedNeedle", bike.transform).transform;
-        bike.maxAnalogSpeedIndicatorValue = 300f;
-        bike.analogSpeedIndicatorAngleAtZero = 120f;
-        bike.analogSpeedIndicatorAngleAtMax = -120f;
+        bike.cockpit.hasAnalogSpeedIndicator = true;
+        bike.cockpit.analogSpeedIndicator = rt.CreateGameObject("SpeedNeedle", bike.transform).transform;
+        bike.cockpit.maxAnalogSpeedIndicatorValue = 300f;
+        bike.cockpit.analogSpeedIndicatorAngleAtZero = 120f;
+        bike.cockpit.analogSpeedIndicatorAngleAtMax = -120f;
     }
 }

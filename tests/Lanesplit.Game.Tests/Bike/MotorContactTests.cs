@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Bike.Parts;
 using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Tests.Bike;
@@ -145,7 +146,7 @@ public sealed class MotorContactTests
     public void While_blinking_nothing_can_hit_the_bike()
     {
         using var rig = Started();
-        rig.Bike.BlinkMotor();
+        rig.Bike.crash.BlinkMotor();
         rig.SetSpeedKmh(150f);
         var vehicle = rig.AddVehicle(MotorMover.StartLaneX, 5.8f, 30f, oncoming: true);
 
@@ -162,7 +163,7 @@ public sealed class MotorContactTests
         using var rig = Started();
         rig.SetSpeedKmh(110f);
         var police = rig.Runtime.CreateGameObject("PoliceBike");
-        police.tag = MotorMover.PoliceMotoTag;
+        police.tag = MotorContacts.PoliceMotoTag;
         police.transform.localPosition = new Vector3(2.2f, 0f, 0.5f);
         var rider = police.AddComponent<FakePoliceRider>();
         police.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 2f);
@@ -182,7 +183,7 @@ public sealed class MotorContactTests
         using var rig = Started();
         rig.SetSpeedKmh(60f);
         var car = rig.Runtime.CreateGameObject("PoliceCar");
-        car.tag = MotorMover.PoliceCarTag;
+        car.tag = MotorContacts.PoliceCarTag;
         car.transform.localPosition = new Vector3(MotorMover.StartLaneX, 0f, 3f);
         car.AddComponent<BoxCollider>().size = new Vector3(4f, 1.5f, 4f);
 
@@ -195,7 +196,7 @@ public sealed class MotorContactTests
         using var rig = Started();
         rig.SetSpeedKmh(80f);
         var cash = rig.Runtime.CreateGameObject("Cash");
-        cash.tag = MotorMover.CashTag;
+        cash.tag = MotorContacts.CashTag;
         cash.transform.localPosition = new Vector3(MotorMover.StartLaneX, 0.5f, 2f);
         var sphere = cash.AddComponent<SphereCollider>();
         sphere.radius = 1f;

@@ -1,4 +1,5 @@
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Bike.Parts;
 using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Tests.Bike;
@@ -14,8 +15,8 @@ public sealed class MotorCrashTests
         BikeServices.ads = ads;
         rig.SetSpeedKmh(80f);
 
-        rig.Bike.Crash();
-        rig.Bike.Crash();
+        rig.Bike.crash.Crash();
+        rig.Bike.crash.Crash();
 
         Assert.True(rig.Bike.isCrashed);
         Assert.Equal(GameState.Finished, GameStateManager.gameState);
@@ -24,7 +25,7 @@ public sealed class MotorCrashTests
         Assert.Equal(1, rig.Effects.crashes);
         Assert.Equal(1, PlayerStats.lifetimeCrashes);
         Assert.Equal(1, rig.Controls.resetCount);
-        Assert.Equal(new[] { MotorMover.CrashAdPlacement }, ads.placements);
+        Assert.Equal(new[] { MotorCrash.CrashAdPlacement }, ads.placements);
         Assert.False(rig.Body.enabled);
     }
 
@@ -36,7 +37,7 @@ public sealed class MotorCrashTests
         using var rig = Started();
         rig.Controls.everBrakePressedInGame = everBraked;
 
-        rig.Bike.Crash();
+        rig.Bike.crash.Crash();
 
         Assert.Equal(hint, Globals.needToShowTutorialBrake);
     }
@@ -50,14 +51,14 @@ public sealed class MotorCrashTests
         rig.RunSeconds(1);
         float z = rig.Bike.transform.localPosition.Z;
 
-        rig.Bike.Crash();
+        rig.Bike.crash.Crash();
         rig.RunSeconds(3);
 
         Assert.Equal(z, rig.Bike.transform.localPosition.Z, 3);
-        Assert.Equal(rig.Bike.MinEngineRPM, rig.Bike.curRpm);
-        Assert.Equal(rig.Bike.minEngineVolume, rig.Sound.volume, 2);
-        Assert.Equal(rig.Bike.MinEngineRPM, rig.Sound.rpm);
-        Assert.Equal(rig.Bike.minLoad, rig.Sound.load);
+        Assert.Equal(rig.Bike.engine.MinEngineRPM, rig.Bike.engine.curRpm);
+        Assert.Equal(rig.Bike.engineVoice.minEngineVolume, rig.Sound.volume, 2);
+        Assert.Equal(rig.Bike.engine.MinEngineRPM, rig.Sound.rpm);
+        Assert.Equal(rig.Bike.engineVoice.minLoad, rig.Sound.load);
     }
 
     [Fact]
@@ -80,17 +81,17 @@ public sealed class MotorCrashTests
         using var rig = Started();
         rig.SetSpeedKmh(120f);
         rig.Place(5f, 300f);
-        rig.Bike.Crash();
+        rig.Bike.crash.Crash();
         GameStateManager.gameState = GameState.Running;
 
-        rig.Bike.ResetMotor(false);
+        rig.Bike.crash.ResetMotor(false);
 
         Assert.False(rig.Bike.isCrashed);
         Assert.Equal(MotorMover.StartLaneX, rig.Bike.lastLocalPos.X, 4);
         Assert.Equal(300f, rig.Bike.lastLocalPos.Z, 3);
         Assert.Equal(rig.Bike.baseSpeed, rig.Bike.curSpeed);
-        Assert.Equal(MotorMover.FirstDrivingGear, rig.Bike.curGear);
-        Assert.Equal(rig.Bike.MinEngineRPM, rig.Bike.curRpm);
+        Assert.Equal(MotorEngine.FirstDrivingGear, rig.Bike.engine.curGear);
+        Assert.Equal(rig.Bike.engine.MinEngineRPM, rig.Bike.engine.curRpm);
         Assert.Equal(MotorState.Blinking, GameStateManager.motorState);
     }
 
@@ -99,10 +100,10 @@ public sealed class MotorCrashTests
     {
         using var rig = Started();
         Globals.driveOnLeft = true;
-        rig.Bike.Crash();
+        rig.Bike.crash.Crash();
         GameStateManager.gameState = GameState.Running;
 
-        rig.Bike.ResetMotor(false);
+        rig.Bike.crash.ResetMotor(false);
 
         Assert.Equal(-MotorMover.StartLaneX, rig.Bike.lastLocalPos.X, 4);
     }
@@ -116,7 +117,7 @@ public sealed class MotorCrashTests
         for (int i = 0; i < 5; i++)
         {
             Assert.False(rig.Bike.isCrashed);
-            rig.Bike.HitDame();
+            rig.Bike.crash.HitDame();
             shown[i] = rig.Hud.lastHealth;
             low[i] = rig.Hud.lastHealthLow;
         }
@@ -146,7 +147,7 @@ public sealed class MotorCrashTests
         rig.Step();
         for (int i = 0; i < 40; i++)
         {
-            rig.Bike.Attack();
+            rig.Bike.crash.Attack();
         }
 
         Assert.Contains(first, combat.moves);

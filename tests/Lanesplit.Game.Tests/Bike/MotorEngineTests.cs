@@ -1,6 +1,7 @@
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Bike.Parts;
 using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Tests.Bike;
@@ -42,26 +43,26 @@ public sealed class MotorEngineTests
         while (rig.Host.SimulatedSeconds < end && bike.GetSpeedKmh() < 128.5f)
         {
             rig.Step();
-            Assert.True(bike.curRpm <= bike.MaxEngineRPM - 100f, $"{bike.curRpm} rpm at {bike.GetSpeedKmh()} km/h");
-            float w = bike.GetWheelRPM() * bike.FinalGearRatio * bike.GearRpmRatio;
-            if (!bike.changingGear && w > 10f)
+            Assert.True(bike.engine.curRpm <= bike.engine.MaxEngineRPM - 100f, $"{bike.engine.curRpm} rpm at {bike.GetSpeedKmh()} km/h");
+            float w = bike.engine.GetWheelRPM() * bike.engine.FinalGearRatio * bike.engine.GearRpmRatio;
+            if (!bike.engine.changingGear && w > 10f)
             {
-                Assert.Equal(MotorGearbox.ChooseGear(bike.GearRatio, w, bike.MaxEngineRPM), bike.curGear);
+                Assert.Equal(MotorGearbox.ChooseGear(bike.engine.GearRatio, w, bike.engine.MaxEngineRPM), bike.engine.curGear);
             }
 
-            highestGear = Math.Max(highestGear, bike.curGear);
+            highestGear = Math.Max(highestGear, bike.engine.curGear);
         }
 
         // The frame's drag keeps the bike a hair under its 129 km/h cap.
         rig.RunSeconds(2);
         Assert.InRange(bike.GetSpeedKmh(), 128.9f, 129f);
-        Assert.True(highestGear > MotorMover.FirstDrivingGear);
+        Assert.True(highestGear > MotorEngine.FirstDrivingGear);
     }
 
     [Fact]
     public void At_100_kmh_the_wheel_turns_600_rpm_and_ratio_3_turns_the_engine_at_4950()
     {
-        using var rig = Started(bike => bike.GearRatio = [0f, 0f, 3f, 2f], GearType.Manual);
+        using var rig = Started(bike => bike.engine.GearRatio = [0f, 0f, 3f, 2f], GearType.Manual);
         var bike = rig.Bike;
 
         // Held at 100 km/h: the lowest riding speed is where the drag stops.
@@ -69,8 +70,8 @@ public sealed class MotorEngineTests
         rig.SetSpeedKmh(100f);
         rig.RunSeconds(2);
 
-        Assert.Equal(600f, bike.GetWheelRPM(), 2);
-        Assert.Equal(4950f, bike.curRpm, 0);
+        Assert.Equal(600f, bike.engine.GetWheelRPM(), 2);
+        Assert.Equal(4950f, bike.engine.curRpm, 0);
     }
 
     [Theory]
@@ -84,12 +85,12 @@ public sealed class MotorEngineTests
         using var rig = Started(AddLeftHand, GearType.Manual);
         var bike = rig.Bike;
 
-        bike.ShiftGear(gear);
+        bike.engine.ShiftGear(gear);
 
-        Assert.Equal(MotorMover.FirstDrivingGear, bike.curGear);
-        Assert.False(bike.changingGear);
-        Assert.False(bike.mClutchEffect);
-        Assert.Equal(0, bike.leftHandAnimator!.TriggerCount(MotorHandAnimator.ActivateClutch));
+        Assert.Equal(MotorEngine.FirstDrivingGear, bike.engine.curGear);
+        Assert.False(bike.engine.changingGear);
+        Assert.False(bike.engine.mClutchEffect);
+        Assert.Equal(0, bike.cockpit.leftHandAnimator!.TriggerCount(MotorHandAnimator.ActivateClutch));
     }
 
     [Fact]
@@ -100,18 +101,18 @@ public sealed class MotorEngineTests
         rig.Controls.gasPressed = true;
         Assert.True(rig.Host.RunUntil(() => bike.GetSpeedKmh() >= 60f, 20));
 
-        bike.GearUp();
+        bike.engine.GearUp();
         float speed = bike.curSpeed;
         rig.Step(3);
 
-        Assert.Equal(3, bike.curGear);
+        Assert.Equal(3, bike.engine.curGear);
         Assert.Equal(2, bike.GetGear());
-        Assert.True(bike.changingGear);
+        Assert.True(bike.engine.changingGear);
         Assert.Equal(speed, bike.curSpeed);
-        Assert.Equal(1, bike.leftHandAnimator!.TriggerCount(MotorHandAnimator.ActivateClutch));
+        Assert.Equal(1, bike.cockpit.leftHandAnimator!.TriggerCount(MotorHandAnimator.ActivateClutch));
 
         rig.RunSeconds(0.3);
-        Assert.False(bike.changingGear);
+        Assert.False(bike.engine.changingGear);
         Assert.True(bike.curSpeed > speed);
     }
 
@@ -123,13 +124,13 @@ public sealed class MotorEngineTests
         var bike = rig.Bike;
         rig.Controls.gasPressed = true;
 
-        Assert.True(rig.Host.RunUntil(() => bike.isRevLimiterActive, 10));
+        Assert.True(rig.Host.RunUntil(() => bike.engine.isRevLimiterActive, 10));
         Assert.Equal(0.95f, rig.Sound.pitch, 4);
-        Assert.True(bike.curRpm <= bike.MaxEngineRPM - 100f);
+        Assert.True(bike.engine.curRpm <= bike.engine.MaxEngineRPM - 100f);
 
         rig.Sound.volumes.Clear();
         rig.RunSeconds(1);
-        float loud = bike.maxEngineVolume * bike.revLimiterVolumeCoeff;
+        float loud = bike.engineVoice.maxEngineVolume * bike.engine.revLimiterVolumeCoeff;
         var runs = VolumeRuns(rig.Sound.volumes, rig.Host.FrameTime);
         Assert.True(runs.Count > 10);
         float frame = (float)rig.Host.FrameTime;
@@ -148,9 +149,9 @@ public sealed class MotorEngineTests
         }
 
         // Shifting up ends it, with the pitch back to normal.
-        bike.GearUp();
+        bike.engine.GearUp();
         rig.Step();
-        Assert.False(bike.isRevLimiterActive);
+        Assert.False(bike.engine.isRevLimiterActive);
         Assert.Equal(1f, rig.Sound.pitch);
     }
 
@@ -159,12 +160,12 @@ public sealed class MotorEngineTests
     {
         using var rig = Started(gears: GearType.Manual);
         rig.Controls.gasPressed = true;
-        Assert.True(rig.Host.RunUntil(() => rig.Bike.isRevLimiterActive, 30));
+        Assert.True(rig.Host.RunUntil(() => rig.Bike.engine.isRevLimiterActive, 30));
 
         rig.Controls.gasPressed = false;
         rig.Step(2);
 
-        Assert.False(rig.Bike.isRevLimiterActive);
+        Assert.False(rig.Bike.engine.isRevLimiterActive);
         Assert.Equal(1f, rig.Sound.pitch);
     }
 
@@ -174,9 +175,9 @@ public sealed class MotorEngineTests
     public void In_the_top_gear_the_throttle_is_cut_at_the_top_of_the_range_but_the_limiter_stays_silent(int gear, bool limiter)
     {
         // Two gears, both short enough to reach the top of the rpm range below the bike's top speed.
-        using var rig = Started(bike => bike.GearRatio = [0f, 0f, 9f, 8f], GearType.Manual);
+        using var rig = Started(bike => bike.engine.GearRatio = [0f, 0f, 9f, 8f], GearType.Manual);
         var bike = rig.Bike;
-        bike.ShiftGear(gear);
+        bike.engine.ShiftGear(gear);
         rig.RunSeconds(0.1);
         rig.Controls.gasPressed = true;
 
@@ -186,9 +187,9 @@ public sealed class MotorEngineTests
         while (rig.Host.SimulatedSeconds < end)
         {
             rig.Step();
-            everActive |= bike.isRevLimiterActive;
+            everActive |= bike.engine.isRevLimiterActive;
             topKmh = MathF.Max(topKmh, bike.GetSpeedKmh());
-            Assert.True(bike.curRpm <= bike.MaxEngineRPM - 100f);
+            Assert.True(bike.engine.curRpm <= bike.engine.MaxEngineRPM - 100f);
         }
 
         Assert.Equal(limiter, everActive);
@@ -196,7 +197,7 @@ public sealed class MotorEngineTests
 
         // The cut holds the bike near the speed at which the gear reaches 11895 rpm, well below its 129 km/h.
         // rpm = 6 × km/h × ratio × final ratio × 0.5
-        float rpmLimitKmh = 11895f / (6f * bike.GearRatio[gear] * bike.FinalGearRatio * 0.5f);
+        float rpmLimitKmh = 11895f / (6f * bike.engine.GearRatio[gear] * bike.engine.FinalGearRatio * 0.5f);
         Assert.InRange(topKmh, rpmLimitKmh - 3f, rpmLimitKmh + 1f);
     }
 
@@ -218,7 +219,7 @@ public sealed class MotorEngineTests
         Assert.Equal(550f, bike.handling, 3);
         Assert.Equal(15.8f, bike.braking, 4);
         Assert.Equal(bike.maxSpeed * 5.5f * 30f * 1.7e-4f / 140f, bike.maxAcceleration, 6);
-        Assert.Equal("V400B", bike.eventName);
+        Assert.Equal("V400B", bike.engineVoice.eventName);
         Assert.Equal("V400B", rig.SoundFactory.askedFor);
     }
 
@@ -252,14 +253,14 @@ public sealed class MotorEngineTests
         using var rig = new MotorRig();
         rig.Step();
         Assert.True(rig.Sound.started);
-        Assert.Equal(rig.Bike.eventName, rig.SoundFactory.askedFor);
+        Assert.Equal(rig.Bike.engineVoice.eventName, rig.SoundFactory.askedFor);
 
         rig.Controls.gasPressed = true;
         rig.RunSeconds(3);
 
-        Assert.Equal(rig.Bike.maxEngineVolume, rig.Sound.volume, 3);
-        Assert.Equal(rig.Bike.curRpm, rig.Sound.rpm, 0);
-        Assert.True(rig.Sound.load > rig.Bike.minLoad);
+        Assert.Equal(rig.Bike.engineVoice.maxEngineVolume, rig.Sound.volume, 3);
+        Assert.Equal(rig.Bike.engine.curRpm, rig.Sound.rpm, 0);
+        Assert.True(rig.Sound.load > rig.Bike.engineVoice.minLoad);
     }
 
     [Fact]
@@ -277,7 +278,7 @@ public sealed class MotorEngineTests
     private static void AddLeftHand(MotorMover bike)
     {
         var hand = bike.runtime.CreateGameObject("LeftHand", bike.transform);
-        bike.leftHandAnimator = hand.AddComponent<MotorHandAnimator>();
+        bike.cockpit.leftHandAnimator = hand.AddComponent<MotorHandAnimator>();
     }
 
     /// <summary>Runs of equal volume as (volume, seconds).</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Bike.Parts;
 using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Tests.Bike;
@@ -26,12 +27,12 @@ public sealed class MotorLightTests
         rig.Step();
         if (horn)
         {
-            rig.Bike.HornPressed();
+            rig.Bike.lights.HornPressed();
         }
 
         rig.Step(3);
 
-        Assert.Equal(state, rig.Bike.spotLightState);
+        Assert.Equal(state, rig.Bike.lights.spotLightState);
         Assert.True(rig.Lamp.gameObject.activeSelf);
         Assert.Equal(angle, rig.Lamp.spotAngle);
         Assert.Equal(range, rig.Lamp.range);
@@ -43,17 +44,17 @@ public sealed class MotorLightTests
     {
         using var rig = new MotorRig();
         rig.Step(3);
-        Assert.Equal(SpotLightState.Closed, rig.Bike.spotLightState);
+        Assert.Equal(SpotLightState.Closed, rig.Bike.lights.spotLightState);
         Assert.False(rig.Lamp.gameObject.activeSelf);
 
-        rig.Bike.HornPressed();
+        rig.Bike.lights.HornPressed();
         rig.Step(3);
         Assert.True(rig.Lamp.gameObject.activeSelf);
         Assert.Equal(0.8f, rig.Lamp.intensity, 4);
         Assert.True(rig.Effects.bikeHorn);
-        Assert.True(rig.Bike.isHorning);
+        Assert.True(rig.Bike.lights.isHorning);
 
-        rig.Bike.HornReleased();
+        rig.Bike.lights.HornReleased();
         rig.Step(3);
         Assert.False(rig.Lamp.gameObject.activeSelf);
         Assert.False(rig.Effects.bikeHorn);
@@ -67,11 +68,11 @@ public sealed class MotorLightTests
 
         rig.Bike.HornPressed();
         rig.Step();
-        Assert.True(rig.Bike.isHorning);
+        Assert.True(rig.Bike.lights.isHorning);
 
         rig.Bike.HornReleased();
         rig.Step();
-        Assert.False(rig.Bike.isHorning);
+        Assert.False(rig.Bike.lights.isHorning);
     }
 
     [Fact]
@@ -81,7 +82,7 @@ public sealed class MotorLightTests
         Globals.graphicsQuality = GraphicsQuality.Low;
         GameStateManager.timeOfDay = TimeOfDay.Night;
         rig.Step();
-        rig.Bike.HornPressed();
+        rig.Bike.lights.HornPressed();
         rig.Step(5);
 
         Assert.False(rig.Lamp.gameObject.activeSelf);
@@ -104,8 +105,8 @@ public sealed class MotorLightTests
 
         Assert.Equal(new Color(grey, grey, grey, 1f), rig.Sun.color);
         Assert.Equal(intensity, rig.Sun.intensity, 4);
-        Assert.Equal(rig.Sun.color, rig.Bike.orjDirectionalColor);
-        Assert.Equal(rig.Runtime.Render.ambientColor, rig.Bike.orjAmbientColor);
+        Assert.Equal(rig.Sun.color, rig.Bike.lights.orjDirectionalColor);
+        Assert.Equal(rig.Runtime.Render.ambientColor, rig.Bike.lights.orjAmbientColor);
     }
 
     [Theory]
@@ -151,32 +152,32 @@ public sealed class MotorLightTests
         rig.Step();
         var bike = rig.Bike;
         var mirror = parts.glass.material!;
-        Assert.True(bike.hasMirror);
+        Assert.True(bike.lights.hasMirror);
         Assert.Equal(rig.Runtime.Render.fogColor, mirror.color);
-        Assert.Equal(0.07f, bike.orjMirrorFresnelPower);
+        Assert.Equal(0.07f, bike.lights.orjMirrorFresnelPower);
 
         rig.SetSpeedKmh(100f);
         rig.Road.isMotorInTunnelShadow = true;
         rig.Step(3);
-        Assert.True(bike.tunnelLightValue is > 0f and < 1f);
-        Assert.True(rig.Host.RunUntil(() => bike.tunnelLightValue == 0f, 5));
+        Assert.True(bike.tunnel.tunnelLightValue is > 0f and < 1f);
+        Assert.True(rig.Host.RunUntil(() => bike.tunnel.tunnelLightValue == 0f, 5));
 
         AssertColor(new Color(0.1f, 0.12f, 0.14f, 1f), rig.Runtime.Render.ambientColor);
         AssertColor(new Color(0.2f, 0.2f, 0.2f, 1f), rig.Sun.color);
         Assert.Equal(500f, rig.MainCamera.farClipPlane, 3);
-        Assert.Equal(bike.nightMirrorFresnelPower, mirror.GetFloat(MotorMover.FresnelPowerProperty), 4);
-        Assert.Equal(bike.nightMirrorEmissionFactor, mirror.GetFloat(MotorMover.EmissionFactorProperty), 4);
-        AssertColor(bike.digitalIndicatorColorNight, parts.readout.color);
+        Assert.Equal(bike.lights.nightMirrorFresnelPower, mirror.GetFloat(MotorLights.FresnelPowerProperty), 4);
+        Assert.Equal(bike.lights.nightMirrorEmissionFactor, mirror.GetFloat(MotorLights.EmissionFactorProperty), 4);
+        AssertColor(bike.cockpit.digitalIndicatorColorNight, parts.readout.color);
 
         rig.Road.isMotorInTunnelShadow = false;
-        Assert.True(rig.Host.RunUntil(() => bike.tunnelLightValue == 1f, 5));
+        Assert.True(rig.Host.RunUntil(() => bike.tunnel.tunnelLightValue == 1f, 5));
 
         AssertColor(new Color(0.5f, 0.6f, 0.7f, 1f), rig.Runtime.Render.ambientColor);
         AssertColor(Color.white, rig.Sun.color);
         Assert.Equal(1000f, rig.MainCamera.farClipPlane, 3);
-        Assert.Equal(0.07f, mirror.GetFloat(MotorMover.FresnelPowerProperty), 4);
-        Assert.Equal(0.5f, mirror.GetFloat(MotorMover.EmissionFactorProperty), 4);
-        AssertColor(bike.digitalIndicatorColorDay, parts.readout.color);
+        Assert.Equal(0.07f, mirror.GetFloat(MotorLights.FresnelPowerProperty), 4);
+        Assert.Equal(0.5f, mirror.GetFloat(MotorLights.EmissionFactorProperty), 4);
+        AssertColor(bike.cockpit.digitalIndicatorColorDay, parts.readout.color);
     }
 
     [Theory]
@@ -193,11 +194,11 @@ public sealed class MotorLightTests
         for (int tunnel = 0; tunnel < 2; tunnel++)
         {
             rig.Road.isMotorInTunnelShadow = true;
-            Assert.True(rig.Host.RunUntil(() => bike.tunnelLightValue == 0f, 5));
-            Assert.Equal(bike.nightCameraFarDistance, rig.MainCamera.farClipPlane, 3);
+            Assert.True(rig.Host.RunUntil(() => bike.tunnel.tunnelLightValue == 0f, 5));
+            Assert.Equal(bike.tunnel.nightCameraFarDistance, rig.MainCamera.farClipPlane, 3);
 
             rig.Road.isMotorInTunnelShadow = false;
-            Assert.True(rig.Host.RunUntil(() => bike.tunnelLightValue == 1f, 5));
+            Assert.True(rig.Host.RunUntil(() => bike.tunnel.tunnelLightValue == 1f, 5));
             Assert.Equal(ownFar, rig.MainCamera.farClipPlane, 3);
         }
 
@@ -209,7 +210,7 @@ public sealed class MotorLightTests
         rig.Road.isMotorInTunnelShadow = true;
         rig.Step(5);
         rig.Road.isMotorInTunnelShadow = false;
-        Assert.True(rig.Host.RunUntil(() => bike.tunnelLightValue == 1f, 5));
+        Assert.True(rig.Host.RunUntil(() => bike.tunnel.tunnelLightValue == 1f, 5));
         Assert.Equal(ownFar, rig.MainCamera.farClipPlane, 3);
     }
 
@@ -219,7 +220,7 @@ public sealed class MotorLightTests
         using var rig = new MotorRig();
         var flare = rig.Runtime.CreateGameObject("Flare").transform;
         flare.position = new Vector3(40f, 300f, 0f);
-        rig.Bike.lensFlareTrans = flare;
+        rig.Bike.lights.lensFlareTrans = flare;
         GameStateManager.isLensFlareActive = true;
         rig.SetSpeedKmh(100f);
 
@@ -251,16 +252,16 @@ public sealed class MotorLightTests
             dial.material = new Material(name: "DialDay");
             glass = rt.CreateGameObject("Mirror", bike.transform).AddComponent<MeshRenderer>();
             var mirror = new Material(name: "Glass_Mirror");
-            mirror.SetFloat(MotorMover.FresnelPowerProperty, 0.07f);
-            mirror.SetFloat(MotorMover.EmissionFactorProperty, 0.5f);
+            mirror.SetFloat(MotorLights.FresnelPowerProperty, 0.07f);
+            mirror.SetFloat(MotorLights.EmissionFactorProperty, 0.5f);
             glass.materials = [mirror, new Material(name: "Frame")];
-            bike.materialsToBeChanged.Add(new MaterialChange
+            bike.lights.materialsToBeChanged.Add(new MaterialChange
             {
                 objToBeChanged = dial.gameObject,
                 oldMaterial = new Material(name: "DialDay"),
                 newMaterial = new Material(name: "DialNight"),
             });
-            bike.materialsToBeChangedOnlyAtNight.Add(new MaterialChange
+            bike.lights.materialsToBeChangedOnlyAtNight.Add(new MaterialChange
             {
                 objToBeChanged = glass.gameObject,
                 oldMaterial = new Material(name: "Glass"),
@@ -268,10 +269,10 @@ public sealed class MotorLightTests
             });
 
             readout = rt.CreateGameObject("Speed", bike.transform).AddComponent<MotorDigitalReadout>();
-            bike.hasDigitalSpeedIndicator = true;
-            bike.digitalSpeedIndicatorText = readout;
-            bike.digitalIndicatorColorDay = new Color(0.1f, 0.9f, 0.2f, 1f);
-            bike.digitalIndicatorColorNight = new Color(0.9f, 0.3f, 0.1f, 1f);
+            bike.cockpit.hasDigitalSpeedIndicator = true;
+            bike.cockpit.digitalSpeedIndicatorText = readout;
+            bike.cockpit.digitalIndicatorColorDay = new Color(0.1f, 0.9f, 0.2f, 1f);
+            bike.cockpit.digitalIndicatorColorNight = new Color(0.9f, 0.3f, 0.1f, 1f);
         }
     }
 }

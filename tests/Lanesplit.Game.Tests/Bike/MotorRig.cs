@@ -6,6 +6,7 @@ using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Engine.Resources;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Bike.Parts;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Core;
 
@@ -32,7 +33,7 @@ internal sealed class MotorRig : IDisposable
         cam.tag = Camera.MainCameraTag;
         MainCamera = cam.AddComponent<Camera>();
 
-        var sun = rt.CreateGameObject(MotorMover.SunLightName);
+        var sun = rt.CreateGameObject(MotorLights.SunLightName);
         Sun = sun.AddComponent<Light>();
         Sun.type = LightType.Directional;
 
@@ -104,7 +105,7 @@ internal sealed class MotorRig : IDisposable
     public FakeRoadVehicle AddVehicle(float x, float z, float speedKmh, bool oncoming = false)
     {
         var go = Runtime.CreateGameObject("Vehicle");
-        go.tag = MotorMover.TrafficVehicleTag;
+        go.tag = MotorContacts.TrafficVehicleTag;
         go.transform.localPosition = new Vector3(x, 0f, z);
         var vehicle = go.AddComponent<FakeRoadVehicle>();
         vehicle.curSpeed = speedKmh * Kmh;
@@ -157,10 +158,10 @@ internal sealed class MotorRig : IDisposable
         var bike = root.AddComponent<MotorMover>();
         bike.halfWidth = 0.5f;
         bike.frontLength = 1.1f;
-        bike.minEngineVolume = 0.3f;
-        bike.spotLight = parts.lamp;
-        bike.spotLightScript = parts.light;
-        bike.wheeliePos = parts.rear;
+        bike.engineVoice.minEngineVolume = 0.3f;
+        bike.lights.spotLight = parts.lamp;
+        bike.lights.spotLightScript = parts.light;
+        bike.wheelie.wheeliePos = parts.rear;
         template?.Invoke(bike);
         return root;
     }

@@ -49,7 +49,7 @@ public sealed class MotorShippedBikeTests
         while (host.SimulatedSeconds - start < 60 && bike.GetSpeedKmh() < top - 0.5f)
         {
             host.Step();
-            Assert.True(bike.curRpm <= bike.MaxEngineRPM - 100f, $"{bike.curRpm} rpm at {bike.GetSpeedKmh()} km/h in gear {bike.GetGear()}");
+            Assert.True(bike.engine.curRpm <= bike.engine.MaxEngineRPM - 100f, $"{bike.engine.curRpm} rpm at {bike.GetSpeedKmh()} km/h in gear {bike.GetGear()}");
         }
 
         Assert.InRange(bike.GetSpeedKmh(), top - 0.5f, top);

@@ -11,25 +11,25 @@ public sealed class MotorWheelieTests
         using var rig = new MotorRig();
         rig.Step();
         var bike = rig.Bike;
-        Assert.Equal(WheelieState.Charging, bike.wheelieState);
-        Assert.InRange(bike.curWheelieCharge, 0f, 0.001f);
+        Assert.Equal(WheelieState.Charging, bike.wheelie.wheelieState);
+        Assert.InRange(bike.wheelie.curWheelieCharge, 0f, 0.001f);
 
-        double chargedIn = SecondsUntil(rig, () => bike.wheelieState == WheelieState.Charged, 25);
+        double chargedIn = SecondsUntil(rig, () => bike.wheelie.wheelieState == WheelieState.Charged, 25);
         Assert.InRange(chargedIn, 19.95, 20.05);
 
         // The wheelie button's press and release (the HUD gives the W key the same, past its level lock).
         bike.StartWheelie();
         rig.Step();
-        Assert.Equal(WheelieState.Preparing, bike.wheelieState);
-        double runUp = SecondsUntil(rig, () => bike.wheelieState == WheelieState.Wheeling, 2);
+        Assert.Equal(WheelieState.Preparing, bike.wheelie.wheelieState);
+        double runUp = SecondsUntil(rig, () => bike.wheelie.wheelieState == WheelieState.Wheeling, 2);
         Assert.InRange(runUp, 0.55, 0.65);
 
-        double wheelie = SecondsUntil(rig, () => bike.wheelieState != WheelieState.Wheeling, 12);
+        double wheelie = SecondsUntil(rig, () => bike.wheelie.wheelieState != WheelieState.Wheeling, 12);
         Assert.InRange(wheelie, 8.28, 8.38);
-        Assert.Equal(WheelieState.Charging, bike.wheelieState);
-        Assert.Equal(0f, bike.curWheelieCharge);
+        Assert.Equal(WheelieState.Charging, bike.wheelie.wheelieState);
+        Assert.Equal(0f, bike.wheelie.curWheelieCharge);
 
-        double recharge = SecondsUntil(rig, () => bike.wheelieState == WheelieState.Charged, 25);
+        double recharge = SecondsUntil(rig, () => bike.wheelie.wheelieState == WheelieState.Charged, 25);
         Assert.InRange(recharge, 19.95, 20.05);
     }
 
@@ -39,14 +39,14 @@ public sealed class MotorWheelieTests
         using var rig = ChargedRig();
         var bike = rig.Bike;
 
-        bike.StartWheelie();
+        bike.wheelie.StartWheelie();
         rig.RunSeconds(0.3);
-        bike.EndWheelie();
+        bike.wheelie.EndWheelie();
         rig.RunSeconds(1);
 
-        Assert.Equal(WheelieState.Charged, bike.wheelieState);
-        Assert.Equal(1f, bike.curWheelieCharge);
-        Assert.Equal(0f, bike.curWheelieValue);
+        Assert.Equal(WheelieState.Charged, bike.wheelie.wheelieState);
+        Assert.Equal(1f, bike.wheelie.curWheelieCharge);
+        Assert.Equal(0f, bike.wheelie.curWheelieValue);
     }
 
     [Fact]
@@ -56,15 +56,15 @@ public sealed class MotorWheelieTests
         var bike = rig.Bike;
         bike.StartWheelie();
         rig.RunSeconds(2);
-        Assert.Equal(WheelieState.Wheeling, bike.wheelieState);
-        Assert.InRange(bike.curWheelieValue, 30f, 36f);
+        Assert.Equal(WheelieState.Wheeling, bike.wheelie.wheelieState);
+        Assert.InRange(bike.wheelie.curWheelieValue, 30f, 36f);
 
         bike.EndWheelie();
         rig.Step();
-        Assert.Equal(WheelieState.Charging, bike.wheelieState);
-        Assert.InRange(bike.curWheelieCharge, 0f, 0.001f);
+        Assert.Equal(WheelieState.Charging, bike.wheelie.wheelieState);
+        Assert.InRange(bike.wheelie.curWheelieCharge, 0f, 0.001f);
 
-        Assert.True(rig.Host.RunUntil(() => bike.curWheelieValue == 0f, 2));
+        Assert.True(rig.Host.RunUntil(() => bike.wheelie.curWheelieValue == 0f, 2));
         Assert.Equal(1, rig.Effects.wheelieEnds);
     }
 
@@ -73,12 +73,12 @@ public sealed class MotorWheelieTests
     {
         using var rig = ChargedRig();
         var bike = rig.Bike;
-        bike.StartWheelie();
+        bike.wheelie.StartWheelie();
 
         rig.RunSeconds(2);
 
         Assert.True(bike.transform.forward.Y > 0.5f);
-        Assert.Equal(0f, bike.wheeliePos!.position.Y, 3);
+        Assert.Equal(0f, bike.wheelie.wheeliePos!.position.Y, 3);
     }
 
     [Fact]
@@ -86,15 +86,15 @@ public sealed class MotorWheelieTests
     {
         using var rig = new MotorRig();
         rig.Step();
-        rig.Bike.StartWheelie();
-        Assert.Equal(WheelieState.Charging, rig.Bike.wheelieState);
+        rig.Bike.wheelie.StartWheelie();
+        Assert.Equal(WheelieState.Charging, rig.Bike.wheelie.wheelieState);
 
-        rig.Bike.curWheelieCharge = 1f;
+        rig.Bike.wheelie.curWheelieCharge = 1f;
         rig.Step();
-        Assert.Equal(WheelieState.Charged, rig.Bike.wheelieState);
+        Assert.Equal(WheelieState.Charged, rig.Bike.wheelie.wheelieState);
         rig.Bike.canPlayHit = false;
-        rig.Bike.StartWheelie();
-        Assert.Equal(WheelieState.Charged, rig.Bike.wheelieState);
+        rig.Bike.wheelie.StartWheelie();
+        Assert.Equal(WheelieState.Charged, rig.Bike.wheelie.wheelieState);
     }
 
     [Fact]
@@ -102,16 +102,16 @@ public sealed class MotorWheelieTests
     {
         using var rig = ChargedRig();
         var bike = rig.Bike;
-        bike.StartWheelie();
+        bike.wheelie.StartWheelie();
         rig.RunSeconds(1);
-        Assert.Equal(WheelieState.Wheeling, bike.wheelieState);
+        Assert.Equal(WheelieState.Wheeling, bike.wheelie.wheelieState);
 
         rig.Place(9.2f, bike.transform.localPosition.Z);
         rig.Step();
 
         // Emptied, then one frame of recharging.
-        Assert.Equal(WheelieState.Charging, bike.wheelieState);
-        Assert.InRange(bike.curWheelieCharge, 0f, 0.001f);
+        Assert.Equal(WheelieState.Charging, bike.wheelie.wheelieState);
+        Assert.InRange(bike.wheelie.curWheelieCharge, 0f, 0.001f);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class MotorWheelieTests
             rig.Bike.ApplyCatalogueEntry(new Game.Bike.Catalogue.MotorProperties());
             if (wheelie)
             {
-                rig.Bike.StartWheelie();
+                rig.Bike.wheelie.StartWheelie();
                 rig.RunSeconds(0.7);
             }
 
@@ -140,9 +140,9 @@ public sealed class MotorWheelieTests
     {
         var rig = new MotorRig();
         rig.Step();
-        rig.Bike.curWheelieCharge = 1f;
+        rig.Bike.wheelie.curWheelieCharge = 1f;
         rig.Step();
-        Assert.Equal(WheelieState.Charged, rig.Bike.wheelieState);
+        Assert.Equal(WheelieState.Charged, rig.Bike.wheelie.wheelieState);
         return rig;
     }
 

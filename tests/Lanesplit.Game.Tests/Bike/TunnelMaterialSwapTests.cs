@@ -26,7 +26,7 @@ public sealed class TunnelMaterialSwapTests
             var obj = context.Runtime.Instantiate(BikePrefabs.Create(template));
             var bike = obj.GetComponent<MotorMover>()!;
             var swapped = new HashSet<GameObject>();
-            foreach (var change in bike.materialsToBeChanged)
+            foreach (var change in bike.lights.materialsToBeChanged)
             {
                 swapped.Add(change.objToBeChanged!);
             }
@@ -63,7 +63,7 @@ public sealed class TunnelMaterialSwapTests
             var obj = context.Runtime.Instantiate(BikePrefabs.Create(template));
             var bike = obj.GetComponent<MotorMover>()!;
             int swappable = 0;
-            foreach (var change in bike.materialsToBeChanged)
+            foreach (var change in bike.lights.materialsToBeChanged)
             {
                 var renderer = change.objToBeChanged?.GetComponent<MeshRenderer>();
                 if (renderer != null && change.oldMaterial != null && change.newMaterial != null && HasMaterialNamed(renderer, change.oldMaterial.name))

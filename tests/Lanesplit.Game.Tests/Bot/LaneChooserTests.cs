@@ -1,4 +1,4 @@
-using Lanesplit.Game.Bike;
+using Lanesplit.Game.Bike.Parts;
 using Lanesplit.Game.Bot;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.World.Traffic;
@@ -123,7 +123,7 @@ public sealed class LaneChooserTests
         float speed = TopSpeed;
         float carZ = startGap;
         const float dt = 0.02f;
-        float lightHit = MotorMover.LightHitSpeedMarginKmh * GameStateManager.oneOverMsToKmhFactor;
+        float lightHit = MotorContacts.LightHitSpeedMarginKmh * GameStateManager.oneOverMsToKmhFactor;
         for (int step = 0; step < 500; step++)
         {
             obstacles[0] = new BotObstacle { x = 1.5f, z = carZ, halfWidth = CarHalfWidth, halfLength = CarHalfLength, speed = carSpeed, isHard = hard };

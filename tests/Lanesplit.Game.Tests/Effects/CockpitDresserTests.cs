@@ -127,8 +127,8 @@ public sealed class CockpitDresserTests
         context.Host.Step();
         var wristAtRest = wrist.localRotation;
 
-        mover.curWheelieValue = 30f;
-        mover.rightHandAnimator!.SetBool(MotorHandAnimator.Throttle, true);
+        mover.wheelie.curWheelieValue = 30f;
+        mover.cockpit.rightHandAnimator!.SetBool(MotorHandAnimator.Throttle, true);
         context.Host.Step();
 
         Assert.Equal(WheeliePose.HeadPitch(30f), MathUtil.ToEuler(anchor.localRotation).X, 0.5f);

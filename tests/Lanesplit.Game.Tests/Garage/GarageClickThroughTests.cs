@@ -89,7 +89,7 @@ public sealed class GarageClickThroughTests : IDisposable
         Assert.Equal(DataPaintManager.ColorPaint[5], job.appliedColor);
         Assert.Equal(DataPaintManager.ColorPaint[5], job.painter!.GetColor());
         Assert.Same(DataDecalManager.TextureOf(3), job.painter.CurrentDecal);
-        var hand = mover.leftHandMesh!.GetComponent<Engine.Rendering.MeshRenderer>()!;
+        var hand = mover.cockpit.leftHandMesh!.GetComponent<Engine.Rendering.MeshRenderer>()!;
         Assert.Same(GloveMaterials.Load(Rt.Resources, 2), hand.material);
 
         // From the saddle only the cockpit and its two decal slots are drawn; a crash throws the view clear and

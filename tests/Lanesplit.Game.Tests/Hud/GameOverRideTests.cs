@@ -14,7 +14,7 @@ public sealed class GameOverRideTests
         f.Context.Host.RunSeconds(1.0);
         f.Run.timeLeft = 40f;
 
-        f.Bike.Crash();
+        f.Bike.crash.Crash();
         Assert.True(f.Bike.isCrashed);
         f.Context.Host.RunSeconds(GameOverRules.ResetWait + 0.2);
 

@@ -256,7 +256,7 @@ public sealed class LiveHudTests
             {
                 // A chain and a bonus no earlier close call of the process had, so no kept text can stand in for them.
                 f.Run.combo = 4320;
-                bonus = GameManager.CloseCallBonus(f.Bike.GetSpeedKmh(), 4321, f.Bike.wheelieState == WheelieState.Wheeling, f.Bike.isOnOppositeLane);
+                bonus = GameManager.CloseCallBonus(f.Bike.GetSpeedKmh(), 4321, f.Bike.wheelie.wheelieState == WheelieState.Wheeling, f.Bike.isOnOppositeLane);
                 f.Run.CloseCall(isLeft: true);
             }
 

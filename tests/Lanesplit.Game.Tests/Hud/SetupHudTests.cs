@@ -54,13 +54,13 @@ public sealed class SetupHudTests
         string horn = "Horn" + f.Hud.padButtons.extensionStr;
 
         PadFrame(f, horn, held: true);
-        bool below = f.Bike.isHorning;
+        bool below = f.Bike.lights.isHorning;
         PadFrame(f, horn, held: false);
         PlayerStats.level = LockInfo.hornLevelRequirement;
         PadFrame(f, horn, held: true);
 
         Assert.False(below);
-        Assert.True(f.Bike.isHorning);
+        Assert.True(f.Bike.lights.isHorning);
     }
 
     [Theory]

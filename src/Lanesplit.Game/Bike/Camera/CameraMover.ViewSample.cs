@@ -24,9 +24,9 @@ public sealed partial class CameraMover
                 bike.GetVertical() < 0f,
                 bike.isCrashed,
                 isGameOverPanelShown,
-                bike.wheelieState,
-                bike.curWheelieValue,
-                bike.isWheelingRight,
+                bike.wheelie.wheelieState,
+                bike.wheelie.curWheelieValue,
+                bike.wheelie.isWheelingRight,
                 bike.curStrafe,
                 bike.GetHorizontal());
     }

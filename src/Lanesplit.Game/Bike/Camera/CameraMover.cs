@@ -68,8 +68,8 @@ public sealed partial class CameraMover : Behaviour
         cameraTrans ??= _camera?.transform;
         if (motorMover != null)
         {
-            wheelieHeightCoeff = motorMover.wheelieCamHeightCoeff;
-            wheelieStrafeCoeff = motorMover.wheelieCamStrafeCoeff;
+            wheelieHeightCoeff = motorMover.wheelie.wheelieCamHeightCoeff;
+            wheelieStrafeCoeff = motorMover.wheelie.wheelieCamStrafeCoeff;
         }
 
         headObj ??= Runtime.FindWithTag(HeadTag);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Engine.Physics;
+using Lanesplit.Game.Bike.Parts;
 
 namespace Lanesplit.Game.Bike;
 
@@ -19,7 +20,7 @@ public static class ViewClearance
     public static bool IsVehicle(Collider c)
     {
         var o = c.gameObject;
-        return o.CompareTag(MotorMover.TrafficVehicleTag) || o.CompareTag(MotorMover.PoliceCarTag) || o.CompareTag(MotorMover.PoliceMotoTag);
+        return o.CompareTag(MotorContacts.TrafficVehicleTag) || o.CompareTag(MotorContacts.PoliceCarTag) || o.CompareTag(MotorContacts.PoliceMotoTag);
     }
 
     /// <summary><paramref name="eye"/>, lifted over any vehicle it would be inside.</summary>

@@ -66,18 +66,18 @@ public static class RiderBikeBuilder
         var chase = root.AddComponent<CameraMover>();
         chase.motorMover = bike;
         ApplyTemplate(bike, template);
-        bike.wheeliePos = wheeliePos.transform;
-        bike.handleWheelTrans = handlebar.transform;
-        bike.spotLight = lamp;
-        bike.spotLightScript = lampLight;
-        bike.hasSpotlight = true;
-        bike.leftHandMesh = leftHand;
-        bike.rightHandMesh = rightHand;
-        bike.leftHandAnimator = leftHand.AddComponent<MotorHandAnimator>();
-        bike.rightHandAnimator = rightHand.AddComponent<MotorHandAnimator>();
+        bike.wheelie.wheeliePos = wheeliePos.transform;
+        bike.wheelie.handleWheelTrans = handlebar.transform;
+        bike.lights.spotLight = lamp;
+        bike.lights.spotLightScript = lampLight;
+        bike.lights.hasSpotlight = true;
+        bike.cockpit.leftHandMesh = leftHand;
+        bike.cockpit.rightHandMesh = rightHand;
+        bike.cockpit.leftHandAnimator = leftHand.AddComponent<MotorHandAnimator>();
+        bike.cockpit.rightHandAnimator = rightHand.AddComponent<MotorHandAnimator>();
         BuildGauges(runtime, cockpit, template, meshes, mats, bike);
-        bike.materialsToBeChangedOnlyAtNight.Add(new MaterialChange { objToBeChanged = leftMirror, oldMaterial = mats.mirror, newMaterial = mats.mirrorNight });
-        bike.materialsToBeChangedOnlyAtNight.Add(new MaterialChange { objToBeChanged = rightMirror, oldMaterial = mats.mirror, newMaterial = mats.mirrorNight });
+        bike.lights.materialsToBeChangedOnlyAtNight.Add(new MaterialChange { objToBeChanged = leftMirror, oldMaterial = mats.mirror, newMaterial = mats.mirrorNight });
+        bike.lights.materialsToBeChangedOnlyAtNight.Add(new MaterialChange { objToBeChanged = rightMirror, oldMaterial = mats.mirror, newMaterial = mats.mirrorNight });
         return root;
     }
 
@@ -88,22 +88,22 @@ public static class RiderBikeBuilder
         ArgumentNullException.ThrowIfNull(template);
         bike.halfWidth = template.halfWidth;
         bike.frontLength = template.frontLength;
-        bike.GearRatio = (float[])template.gearRatios.Clone();
-        bike.MaxEngineRPM = template.maxEngineRpm;
-        bike.MinEngineRPM = template.minEngineRpm;
-        bike.MinSoundRPM = template.minEngineRpm;
-        bike.curRpm = template.minEngineRpm;
-        bike.prevRpm = template.minEngineRpm;
-        bike.hasRevLimiter = template.hasRevLimiter;
-        bike.minEngineVolume = template.minEngineVolume;
-        bike.curEngineVolume = template.minEngineVolume;
-        bike.wheelieCamHeightCoeff = template.wheelieCamHeightCoeff;
-        bike.wheelieCamStrafeCoeff = template.wheelieCamStrafeCoeff;
-        bike.rotateHandleAroundZ = template.rotateHandleAroundZ;
+        bike.engine.GearRatio = (float[])template.gearRatios.Clone();
+        bike.engine.MaxEngineRPM = template.maxEngineRpm;
+        bike.engine.MinEngineRPM = template.minEngineRpm;
+        bike.engine.MinSoundRPM = template.minEngineRpm;
+        bike.engine.curRpm = template.minEngineRpm;
+        bike.engine.prevRpm = template.minEngineRpm;
+        bike.engine.hasRevLimiter = template.hasRevLimiter;
+        bike.engineVoice.minEngineVolume = template.minEngineVolume;
+        bike.engineVoice.curEngineVolume = template.minEngineVolume;
+        bike.wheelie.wheelieCamHeightCoeff = template.wheelieCamHeightCoeff;
+        bike.wheelie.wheelieCamStrafeCoeff = template.wheelieCamStrafeCoeff;
+        bike.wheelie.rotateHandleAroundZ = template.rotateHandleAroundZ;
         Color.TryParseHex(template.readoutColorDay, out var day);
         Color.TryParseHex(template.readoutColorNight, out var night);
-        bike.digitalIndicatorColorDay = day;
-        bike.digitalIndicatorColorNight = night;
+        bike.cockpit.digitalIndicatorColorDay = day;
+        bike.cockpit.digitalIndicatorColorNight = night;
     }
 
     private static void AddContactBox(GameObject root, BikeTemplate template)
@@ -129,42 +129,42 @@ public static class RiderBikeBuilder
         if (template.speedometer is { } speed)
         {
             var needle = AddDial(runtime, cockpit, BikePartNames.Speedometer, BikePartNames.SpeedNeedle, both ? -0.07f : 0f, meshes, mats, bike);
-            bike.hasAnalogSpeedIndicator = true;
-            bike.analogSpeedIndicator = needle;
-            bike.maxAnalogSpeedIndicatorValue = speed.maxValue;
-            bike.analogSpeedIndicatorAngleAtZero = speed.angleAtZero;
-            bike.analogSpeedIndicatorAngleAtMax = speed.angleAtMax;
-            bike.isAnalogSpeedIndicatorMph = speed.isMph;
+            bike.cockpit.hasAnalogSpeedIndicator = true;
+            bike.cockpit.analogSpeedIndicator = needle;
+            bike.cockpit.maxAnalogSpeedIndicatorValue = speed.maxValue;
+            bike.cockpit.analogSpeedIndicatorAngleAtZero = speed.angleAtZero;
+            bike.cockpit.analogSpeedIndicatorAngleAtMax = speed.angleAtMax;
+            bike.cockpit.isAnalogSpeedIndicatorMph = speed.isMph;
         }
 
         if (template.rpmGauge is { } rpm)
         {
             var needle = AddDial(runtime, cockpit, BikePartNames.RpmGauge, BikePartNames.RpmNeedle, both ? 0.07f : 0f, meshes, mats, bike);
-            bike.hasAnalogRpmIndicator = true;
-            bike.analogRpmIndicator = needle;
-            bike.maxAnalogRpmIndicatorValue = rpm.maxValue;
-            bike.analogRpmIndicatorAngleAtZero = rpm.angleAtZero;
-            bike.analogRpmIndicatorAngleAtMax = rpm.angleAtMax;
+            bike.cockpit.hasAnalogRpmIndicator = true;
+            bike.cockpit.analogRpmIndicator = needle;
+            bike.cockpit.maxAnalogRpmIndicatorValue = rpm.maxValue;
+            bike.cockpit.analogRpmIndicatorAngleAtZero = rpm.angleAtZero;
+            bike.cockpit.analogRpmIndicatorAngleAtMax = rpm.angleAtMax;
         }
 
         // Digital read-outs stack under the dials (or take the dial's place on bikes without one).
         float y = template.speedometer == null && template.rpmGauge == null ? 0f : -0.075f;
         if (template.digitalSpeed)
         {
-            bike.hasDigitalSpeedIndicator = true;
-            bike.digitalSpeedIndicatorText = AddReadout(runtime, cockpit, BikePartNames.SpeedReadout, new Vector3(template.rpmGauge != null ? -0.07f : 0f, y, 0f), meshes, mats, bike);
+            bike.cockpit.hasDigitalSpeedIndicator = true;
+            bike.cockpit.digitalSpeedIndicatorText = AddReadout(runtime, cockpit, BikePartNames.SpeedReadout, new Vector3(template.rpmGauge != null ? -0.07f : 0f, y, 0f), meshes, mats, bike);
         }
 
         if (template.digitalRpm)
         {
-            bike.hasDigitalRpmIndicator = true;
-            bike.digitalRpmIndicatorText = AddReadout(runtime, cockpit, BikePartNames.RpmReadout, new Vector3(0.07f, y, 0f), meshes, mats, bike);
+            bike.cockpit.hasDigitalRpmIndicator = true;
+            bike.cockpit.digitalRpmIndicatorText = AddReadout(runtime, cockpit, BikePartNames.RpmReadout, new Vector3(0.07f, y, 0f), meshes, mats, bike);
         }
 
         if (template.digitalGear)
         {
-            bike.hasDigitalGearIndicator = true;
-            bike.digitalGearIndicatorText = AddReadout(runtime, cockpit, BikePartNames.GearReadout, new Vector3(0f, y - 0.045f, 0f), meshes, mats, bike);
+            bike.cockpit.hasDigitalGearIndicator = true;
+            bike.cockpit.digitalGearIndicatorText = AddReadout(runtime, cockpit, BikePartNames.GearReadout, new Vector3(0f, y - 0.045f, 0f), meshes, mats, bike);
         }
     }
 
@@ -175,7 +175,7 @@ public static class RiderBikeBuilder
         var face = Mesh(runtime, dial, dialName + "Face", meshes.dial, mats.dial, Vector3.Zero, DialRotation);
         var pivot = Empty(runtime, dial, needleName, new Vector3(0f, 0f, -0.012f));
         Mesh(runtime, pivot, needleName + "Mesh", meshes.needle, mats.needle, new Vector3(0f, 0.02f, 0f));
-        bike.materialsToBeChanged.Add(new MaterialChange { objToBeChanged = face, oldMaterial = mats.dial, newMaterial = mats.dialLit });
+        bike.lights.materialsToBeChanged.Add(new MaterialChange { objToBeChanged = face, oldMaterial = mats.dial, newMaterial = mats.dialLit });
         return pivot.transform;
     }
 
@@ -183,7 +183,7 @@ public static class RiderBikeBuilder
     private static MotorDigitalReadout AddReadout(Runtime runtime, GameObject cockpit, string name, Vector3 position, BikeMeshes meshes, BikeMaterials mats, MotorMover bike)
     {
         var panel = Mesh(runtime, cockpit, name, meshes.readout, mats.dial, position);
-        bike.materialsToBeChanged.Add(new MaterialChange { objToBeChanged = panel, oldMaterial = mats.dial, newMaterial = mats.dialLit });
+        bike.lights.materialsToBeChanged.Add(new MaterialChange { objToBeChanged = panel, oldMaterial = mats.dial, newMaterial = mats.dialLit });
         return panel.AddComponent<MotorDigitalReadout>();
     }
 }

@@ -63,8 +63,8 @@ public static class CockpitDresser
             poser.rightHand = root.FindDeep(BikePartNames.RightHand);
             poser.brakeLever = looks.brakeLever;
             poser.clutchLever = looks.clutchLever;
-            poser.leftAnimator = mover.leftHandAnimator;
-            poser.rightAnimator = mover.rightHandAnimator;
+            poser.leftAnimator = mover.cockpit.leftHandAnimator;
+            poser.rightAnimator = mover.cockpit.rightHandAnimator;
 
             var pose = bike.AddComponent<WheeliePose>();
             pose.bike = mover;
@@ -183,17 +183,17 @@ public static class CockpitDresser
 
         PlaceReadouts(mover);
 
-        if (mover.digitalSpeedIndicatorText is { } speed)
+        if (mover.cockpit.digitalSpeedIndicatorText is { } speed)
         {
             SegmentDisplay.Attach(speed, SpeedDigits, ReadoutFace, ReadoutFrontZ);
         }
 
-        if (mover.digitalRpmIndicatorText is { } rpm)
+        if (mover.cockpit.digitalRpmIndicatorText is { } rpm)
         {
             SegmentDisplay.Attach(rpm, RpmDigits, ReadoutFace, ReadoutFrontZ);
         }
 
-        if (mover.digitalGearIndicatorText is { } gear)
+        if (mover.cockpit.digitalGearIndicatorText is { } gear)
         {
             // The gear panel shows one large digit in the middle of its face.
             SegmentDisplay.Attach(gear, 1, new Vector2(ReadoutFace.Y * 0.9f, ReadoutFace.Y), ReadoutFrontZ, isGear: true);
@@ -207,7 +207,7 @@ public static class CockpitDresser
     private static void PlaceReadouts(MotorMover mover)
     {
         var row = new List<Transform>(3);
-        foreach (var readout in new[] { mover.digitalSpeedIndicatorText, mover.digitalRpmIndicatorText, mover.digitalGearIndicatorText })
+        foreach (var readout in new[] { mover.cockpit.digitalSpeedIndicatorText, mover.cockpit.digitalRpmIndicatorText, mover.cockpit.digitalGearIndicatorText })
         {
             if (readout != null)
             {
@@ -221,7 +221,7 @@ public static class CockpitDresser
         }
 
         // The row the bike's builder puts the speed read-out on: under the dials, or in their place without any.
-        float y = mover.hasAnalogSpeedIndicator || mover.hasAnalogRpmIndicator ? ReadoutRowUnderDials : 0f;
+        float y = mover.cockpit.hasAnalogSpeedIndicator || mover.cockpit.hasAnalogRpmIndicator ? ReadoutRowUnderDials : 0f;
 
         // Spread the panels evenly across it, the first on the left.
         for (int i = 0; i < row.Count; i++)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
-using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Bike.Parts;
 
 namespace Lanesplit.Game.Effects.Cockpit;
 
@@ -250,7 +250,7 @@ public sealed class CockpitMeshes
         {
             bool major = MathF.Abs((v / majorStep) - MathF.Round(v / majorStep)) < 1e-3f;
             bool hot = redFrom is float r && v >= r - 1e-3f;
-            var dir = Vector3.Transform(Vector3.UnitY, MotorMover.Needle(v, gauge.angleAtZero, gauge.angleAtMax, gauge.maxValue));
+            var dir = Vector3.Transform(Vector3.UnitY, MotorCockpit.Needle(v, gauge.angleAtZero, gauge.angleAtMax, gauge.maxValue));
             var across = new Vector3(-dir.Y, dir.X, 0f);
             float r0 = major ? DialRadius * 0.74f : DialRadius * 0.84f, r1 = DialRadius * 0.95f;
             float w = major ? 0.0024f : 0.0013f;
@@ -270,8 +270,8 @@ public sealed class CockpitMeshes
             for (int i = 0; i < steps; i++)
             {
                 float v0 = from + ((gauge.maxValue - from) * i / steps), v1 = from + ((gauge.maxValue - from) * (i + 1) / steps);
-                var d0 = Vector3.Transform(Vector3.UnitY, MotorMover.Needle(v0, gauge.angleAtZero, gauge.angleAtMax, gauge.maxValue));
-                var d1 = Vector3.Transform(Vector3.UnitY, MotorMover.Needle(v1, gauge.angleAtZero, gauge.angleAtMax, gauge.maxValue));
+                var d0 = Vector3.Transform(Vector3.UnitY, MotorCockpit.Needle(v0, gauge.angleAtZero, gauge.angleAtMax, gauge.maxValue));
+                var d1 = Vector3.Transform(Vector3.UnitY, MotorCockpit.Needle(v1, gauge.angleAtZero, gauge.angleAtMax, gauge.maxValue));
                 float rIn = DialRadius * 0.95f, rOut = DialRadius * 1.0f;
                 b.AddFace(Matrix4x4.Identity, At(d0 * rIn, z), At(d1 * rIn, z), At(d1 * rOut, z), At(d0 * rOut, z), -Vector3.UnitZ, red);
             }

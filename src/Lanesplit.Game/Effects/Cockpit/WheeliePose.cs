@@ -31,6 +31,6 @@ public sealed class WheeliePose : Behaviour
             return;
         }
 
-        head.localRotation = _rest * MathUtil.Euler(HeadPitch(bike.curWheelieValue), 0f, 0f);
+        head.localRotation = _rest * MathUtil.Euler(HeadPitch(bike.wheelie.curWheelieValue), 0f, 0f);
     }
 }

@@ -119,7 +119,7 @@ public sealed class SideButtons
         SetInside(btnLookLeftRightMover, look && !inverted);
         SetInside(btnLookRightRightMover, look && !inverted);
 
-        bool gears = ControllerStates.gearType == GearType.Manual && _hud.motorMover is { hasRevLimiter: true };
+        bool gears = ControllerStates.gearType == GearType.Manual && _hud.motorMover is { engine.hasRevLimiter: true };
         SetInside(btnGearUpLeftMover, gears && !inverted);
         SetInside(btnGearDownRightMover, gears && !inverted);
         SetInside(btnGearDownLeftMover, gears && inverted);
@@ -161,13 +161,13 @@ public sealed class SideButtons
         }
     }
 
-    public void WheeliePressed() => WithBike(static b => b.StartWheelie());
+    public void WheeliePressed() => WithBike(static b => b.wheelie.StartWheelie());
 
-    public void WheelieReleased() => WithBike(static b => b.EndWheelie());
+    public void WheelieReleased() => WithBike(static b => b.wheelie.EndWheelie());
 
-    public void HornPressed() => WithBike(static b => b.HornPressed());
+    public void HornPressed() => WithBike(static b => b.lights.HornPressed());
 
-    public void HornReleased() => WithBike(static b => b.HornReleased());
+    public void HornReleased() => WithBike(static b => b.lights.HornReleased());
 
     public void LookLeftPressed() => CameraOfBike()?.LookLeft();
 
@@ -175,22 +175,22 @@ public sealed class SideButtons
 
     public void LookReleased() => CameraOfBike()?.LookForward();
 
-    public void GearUp() => WithBike(static b => b.GearUp());
+    public void GearUp() => WithBike(static b => b.engine.GearUp());
 
-    public void GearDown() => WithBike(static b => b.GearDown());
+    public void GearDown() => WithBike(static b => b.engine.GearDown());
 
-    public void Attack() => WithBike(static b => b.Attack());
+    public void Attack() => WithBike(static b => b.crash.Attack());
 
     /// <summary>The wheelie buttons' bars: the charge, white while it refills.</summary>
     public void ShowWheelieCharge(MotorMover bike)
     {
-        if (bike.wheelieState != _wheelieShown)
+        if (bike.wheelie.wheelieState != _wheelieShown)
         {
-            _wheelieShown = bike.wheelieState;
+            _wheelieShown = bike.wheelie.wheelieState;
             PaintWheelieFills(_wheelieShown == WheelieState.Charging ? HudColors.WheelieCharging : HudColors.WheelieNormal);
         }
 
-        float fill = bike.curWheelieCharge * WheelieFillScale;
+        float fill = bike.wheelie.curWheelieCharge * WheelieFillScale;
         if (imgWheelieFillLeft != null)
         {
             imgWheelieFillLeft.fillAmount = fill;

@@ -206,7 +206,7 @@ public sealed class ContinuePanel
         _hud.buttons.ShowPads();
         _hud.ActivateButtons();
 
-        _hud.motorMover?.ResetMotor(false);
+        _hud.motorMover?.crash.ResetMotor(false);
         if (mode == GameMode.Endless)
         {
             GameStateManager.gameState = GameState.Running;

@@ -133,7 +133,7 @@ public sealed class GameOverSequence
         SetInside(_hud.mission.missionGroupMover, mode == GameMode.Career);
         _hud.buttons.ShowPads();
         _hud.ActivateButtons();
-        _hud.motorMover?.ResetMotor(false);
+        _hud.motorMover?.crash.ResetMotor(false);
         GameStateManager.gameState = GameState.Running;
     }
 

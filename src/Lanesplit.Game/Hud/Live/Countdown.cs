@@ -69,7 +69,7 @@ public sealed class Countdown
         Utility.ResumeGame();
         if (_isBlinkRequested)
         {
-            _hud.motorMover?.BlinkMotor();
+            _hud.motorMover?.crash.BlinkMotor();
             _isBlinkRequested = false;
         }
 

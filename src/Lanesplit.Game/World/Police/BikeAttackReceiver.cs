@@ -20,6 +20,6 @@ public sealed class BikeAttackReceiver : Behaviour, IAttackable
             return;
         }
 
-        b.HitDame();
+        b.crash.HitDame();
     }
 }

@@ -15,7 +15,7 @@ public sealed class MotorMoverRider(MotorMover bike) : ITrafficRider
 
     public bool isOnOppositeLane => bike.isOnOppositeLane;
 
-    public bool isHorning => bike.isHorning;
+    public bool isHorning => bike.lights.isHorning;
 
     public bool isCrashed => bike.isCrashed;
 

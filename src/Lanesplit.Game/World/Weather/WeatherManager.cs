@@ -118,7 +118,7 @@ public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITraff
         wetSurface?.SetWetness(GameStateManager.isRaining ? 1f : 0f);
         GameStateManager.isLensFlareActive = weather.lensFlare && (light?.sunVisible ?? timeOfDay != TimeOfDay.Night);
 
-        sun ??= runtime.Render.sun ?? runtime.Render.FindSun() ?? runtime.Find(Bike.MotorMover.SunLightName)?.GetComponent<Light>();
+        sun ??= runtime.Render.sun ?? runtime.Render.FindSun() ?? runtime.Find(Bike.Parts.MotorLights.SunLightName)?.GetComponent<Light>();
         WeatherLighting.Apply(runtime, light, weather, sun);
 
         StopCoroutine(_lightning);

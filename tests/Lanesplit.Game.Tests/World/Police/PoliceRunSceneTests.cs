@@ -79,9 +79,9 @@ public sealed class PoliceRunSceneTests
         Assert.True(traffic.policeCarsReleased >= 1);
 
         var target = traffic.AIPolice()!;
-        bike.Attack();
+        bike.crash.Attack();
         context.Host.RunSeconds(0.5);
-        bike.Attack();
+        bike.crash.Attack();
         context.Host.RunSeconds(0.1);
 
         Assert.True(target.isPoliceDie());

@@ -52,7 +52,7 @@ public sealed class RiderCombatTests
         var police = PoliceBeside(rig, side, 1f);
         rig.Step();
 
-        rig.Bike.Attack();
+        rig.Bike.crash.Attack();
         Assert.StartsWith(towards, anim.state, StringComparison.Ordinal);
         Assert.Contains(anim.state, new[] { States.LeftKick, States.LeftPunch, States.RightKick, States.RightPunch });
         rig.Step(2);
@@ -60,7 +60,7 @@ public sealed class RiderCombatTests
 
         rig.RunSeconds(AnimMotoController.SwingSeconds);
         Assert.Equal(States.Ride, anim.state);
-        rig.Bike.Attack();
+        rig.Bike.crash.Attack();
         rig.Step(2);
 
         Assert.True(police.isPoliceDie());
@@ -103,7 +103,7 @@ public sealed class RiderCombatTests
         var police = PoliceBeside(rig, -3.5f, 1f);
         rig.Step();
 
-        rig.Bike.Attack();
+        rig.Bike.crash.Attack();
         rig.Step(5);
 
         Assert.Equal(1, anim.swingCount);

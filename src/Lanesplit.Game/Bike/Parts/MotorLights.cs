@@ -3,10 +3,15 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Bike;
+namespace Lanesplit.Game.Bike.Parts;
 
-public sealed partial class MotorMover
+/// <summary>The head lamp for the horn, the time of day and tunnels, the sun and ambient of the ride, the night materials, the mirror and the sun flare.</summary>
+public sealed class MotorLights
 {
+    private readonly MotorMover _bike;
+
+    public MotorLights(MotorMover bike) => _bike = bike;
+
     public const string SunLightName = "Directional light";
     public const string MirrorMaterialMark = "_Mirror";
     public const string FresnelPowerProperty = "_FresnelPower";
@@ -59,18 +64,18 @@ public sealed partial class MotorMover
         BikeServices.effects.StopBikeHorn();
     }
 
-    private static bool IsNoon => GameStateManager.timeOfDay == TimeOfDay.Noon;
+    internal static bool IsNoon => GameStateManager.timeOfDay == TimeOfDay.Noon;
 
-    private bool IsInTunnel => tunnelState != null && tunnelState.isMotorInTunnel;
+    internal bool IsInTunnel => _bike.tunnelState != null && _bike.tunnelState.isMotorInTunnel;
 
-    private void InitLights()
+    internal void InitLights()
     {
         spotLightScript ??= spotLight?.GetComponent<Light>();
         spotLight ??= spotLightScript?.gameObject;
     }
 
     /// <summary>First frame: the lamp, the sun and ambient of the time of day, the night materials, the mirror and the read-outs.</summary>
-    private void SetUpLights()
+    internal void SetUpLights()
     {
         if (spotLightScript != null)
         {
@@ -91,7 +96,7 @@ public sealed partial class MotorMover
         }
 
         FindMirror();
-        SetReadoutColor(IsNoon ? digitalIndicatorColorDay : digitalIndicatorColorNight);
+        _bike.cockpit.SetReadoutColor(IsNoon ? _bike.cockpit.digitalIndicatorColorDay : _bike.cockpit.digitalIndicatorColorNight);
     }
 
     private void SetUpSun()
@@ -104,14 +109,14 @@ public sealed partial class MotorMover
         };
 
         orjDirectionalColor = new Color(grey, grey, grey, 1f);
-        directionalLight ??= runtime.Find(SunLightName)?.GetComponent<Light>();
+        directionalLight ??= _bike.runtime.Find(SunLightName)?.GetComponent<Light>();
         if (directionalLight != null)
         {
             directionalLight.color = orjDirectionalColor;
             directionalLight.intensity = intensity;
         }
 
-        orjAmbientColor = runtime.Render.ambientColor;
+        orjAmbientColor = _bike.runtime.Render.ambientColor;
     }
 
     /// <summary>The first "_Mirror" material among the night-swapped parts: it shows the fog colour and is faded in tunnel shadow.</summary>
@@ -142,7 +147,7 @@ public sealed partial class MotorMover
         }
 
         hasMirror = true;
-        mirrorMat.SetColor(Material.ColorProperty, runtime.Render.fogColor);
+        mirrorMat.SetColor(Material.ColorProperty, _bike.runtime.Render.fogColor);
         if (mirrorMat.HasProperty(FresnelPowerProperty))
         {
             orjMirrorFresnelPower = mirrorMat.GetFloat(FresnelPowerProperty);
@@ -154,7 +159,7 @@ public sealed partial class MotorMover
         }
     }
 
-    private static void ApplyAll(List<MaterialChange> changes)
+    internal static void ApplyAll(List<MaterialChange> changes)
     {
         for (int i = 0; i < changes.Count; i++)
         {
@@ -162,7 +167,7 @@ public sealed partial class MotorMover
         }
     }
 
-    private static void RevertAll(List<MaterialChange> changes)
+    internal static void RevertAll(List<MaterialChange> changes)
     {
         for (int i = 0; i < changes.Count; i++)
         {
@@ -171,7 +176,7 @@ public sealed partial class MotorMover
     }
 
     /// <summary>Physics step: the beam for the horn, the time of day and the tunnel, applied only when it changes.</summary>
-    private void UpdateHeadLamp()
+    internal void UpdateHeadLamp()
     {
         if (!hasSpotlight || Globals.graphicsQuality == GraphicsQuality.Low)
         {
@@ -213,7 +218,7 @@ public sealed partial class MotorMover
 
     private void SwitchLamp(bool on)
     {
-        if (spotLight != null && spotLight != gameObject)
+        if (spotLight != null && spotLight != _bike.gameObject)
         {
             spotLight.SetActive(on);
         }
@@ -224,7 +229,7 @@ public sealed partial class MotorMover
     }
 
     /// <summary>Physics step: the sun flare rides far ahead of the bike while the weather has one.</summary>
-    private void FollowWithLensFlare()
+    internal void FollowWithLensFlare()
     {
         if (!GameStateManager.isLensFlareActive || lensFlareTrans == null)
         {
@@ -232,6 +237,7 @@ public sealed partial class MotorMover
         }
 
         var p = lensFlareTrans.position;
-        lensFlareTrans.position = new Vector3(p.X, p.Y, trans.position.Z + LensFlareDistance);
+        lensFlareTrans.position = new Vector3(p.X, p.Y, _bike.trans.position.Z + LensFlareDistance);
     }
+
 }

@@ -3,10 +3,15 @@ using System.Numerics;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Bike;
+namespace Lanesplit.Game.Bike.Parts;
 
-public sealed partial class MotorMover
+/// <summary>Crashing and coming back: the end of the run, the respawn and its blinking, police baton hits and the rider's kicks.</summary>
+public sealed class MotorCrash
 {
+    private readonly MotorMover _bike;
+
+    public MotorCrash(MotorMover bike) => _bike = bike;
+
     /// <summary>Where the advertising logic may show a full-screen advertisement after a crash.</summary>
     public const string CrashAdPlacement = "ingame_die";
 
@@ -25,27 +30,27 @@ public sealed partial class MotorMover
     public void Crash()
     {
         // A second contact in the same step must not start a second game over.
-        if (IsFinished)
+        if (MotorMover.IsFinished)
         {
             return;
         }
 
         BikeServices.ads.RequestFullScreenAd(CrashAdPlacement);
-        isCrashed = true;
-        float v = GetSpeedKmh();
+        _bike.isCrashed = true;
+        float v = _bike.GetSpeedKmh();
         EndRunThroughHud();
-        cameraMover?.Push();
+        _bike.cameraMover?.Push();
         var gm = GameManager.Instance;
         if (gm != null)
         {
             gm.speedOnCrash = v;
         }
 
-        Hud?.StartCrashEffect();
+        _bike.Hud?.StartCrashEffect();
         BikeServices.effects.PlayCrash();
         Saturating.AddTo(ref PlayerStats.lifetimeCrashes, 1);
 
-        var c = controls;
+        var c = _bike.controls;
         if (c != null)
         {
             c.ResetInput();
@@ -55,7 +60,7 @@ public sealed partial class MotorMover
             }
         }
 
-        SetRenderersVisible(false);
+        _bike.SetRenderersVisible(false);
     }
 
     private void EndRunThroughHud()
@@ -65,7 +70,7 @@ public sealed partial class MotorMover
         {
             gm.EndRun();
         }
-        else if (Hud is { } h)
+        else if (_bike.Hud is { } h)
         {
             h.HandleGameOver();
         }
@@ -81,35 +86,35 @@ public sealed partial class MotorMover
     /// </summary>
     public void ResetMotor(bool isResuming)
     {
-        EndWheelie();
-        curWheelieValue = 0f;
-        SetRenderersVisible(true);
+        _bike.wheelie.EndWheelie();
+        _bike.wheelie.curWheelieValue = 0f;
+        _bike.SetRenderersVisible(true);
 
-        if (isCrashed)
+        if (_bike.isCrashed)
         {
-            float x = Globals.driveOnLeft ? -StartLaneX : StartLaneX;
-            var p = new Vector3(x, 0f, trans.localPosition.Z);
-            trans.localPosition = p;
-            lastLocalPos = p;
-            cameraMover?.Reset();
-            isCrashed = false;
+            float x = Globals.driveOnLeft ? -MotorMover.StartLaneX : MotorMover.StartLaneX;
+            var p = new Vector3(x, 0f, _bike.trans.localPosition.Z);
+            _bike.trans.localPosition = p;
+            _bike.lastLocalPos = p;
+            _bike.cameraMover?.Reset();
+            _bike.isCrashed = false;
         }
 
         if (!isResuming)
         {
-            curGear = FirstDrivingGear;
-            curSpeed = baseSpeed;
-            curRpm = MinEngineRPM;
-            curLoad = minLoad;
-            mEngineInertialTorque = 0f;
-            mEngineDampingTorque = 0f;
-            mEngineEngineRadDiff = 0f;
-            mEngineProducedTorque = 0f;
-            mRpmForInternalUsage = 0f;
+            _bike.engine.curGear = MotorEngine.FirstDrivingGear;
+            _bike.curSpeed = _bike.baseSpeed;
+            _bike.engine.curRpm = _bike.engine.MinEngineRPM;
+            _bike.engineVoice.curLoad = _bike.engineVoice.minLoad;
+            _bike.engine.mEngineInertialTorque = 0f;
+            _bike.engine.mEngineDampingTorque = 0f;
+            _bike.engine.mEngineEngineRadDiff = 0f;
+            _bike.engine.mEngineProducedTorque = 0f;
+            _bike.engine.mRpmForInternalUsage = 0f;
             BlinkMotor();
         }
 
-        if (Globals.graphicsQuality == GraphicsQuality.High && GameStateManager.isRaining && !IsInTunnel)
+        if (Globals.graphicsQuality == GraphicsQuality.High && GameStateManager.isRaining && !_bike.lights.IsInTunnel)
         {
             BikeServices.effects.StartRain();
         }
@@ -118,8 +123,8 @@ public sealed partial class MotorMover
     /// <summary>Blinks the bike for about 1.8 s, during which nothing can hit it.</summary>
     public void BlinkMotor()
     {
-        StopCoroutine(_blinking);
-        _blinking = StartCoroutine(Blink());
+        _bike.StopCoroutine(_blinking);
+        _blinking = _bike.StartCoroutine(Blink());
     }
 
     private IEnumerator Blink()
@@ -128,13 +133,13 @@ public sealed partial class MotorMover
         bool visible = false;
         for (int i = 0; i < BlinkFlips; i++)
         {
-            SetRenderersVisible(visible || IsFinished);
+            _bike.SetRenderersVisible(visible || MotorMover.IsFinished);
             visible = !visible;
             yield return BlinkWait;
         }
 
         yield return BlinkWait;
-        SetRenderersVisible(true);
+        _bike.SetRenderersVisible(true);
         GameStateManager.motorState = MotorState.Going;
         _blinking = null;
     }
@@ -142,9 +147,9 @@ public sealed partial class MotorMover
     /// <summary>A police baton landed: one hit point less, and a crash at none.</summary>
     public void HitDame()
     {
-        hp--;
-        healthDisplay?.ShowHealth(MathF.Max(hp, 0) / (float)MaxHp, hp < LowHp);
-        if (hp <= 0)
+        _bike.hp--;
+        _bike.healthDisplay?.ShowHealth(MathF.Max(_bike.hp, 0) / (float)MotorMover.MaxHp, _bike.hp < LowHp);
+        if (_bike.hp <= 0)
         {
             Crash();
         }
@@ -153,17 +158,17 @@ public sealed partial class MotorMover
     /// <summary>A kick or a punch towards the police rider, or a kick to a random side when there is none.</summary>
     public void Attack()
     {
-        int r = runtime.Random.Game.Range(0, 2);
-        var anim = animMotoController;
+        int r = _bike.runtime.Random.Game.Range(0, 2);
+        var anim = _bike.animMotoController;
         if (anim == null)
         {
             return;
         }
 
-        var rider = policeRoster?.GetActivePoliceRider();
+        var rider = _bike.policeRoster?.GetActivePoliceRider();
         if (rider != null && rider.isActive)
         {
-            bool riderOnLeft = GetPosX() - rider.GetPosX() > 0f;
+            bool riderOnLeft = _bike.GetPosX() - rider.GetPosX() > 0f;
             if (riderOnLeft)
             {
                 if (r == 0)
@@ -193,4 +198,5 @@ public sealed partial class MotorMover
             anim.RightKick();
         }
     }
+
 }

@@ -1,11 +1,35 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Rendering;
 using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Bike;
+namespace Lanesplit.Game.Bike.Parts;
 
-public sealed partial class MotorMover
+/// <summary>The cockpit: needles and digital read-outs following speed, rpm and gear, the rider's hands on throttle and brake, and the gloves.</summary>
+public sealed class MotorCockpit
 {
+    private readonly MotorMover _bike;
+
+    public MotorCockpit(MotorMover bike) => _bike = bike;
+
+    public GameObject? leftHandMesh;
+
+    public GameObject? rightHandMesh;
+
+    public MotorHandAnimator? leftHandAnimator;
+
+    public MotorHandAnimator? rightHandAnimator;
+
+    public string clutchAnimationId = MotorHandAnimator.ActivateClutch;
+
+    public string throttleAnimationId = MotorHandAnimator.Throttle;
+
+    public string brakeAnimationId = MotorHandAnimator.Brake;
+
+    public bool oldGasPressed;
+
+    public bool oldBrakePressed;
+
     public const float KmhToMph = 0.621371f;
 
     public bool hasAnalogSpeedIndicator;
@@ -35,7 +59,7 @@ public sealed partial class MotorMover
     private Quaternion _speedNeedleRest = Quaternion.Identity;
     private Quaternion _rpmNeedleRest = Quaternion.Identity;
 
-    private void InitCockpit()
+    internal void InitCockpit()
     {
         if (analogSpeedIndicator != null)
         {
@@ -49,9 +73,9 @@ public sealed partial class MotorMover
     }
 
     /// <summary>Physics step: needles and digital read-outs follow the speed, the rpm and the gear.</summary>
-    private void UpdateCockpit()
+    internal void UpdateCockpit()
     {
-        float kmh = GetSpeedKmh();
+        float kmh = _bike.GetSpeedKmh();
         if (hasAnalogSpeedIndicator && analogSpeedIndicator != null && maxAnalogSpeedIndicatorValue > 0f)
         {
             float s = isAnalogSpeedIndicatorMph ? kmh * KmhToMph : kmh;
@@ -60,7 +84,7 @@ public sealed partial class MotorMover
 
         if (hasAnalogRpmIndicator && analogRpmIndicator != null && maxAnalogRpmIndicatorValue > 0f)
         {
-            analogRpmIndicator.localRotation = _rpmNeedleRest * Needle(curRpm, analogRpmIndicatorAngleAtZero, analogRpmIndicatorAngleAtMax, maxAnalogRpmIndicatorValue);
+            analogRpmIndicator.localRotation = _rpmNeedleRest * Needle(_bike.engine.curRpm, analogRpmIndicatorAngleAtZero, analogRpmIndicatorAngleAtMax, maxAnalogRpmIndicatorValue);
         }
 
         if (hasDigitalSpeedIndicator && digitalSpeedIndicatorText != null)
@@ -70,12 +94,12 @@ public sealed partial class MotorMover
 
         if (hasDigitalRpmIndicator && digitalRpmIndicatorText != null)
         {
-            digitalRpmIndicatorText.value = (int)curRpm;
+            digitalRpmIndicatorText.value = (int)_bike.engine.curRpm;
         }
 
         if (hasDigitalGearIndicator && digitalGearIndicatorText != null)
         {
-            digitalGearIndicatorText.value = curGear - 1;
+            digitalGearIndicatorText.value = _bike.engine.curGear - 1;
         }
     }
 
@@ -86,7 +110,7 @@ public sealed partial class MotorMover
     public static float NeedleAngle(float reading, float atZero, float atMax, float maxValue)
         => atZero + (reading * (atMax - atZero) / maxValue);
 
-    private void SetReadoutColor(Color color)
+    internal void SetReadoutColor(Color color)
     {
         if (digitalSpeedIndicatorText != null)
         {
@@ -101,6 +125,47 @@ public sealed partial class MotorMover
         if (digitalGearIndicatorText != null)
         {
             digitalGearIndicatorText.color = color;
+        }
+    }
+
+    /// <summary>Physics step: the right hand holds the throttle while it is open and squeezes the brake when it is pressed.</summary>
+    internal void AnimateHands()
+    {
+        bool gas = _bike.GasHeld;
+        bool brake = _bike.BrakeHeld;
+        if (gas != oldGasPressed)
+        {
+            rightHandAnimator?.SetBool(throttleAnimationId, gas);
+        }
+
+        if (brake && !oldBrakePressed)
+        {
+            rightHandAnimator?.SetTrigger(brakeAnimationId);
+        }
+
+        oldGasPressed = gas;
+        oldBrakePressed = brake;
+    }
+
+    /// <summary>The gloves of the player's choice on both hands.</summary>
+    public void PutOnGloves()
+    {
+        var glove = _bike.runtime.Resources.Load<Material>("_GloveMats/GloveMat" + (Globals.selectedGloveIndex + 1));
+        if (glove == null)
+        {
+            return;
+        }
+
+        SetMaterial(leftHandMesh, glove);
+        SetMaterial(rightHandMesh, glove);
+    }
+
+    private static void SetMaterial(GameObject? obj, Material material)
+    {
+        var renderer = obj?.GetComponent<MeshRenderer>();
+        if (renderer != null)
+        {
+            renderer.material = material;
         }
     }
 }

@@ -1,10 +1,15 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Bike;
+namespace Lanesplit.Game.Bike.Parts;
 
-public sealed partial class MotorMover
+/// <summary>The engine and the gearbox: drive, brake and drag, automatic and manual shifting, the rev limiter.</summary>
+public sealed class MotorEngine
 {
+    private readonly MotorMover _bike;
+
+    public MotorEngine(MotorMover bike) => _bike = bike;
+
     public const int NeutralGear = 1;
 
     public const int FirstDrivingGear = MotorGearbox.FirstDrivingGear;
@@ -69,18 +74,18 @@ public sealed partial class MotorMover
 
     private bool IsManualGearbox => ControllerStates.gearType == GearType.Manual;
 
-    private void InitEngine()
+    internal void InitEngine()
     {
         curRpm = MinEngineRPM;
         prevRpm = MinEngineRPM;
-        curLoad = minLoad;
-        curEngineVolume = minEngineVolume;
-        targetEngineVolume = maxEngineVolume;
-        curEngineSoundPitch = engineSoundPitch;
+        _bike.engineVoice.curLoad = _bike.engineVoice.minLoad;
+        _bike.engineVoice.curEngineVolume = _bike.engineVoice.minEngineVolume;
+        _bike.engineVoice.targetEngineVolume = _bike.engineVoice.maxEngineVolume;
+        _bike.engineVoice.curEngineSoundPitch = _bike.engineVoice.engineSoundPitch;
     }
 
     /// <summary>6 × the speed in km/h.</summary>
-    public float GetWheelRPM() => curSpeed * 6f * GameStateManager.msToKmhFactor;
+    public float GetWheelRPM() => _bike.curSpeed * 6f * GameStateManager.msToKmhFactor;
 
     public static float RpmToRds(float rpm) => rpm * RpmToRadPerSecond;
 
@@ -100,10 +105,10 @@ public sealed partial class MotorMover
             return;
         }
 
-        engineSound.OnGearShift(gear > curGear);
+        _bike.engineVoice.engineSound.OnGearShift(gear > curGear);
         curGear = gear;
         changingGear = true;
-        leftHandAnimator?.SetTrigger(clutchAnimationId);
+        _bike.cockpit.leftHandAnimator?.SetTrigger(_bike.cockpit.clutchAnimationId);
         DeactivateRevLimiter();
     }
 
@@ -117,40 +122,40 @@ public sealed partial class MotorMover
         isRevLimiterActive = true;
         isRpmLimiterSoundLow = false;
         revLimiterTimer = 0f;
-        SetEnginePitch(engineSoundPitch * revLimiterPitchCoeff);
+        _bike.engineVoice.SetEnginePitch(_bike.engineVoice.engineSoundPitch * revLimiterPitchCoeff);
     }
 
     public void DeactivateRevLimiter()
     {
         isRevLimiterActive = false;
-        SetEnginePitch(engineSoundPitch);
-        engineSound.SetIgnitionCut(false);
+        _bike.engineVoice.SetEnginePitch(_bike.engineVoice.engineSoundPitch);
+        _bike.engineVoice.engineSound.SetIgnitionCut(false);
     }
 
     /// <summary>Brake, drive and drag for one frame.</summary>
     public void HandleSpeed(float dt)
     {
-        bool wheeling = wheelieState == WheelieState.Wheeling;
-        if (BrakeHeld && curSpeed > baseSpeed)
+        bool wheeling = _bike.wheelie.wheelieState == WheelieState.Wheeling;
+        if (_bike.BrakeHeld && _bike.curSpeed > _bike.baseSpeed)
         {
-            vertical = -1f;
-            curSpeed = MathF.Max(baseSpeed, curSpeed - (braking * dt * (wheeling ? 0.1f : 1f)));
+            _bike.vertical = -1f;
+            _bike.curSpeed = MathF.Max(_bike.baseSpeed, _bike.curSpeed - (_bike.braking * dt * (wheeling ? 0.1f : 1f)));
         }
-        else if (!GasHeld || changingGear || !canPlayHit || hasHitVehicle)
+        else if (!_bike.GasHeld || changingGear || !_bike.canPlayHit || _bike.hasHitVehicle)
         {
-            vertical = 0f;
+            _bike.vertical = 0f;
         }
         else
         {
-            float gain = (1f - (0.7f * curSpeed / maxSpeed)) * mEngineProducedTorque * GearRatio[curGear] * maxAcceleration
-                * dt * curTiltEffectOnSpeed * (wheeling ? 2.5f : 1f);
-            curSpeed = MathF.Min(curSpeed + gain, maxSpeed);
-            vertical = 1f;
+            float gain = (1f - (0.7f * _bike.curSpeed / _bike.maxSpeed)) * mEngineProducedTorque * GearRatio[curGear] * _bike.maxAcceleration
+                * dt * _bike.curTiltEffectOnSpeed * (wheeling ? 2.5f : 1f);
+            _bike.curSpeed = MathF.Min(_bike.curSpeed + gain, _bike.maxSpeed);
+            _bike.vertical = 1f;
         }
 
-        if (curSpeed > baseSpeed && !changingGear)
+        if (_bike.curSpeed > _bike.baseSpeed && !changingGear)
         {
-            curSpeed = MathF.Max(baseSpeed, curSpeed - (DragKmhPerSecond * KmhToUnits * dt));
+            _bike.curSpeed = MathF.Max(_bike.baseSpeed, _bike.curSpeed - (DragKmhPerSecond * MotorMover.KmhToUnits * dt));
         }
     }
 
@@ -162,7 +167,7 @@ public sealed partial class MotorMover
             if (!handlingChangingGear)
             {
                 handlingChangingGear = true;
-                _gearChangeEndsAt = Time.time + GearChangeSeconds;
+                _gearChangeEndsAt = _bike.runtime.Time.time + GearChangeSeconds;
             }
 
             return;
@@ -187,9 +192,9 @@ public sealed partial class MotorMover
     }
 
     /// <summary>After the frame's updates: the gear change ends once its time is up.</summary>
-    private void FinishGearChangeWhenDue()
+    internal void FinishGearChangeWhenDue()
     {
-        if (handlingChangingGear && Time.time >= _gearChangeEndsAt - 1e-9)
+        if (handlingChangingGear && _bike.runtime.Time.time >= _gearChangeEndsAt - 1e-9)
         {
             changingGear = false;
             handlingChangingGear = false;
@@ -245,7 +250,7 @@ public sealed partial class MotorMover
             ? 0f
             : EngineFriction + (EngineFriction * curRpm * RpmToRadPerSecond);
         mEngineInertialTorque = curGear == NeutralGear ? 0f : mEngineEngineRadDiff * 30f;
-        float throttle = GasHeld ? 1f : 0f;
+        float throttle = _bike.GasHeld ? 1f : 0f;
         if (IsManualGearbox)
         {
             if (curRpm > MaxEngineRPM - 105f || changingGear)
@@ -257,7 +262,7 @@ public sealed partial class MotorMover
                 }
             }
 
-            if (isRevLimiterActive && (!GasHeld || BrakeHeld || wheelieState is WheelieState.Preparing or WheelieState.Wheeling || changingGear))
+            if (isRevLimiterActive && (!_bike.GasHeld || _bike.BrakeHeld || _bike.wheelie.wheelieState is WheelieState.Preparing or WheelieState.Wheeling || changingGear))
             {
                 DeactivateRevLimiter();
             }
@@ -270,9 +275,10 @@ public sealed partial class MotorMover
         // The automatic box's fuel cut at the top of the range is heard as the ignition cutting out.
         if (!IsManualGearbox)
         {
-            engineSound.SetIgnitionCut(GasHeld && curRpm > MaxEngineRPM - 5f);
+            _bike.engineVoice.engineSound.SetIgnitionCut(_bike.GasHeld && curRpm > MaxEngineRPM - 5f);
         }
 
         return (throttle * (MaxEngineTorque + mEngineDampingTorque)) - mEngineDampingTorque - mEngineInertialTorque;
     }
+
 }

@@ -2,10 +2,15 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Bike;
+namespace Lanesplit.Game.Bike.Parts;
 
-public sealed partial class MotorMover
+/// <summary>The engine voice: its load, volume, pitch and rpm each frame, the limiter's stutter and the idle after the run.</summary>
+public sealed class MotorEngineSound
 {
+    private readonly MotorMover _bike;
+
+    public MotorEngineSound(MotorMover bike) => _bike = bike;
+
     /// <summary>Lengths of the loud and the quiet half of a rev-limiter pulse, and the quiet half's share of the volume.</summary>
     public const float RevLimiterLoudSeconds = 0.06f;
 
@@ -41,20 +46,20 @@ public sealed partial class MotorMover
 
     public IEngineSound engineSound = SilentEngineSound.Instance;
 
-    private void SetUpEngineVoice()
+    internal void SetUpEngineVoice()
     {
-        var listener = runtime.Render.mainCamera?.transform;
+        var listener = _bike.runtime.Render.mainCamera?.transform;
         engineSound = BikeServices.engineSounds?.CreateEngineSound(eventName, listener) ?? SilentEngineSound.Instance;
         engineSound.Start();
         curEngineVolume = minEngineVolume;
         engineSound.SetVolume(curEngineVolume);
-        curSoundRpm = MinEngineRPM;
+        curSoundRpm = _bike.engine.MinEngineRPM;
         engineSound.SetRpm(curSoundRpm);
         engineSound.SetLoad(minLoad);
         SetEnginePitch(engineSoundPitch);
     }
 
-    private void SetEnginePitch(float pitch)
+    internal void SetEnginePitch(float pitch)
     {
         curEngineSoundPitch = pitch;
         engineSound.SetPitch(pitch);
@@ -65,21 +70,21 @@ public sealed partial class MotorMover
     /// the engine voice plays on the effects bus, which already scales it, and applying it twice would make the
     /// engine quieter than every other effect.
     /// </summary>
-    private void CapEngineVolume()
+    internal void CapEngineVolume()
         => curMaxEngineVolume = AudioManager.sfxMute ? 0f : maxEngineVolume;
 
     /// <summary>Load, volume and rpm of the engine voice for this frame.</summary>
-    private void UpdateEngineSound(float dt)
+    internal void UpdateEngineSound(float dt)
     {
-        float loadTarget = !GasHeld || BrakeHeld ? minLoad : maxLoad;
-        curLoad = MathUtil.Approach(curLoad, minLoad + ((loadTarget - minLoad) * curTiltEffectOnSpeed), 5f * dt);
+        float loadTarget = !_bike.GasHeld || _bike.BrakeHeld ? minLoad : maxLoad;
+        curLoad = MathUtil.Approach(curLoad, minLoad + ((loadTarget - minLoad) * _bike.curTiltEffectOnSpeed), 5f * dt);
 
-        float realDt = Time.unscaledDeltaTime;
+        float realDt = _bike.runtime.Time.unscaledDeltaTime;
         float x;
-        if (IsFinished)
+        if (MotorMover.IsFinished)
         {
             curEngineVolume = MathUtil.Approach(curEngineVolume, minEngineVolume, 2.6f * dt);
-            x = curRpm;
+            x = _bike.engine.curRpm;
         }
         else
         {
@@ -87,7 +92,7 @@ public sealed partial class MotorMover
             {
                 curEngineVolume = MathUtil.Approach(curEngineVolume, 0f, engineVolumeSmooth * 2f * realDt);
             }
-            else if (isRevLimiterActive)
+            else if (_bike.engine.isRevLimiterActive)
             {
                 PulseRevLimiter(dt);
             }
@@ -105,64 +110,65 @@ public sealed partial class MotorMover
     /// <summary>The limiter's stutter: a loud and a quiet half in turn, keeping the rhythm whatever the frame rate.</summary>
     private void PulseRevLimiter(float dt)
     {
-        float loud = curMaxEngineVolume * revLimiterVolumeCoeff;
-        revLimiterTimer += dt;
-        if (isRpmLimiterSoundLow)
+        float loud = curMaxEngineVolume * _bike.engine.revLimiterVolumeCoeff;
+        _bike.engine.revLimiterTimer += dt;
+        if (_bike.engine.isRpmLimiterSoundLow)
         {
-            if (revLimiterTimer >= RevLimiterQuietSeconds)
+            if (_bike.engine.revLimiterTimer >= RevLimiterQuietSeconds)
             {
-                revLimiterTimer -= RevLimiterQuietSeconds;
-                isRpmLimiterSoundLow = false;
+                _bike.engine.revLimiterTimer -= RevLimiterQuietSeconds;
+                _bike.engine.isRpmLimiterSoundLow = false;
             }
         }
-        else if (revLimiterTimer >= RevLimiterLoudSeconds)
+        else if (_bike.engine.revLimiterTimer >= RevLimiterLoudSeconds)
         {
-            revLimiterTimer -= RevLimiterLoudSeconds;
-            isRpmLimiterSoundLow = true;
+            _bike.engine.revLimiterTimer -= RevLimiterLoudSeconds;
+            _bike.engine.isRpmLimiterSoundLow = true;
         }
 
-        curEngineVolume = isRpmLimiterSoundLow ? loud * RevLimiterQuietShare : loud;
+        curEngineVolume = _bike.engine.isRpmLimiterSoundLow ? loud * RevLimiterQuietShare : loud;
 
         // The quiet half is the ignition cut: the voice stops firing and the revs fall back until it fires again.
-        engineSound.SetIgnitionCut(isRpmLimiterSoundLow);
+        engineSound.SetIgnitionCut(_bike.engine.isRpmLimiterSoundLow);
     }
 
     /// <summary>The rpm the voice should sound at: the wheelie's own rev, the limiter's held rpm, or the engine's.</summary>
     private float SoundRpmSource(float dt)
     {
-        if (wheelieState == WheelieState.Wheeling)
+        if (_bike.wheelie.wheelieState == WheelieState.Wheeling)
         {
-            float top = MaxEngineRPM - 500f;
-            float target = MathUtil.Clamp(curRpm + (0.1f * MaxEngineRPM), top * curWheelieCharge, top);
-            curRpmSoundForWheelie = MathUtil.Approach(curRpmSoundForWheelie, target, 5f * dt);
-            return curRpmSoundForWheelie;
+            float top = _bike.engine.MaxEngineRPM - 500f;
+            float target = MathUtil.Clamp(_bike.engine.curRpm + (0.1f * _bike.engine.MaxEngineRPM), top * _bike.wheelie.curWheelieCharge, top);
+            _bike.wheelie.curRpmSoundForWheelie = MathUtil.Approach(_bike.wheelie.curRpmSoundForWheelie, target, 5f * dt);
+            return _bike.wheelie.curRpmSoundForWheelie;
         }
 
-        if (wheelieState == WheelieState.Preparing)
+        if (_bike.wheelie.wheelieState == WheelieState.Preparing)
         {
-            curRpmSoundForWheelie = MathUtil.Approach(curRpmSoundForWheelie, targetRpmSoundForWheelie, 5f * dt);
-            return curRpmSoundForWheelie;
+            _bike.wheelie.curRpmSoundForWheelie = MathUtil.Approach(_bike.wheelie.curRpmSoundForWheelie, _bike.wheelie.targetRpmSoundForWheelie, 5f * dt);
+            return _bike.wheelie.curRpmSoundForWheelie;
         }
 
-        return isRevLimiterActive ? rpmForRevLimiter : curRpm;
+        return _bike.engine.isRevLimiterActive ? _bike.engine.rpmForRevLimiter : _bike.engine.curRpm;
     }
 
     /// <summary>After the run ended with the bike down (or no panel to ride under): the engine falls to idle.</summary>
-    private void IdleDownEngine(float dt)
+    internal void IdleDownEngine(float dt)
     {
-        curRpm = MathF.Max(MinEngineRPM, curRpm - (10000f * dt));
+        _bike.engine.curRpm = MathF.Max(_bike.engine.MinEngineRPM, _bike.engine.curRpm - (10000f * dt));
         curEngineVolume = MathUtil.Approach(curEngineVolume, minEngineVolume, engineVolumeSmooth * dt);
-        SendEngineSound(curEngineVolume, curRpm, minLoad);
+        SendEngineSound(curEngineVolume, _bike.engine.curRpm, minLoad);
     }
 
     private void SendEngineSound(float volume, float rpm, float load)
     {
-        float range = MaxEngineRPM - MinEngineRPM;
+        float range = _bike.engine.MaxEngineRPM - _bike.engine.MinEngineRPM;
         curSoundRpm = range > 0f
-            ? MinSoundRPM + ((MaxEngineRPM - MinSoundRPM) * (rpm - MinEngineRPM) / range)
-            : MinSoundRPM;
+            ? _bike.engine.MinSoundRPM + ((_bike.engine.MaxEngineRPM - _bike.engine.MinSoundRPM) * (rpm - _bike.engine.MinEngineRPM) / range)
+            : _bike.engine.MinSoundRPM;
         engineSound.SetVolume(volume);
         engineSound.SetRpm(curSoundRpm);
         engineSound.SetLoad(load);
     }
+
 }

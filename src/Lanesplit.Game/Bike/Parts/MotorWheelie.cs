@@ -2,10 +2,15 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Bike;
+namespace Lanesplit.Game.Bike.Parts;
 
-public sealed partial class MotorMover
+/// <summary>The wheelie: its charge, run-up, lift and landing, and the pose of the bike (lift, lean, handlebar) each frame.</summary>
+public sealed class MotorWheelie
 {
+    private readonly MotorMover _bike;
+
+    public MotorWheelie(MotorMover bike) => _bike = bike;
+
     /// <summary>Lift of the front in a full wheelie, in degrees.</summary>
     public const float WheelieAngle = 36f;
 
@@ -47,7 +52,7 @@ public sealed partial class MotorMover
     private float _wheelieRunUpTimer;
     private long _wheelieRunUpStartFrame;
 
-    private void InitHandlebar()
+    internal void InitHandlebar()
     {
         if (handleWheelTrans != null)
         {
@@ -58,15 +63,15 @@ public sealed partial class MotorMover
     /// <summary>The wheelie button: starts the run-up when charged and not scraping a border.</summary>
     public void StartWheelie()
     {
-        if (wheelieState != WheelieState.Charged || !canPlayHit)
+        if (wheelieState != WheelieState.Charged || !_bike.canPlayHit)
         {
             return;
         }
 
         wheelieState = WheelieState.Preparing;
-        curRpmSoundForWheelie = curRpm;
+        curRpmSoundForWheelie = _bike.engine.curRpm;
         _wheelieRunUpTimer = 0f;
-        _wheelieRunUpStartFrame = Time.frameCount;
+        _wheelieRunUpStartFrame = _bike.runtime.Time.frameCount;
         StepWheelieRunUp();
     }
 
@@ -85,9 +90,9 @@ public sealed partial class MotorMover
     }
 
     /// <summary>After the frame's updates: the next step of a run-up begun in an earlier frame and not let go of.</summary>
-    private void ContinueWheelieRunUp()
+    internal void ContinueWheelieRunUp()
     {
-        if (wheelieState == WheelieState.Preparing && Time.frameCount > _wheelieRunUpStartFrame)
+        if (wheelieState == WheelieState.Preparing && _bike.runtime.Time.frameCount > _wheelieRunUpStartFrame)
         {
             StepWheelieRunUp();
         }
@@ -95,17 +100,17 @@ public sealed partial class MotorMover
 
     private void StepWheelieRunUp()
     {
-        _wheelieRunUpTimer += Time.deltaTime;
+        _wheelieRunUpTimer += _bike.runtime.Time.deltaTime;
         float timer = _wheelieRunUpTimer;
-        targetRpmSoundForWheelie = timer < 0.2f || timer >= 0.3f ? MaxEngineRPM - 500f : MinSoundRPM;
+        targetRpmSoundForWheelie = timer < 0.2f || timer >= 0.3f ? _bike.engine.MaxEngineRPM - 500f : _bike.engine.MinSoundRPM;
         if (timer > WheelieRunUpSeconds)
         {
             wheelieState = WheelieState.Wheeling;
-            isWheelingRight = curStrafe > 0f;
+            isWheelingRight = _bike.curStrafe > 0f;
         }
     }
 
-    private void UpdateWheelie(float dt)
+    internal void UpdateWheelie(float dt)
     {
         if (wheelieState == WheelieState.Wheeling)
         {
@@ -131,7 +136,7 @@ public sealed partial class MotorMover
             if (curWheelieValue <= 0.101f)
             {
                 curWheelieValue = 0f;
-                cameraShaker?.FallShake(maxWheelieValue);
+                _bike.cameraShaker?.FallShake(maxWheelieValue);
                 BikeServices.effects.PlayWheelieEnd();
             }
         }
@@ -148,14 +153,14 @@ public sealed partial class MotorMover
     }
 
     /// <summary>Lift and lean on the bike's rotation, the rear wheel kept on the road, and the handlebar turned with the steering.</summary>
-    private void UpdatePose(float steer, float dt)
+    internal void UpdatePose(float steer, float dt)
     {
-        trans.localRotation = MathUtil.Euler(-curWheelieValue, 0f, -curMotorRotation * 0.8f);
+        _bike.trans.localRotation = MathUtil.Euler(-curWheelieValue, 0f, -_bike.curMotorRotation * 0.8f);
         if (wheeliePos != null)
         {
-            var p = trans.localPosition;
+            var p = _bike.trans.localPosition;
             p.Y -= wheeliePos.position.Y;
-            trans.localPosition = p;
+            _bike.trans.localPosition = p;
         }
 
         handleRotateAmount = MathUtil.Approach(handleRotateAmount, steer * 10f, 10f * dt);
@@ -165,4 +170,5 @@ public sealed partial class MotorMover
             handleWheelTrans.localRotation = _handleRest * turn;
         }
     }
+
 }

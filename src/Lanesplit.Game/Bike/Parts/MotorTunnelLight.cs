@@ -1,10 +1,15 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Audio;
 
-namespace Lanesplit.Game.Bike;
+namespace Lanesplit.Game.Bike.Parts;
 
-public sealed partial class MotorMover
+/// <summary>Riding through tunnels: the day materials swapped inside, and the light, far clip and mirror faded in their shadow.</summary>
+public sealed class MotorTunnelLight
 {
+    private readonly MotorMover _bike;
+
+    public MotorTunnelLight(MotorMover bike) => _bike = bike;
+
     /// <summary>The darkest the ambient and sun light get in tunnel shadow, as a share of full light.</summary>
     public const float TunnelShadowDarkest = 0.2f;
 
@@ -24,9 +29,9 @@ public sealed partial class MotorMover
     private long _tunnelFadeStartFrame;
 
     /// <summary>Physics step: at noon the tunnel swaps the materials; its shadow starts a fade of the light.</summary>
-    private void FollowTunnel()
+    internal void FollowTunnel()
     {
-        var tunnel = tunnelState;
+        var tunnel = _bike.tunnelState;
         if (tunnel == null)
         {
             return;
@@ -37,15 +42,15 @@ public sealed partial class MotorMover
         {
             oldIsInTunnel = inTunnel;
             AudioManager.SetTunnelReverb(inTunnel);
-            if (IsNoon)
+            if (MotorLights.IsNoon)
             {
                 if (inTunnel)
                 {
-                    ApplyAll(materialsToBeChanged);
+                    MotorLights.ApplyAll(_bike.lights.materialsToBeChanged);
                 }
                 else
                 {
-                    RevertAll(materialsToBeChanged);
+                    MotorLights.RevertAll(_bike.lights.materialsToBeChanged);
                 }
             }
         }
@@ -63,7 +68,7 @@ public sealed partial class MotorMover
     {
         // Leaving the shadow brings back the camera's own draw distance, not a fixed one that may be shorter
         // than where the road and traffic appear.
-        var cam = runtime.Render.mainCamera;
+        var cam = _bike.runtime.Render.mainCamera;
         if (to < from && !_tunnelFading && cam != null)
         {
             orjCameraFarDistance = cam.farClipPlane;
@@ -72,14 +77,14 @@ public sealed partial class MotorMover
         tunnelLightValue = from;
         _tunnelFadeTarget = to;
         _tunnelFading = true;
-        _tunnelFadeStartFrame = Time.frameCount;
+        _tunnelFadeStartFrame = _bike.runtime.Time.frameCount;
         StepTunnelFade();
     }
 
     /// <summary>After the frame's updates: the next step of a fade begun in an earlier frame.</summary>
-    private void ContinueTunnelFade()
+    internal void ContinueTunnelFade()
     {
-        if (_tunnelFading && Time.frameCount > _tunnelFadeStartFrame)
+        if (_tunnelFading && _bike.runtime.Time.frameCount > _tunnelFadeStartFrame)
         {
             StepTunnelFade();
         }
@@ -88,7 +93,7 @@ public sealed partial class MotorMover
     private void StepTunnelFade()
     {
         float to = _tunnelFadeTarget;
-        tunnelLightValue = MathUtil.Approach(tunnelLightValue, to, curSpeed * 0.06f * Time.deltaTime);
+        tunnelLightValue = MathUtil.Approach(tunnelLightValue, to, _bike.curSpeed * 0.06f * _bike.runtime.Time.deltaTime);
         if (MathF.Abs(tunnelLightValue - to) >= 0.01f)
         {
             ApplyTunnelLight(tunnelLightValue);
@@ -105,30 +110,31 @@ public sealed partial class MotorMover
     public void ApplyTunnelLight(float value)
     {
         float c = MathF.Max(value, TunnelShadowDarkest);
-        runtime.Render.ambientColor = Scaled(orjAmbientColor, c);
-        if (directionalLight != null)
+        _bike.runtime.Render.ambientColor = Scaled(_bike.lights.orjAmbientColor, c);
+        if (_bike.lights.directionalLight != null)
         {
-            directionalLight.color = Scaled(orjDirectionalColor, c);
+            _bike.lights.directionalLight.color = Scaled(_bike.lights.orjDirectionalColor, c);
         }
 
-        var cam = runtime.Render.mainCamera;
+        var cam = _bike.runtime.Render.mainCamera;
         if (cam != null)
         {
             cam.farClipPlane = nightCameraFarDistance + (value * (orjCameraFarDistance - nightCameraFarDistance));
         }
 
-        if (hasMirror && mirrorMat != null)
+        if (_bike.lights.hasMirror && _bike.lights.mirrorMat != null)
         {
-            mirrorMat.SetFloat(FresnelPowerProperty, MathUtil.LerpUnclamped(nightMirrorFresnelPower, orjMirrorFresnelPower, value));
-            mirrorMat.SetFloat(EmissionFactorProperty, MathUtil.LerpUnclamped(nightMirrorEmissionFactor, orjMirrorEmissionFactor, value));
+            _bike.lights.mirrorMat.SetFloat(MotorLights.FresnelPowerProperty, MathUtil.LerpUnclamped(_bike.lights.nightMirrorFresnelPower, _bike.lights.orjMirrorFresnelPower, value));
+            _bike.lights.mirrorMat.SetFloat(MotorLights.EmissionFactorProperty, MathUtil.LerpUnclamped(_bike.lights.nightMirrorEmissionFactor, _bike.lights.orjMirrorEmissionFactor, value));
         }
 
-        if (IsNoon)
+        if (MotorLights.IsNoon)
         {
-            SetReadoutColor(Color.Lerp(digitalIndicatorColorNight, digitalIndicatorColorDay, value));
+            _bike.cockpit.SetReadoutColor(Color.Lerp(_bike.cockpit.digitalIndicatorColorNight, _bike.cockpit.digitalIndicatorColorDay, value));
         }
     }
 
     /// <summary>A colour darkened by <paramref name="k"/>; its alpha stays.</summary>
     private static Color Scaled(Color color, float k) => new(color.r * k, color.g * k, color.b * k, color.a);
+
 }

@@ -2,10 +2,15 @@ using System.Numerics;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Bike;
+namespace Lanesplit.Game.Bike.Parts;
 
-public sealed partial class MotorMover
+/// <summary>What the bike touches: cash pick-ups, light hits on traffic and police bikes (pushed out of them), and crashes.</summary>
+public sealed class MotorContacts
 {
+    private readonly MotorMover _bike;
+
+    public MotorContacts(MotorMover bike) => _bike = bike;
+
     public const string CashTag = "Cash";
     public const string TrafficVehicleTag = "TrafficVehicle";
     public const string PoliceMotoTag = "PoliceMoto";
@@ -27,9 +32,9 @@ public sealed partial class MotorMover
 
     private const float PickupFlightSeconds = 0.25f;
 
-    private void HandleContact(Collider other)
+    internal void HandleContact(Collider other)
     {
-        if (IsFinished || GameStateManager.motorState == MotorState.Blinking)
+        if (MotorMover.IsFinished || GameStateManager.motorState == MotorState.Blinking)
         {
             return;
         }
@@ -57,7 +62,7 @@ public sealed partial class MotorMover
         }
         else if (obj.CompareTag(PoliceCarTag))
         {
-            Crash();
+            _bike.crash.Crash();
         }
     }
 
@@ -65,24 +70,24 @@ public sealed partial class MotorMover
     {
         if (vehicle.isOnOppositeLane)
         {
-            Crash();
+            _bike.crash.Crash();
             return;
         }
 
-        float bikeZ = trans.localPosition.Z;
+        float bikeZ = _bike.trans.localPosition.Z;
         float vehicleFront = vehicle.GetPosZ() + vehicle.frontLength;
         if (bikeZ > vehicleFront)
         {
             // Already past it: the vehicle leaves the road and nothing else happens.
             vehicle.RemoveFromRoad();
         }
-        else if (curSpeed <= vehicle.curSpeed + (LightHitSpeedMarginKmh * KmhToUnits))
+        else if (_bike.curSpeed <= vehicle.curSpeed + (LightHitSpeedMarginKmh * MotorMover.KmhToUnits))
         {
-            HitTrafficSlowly(vehicle, vehicleFront < bikeZ + frontLength ? SideHitSpeedLossKmh : RearHitSpeedLossKmh);
+            HitTrafficSlowly(vehicle, vehicleFront < bikeZ + _bike.frontLength ? SideHitSpeedLossKmh : RearHitSpeedLossKmh);
         }
         else
         {
-            Crash();
+            _bike.crash.Crash();
         }
     }
 
@@ -90,14 +95,14 @@ public sealed partial class MotorMover
     public void HitTrafficSlowly(IRoadVehicle vehicle, float speedDecrease)
     {
         ArgumentNullException.ThrowIfNull(vehicle);
-        cameraShaker?.CrashWithSpeed(GetSpeedKmh());
+        _bike.cameraShaker?.CrashWithSpeed(_bike.GetSpeedKmh());
         BikeServices.effects.PlayImpact();
         BikeServices.effects.PlayHorn(vehicle.hornType);
         StartLightHit();
-        curSpeed = MathF.Max(0f, vehicle.curSpeed - (speedDecrease * KmhToUnits));
+        _bike.curSpeed = MathF.Max(0f, vehicle.curSpeed - (speedDecrease * MotorMover.KmhToUnits));
         vehicle.MarkHitByBike();
         PushOutOf(vehicle.GetPosX(), vehicle.GetPosZ(), vehicle.halfWidth, vehicle.frontLength);
-        EndWheelie();
+        _bike.wheelie.EndWheelie();
     }
 
     /// <summary>A bump into a police bike: pushed out of it, speed kept.</summary>
@@ -112,35 +117,35 @@ public sealed partial class MotorMover
 
     private void StartLightHit()
     {
-        hasHitVehicle = true;
-        vehicleHitTimer = 0f;
+        _bike.hasHitVehicle = true;
+        _bike.vehicleHitTimer = 0f;
     }
 
     /// <summary>Behind the other's rear, or beside it on the side the bike is on.</summary>
     private void PushOutOf(float otherX, float otherZ, float otherHalfWidth, float otherFrontLength)
     {
-        var p = trans.localPosition;
-        if (p.Z + (frontLength * 0.5f) < otherZ - otherFrontLength)
+        var p = _bike.trans.localPosition;
+        if (p.Z + (_bike.frontLength * 0.5f) < otherZ - otherFrontLength)
         {
-            vehicleHitLocation = HitLocation.Back;
-            p.Z = otherZ - otherFrontLength - frontLength - 0.1f;
+            _bike.vehicleHitLocation = HitLocation.Back;
+            p.Z = otherZ - otherFrontLength - _bike.frontLength - 0.1f;
         }
         else if (p.X > otherX)
         {
-            vehicleHitLocation = HitLocation.Right;
-            p.X = otherX + otherHalfWidth + halfWidth + 0.1f;
+            _bike.vehicleHitLocation = HitLocation.Right;
+            p.X = otherX + otherHalfWidth + _bike.halfWidth + 0.1f;
         }
         else
         {
-            vehicleHitLocation = HitLocation.Left;
-            p.X = otherX - otherHalfWidth - halfWidth - 0.1f;
+            _bike.vehicleHitLocation = HitLocation.Left;
+            p.X = otherX - otherHalfWidth - _bike.halfWidth - 0.1f;
         }
 
         p.Y = 0f;
-        trans.localPosition = p;
+        _bike.trans.localPosition = p;
 
         // The next frame starts from the stored position, which must be the pushed one.
-        lastLocalPos = p;
+        _bike.lastLocalPos = p;
     }
 
     private void CollectCash(Collider pickup)
@@ -160,11 +165,12 @@ public sealed partial class MotorMover
 
         var obj = pickup.gameObject;
         var t = obj.transform;
-        var tweens = runtime.Tweens;
-        tweens.Move(t, t.position + new Vector3(0f, 2f, curSpeed * PickupFlightSeconds), PickupFlightSeconds, local: false)
+        var tweens = _bike.runtime.Tweens;
+        tweens.Move(t, t.position + new Vector3(0f, 2f, _bike.curSpeed * PickupFlightSeconds), PickupFlightSeconds, local: false)
             .OnComplete(() => obj.SetActive(false));
         tweens.Scale(t, t.localScale * 0.5f, PickupFlightSeconds);
         BikeServices.haptics.Emphasis();
         BikeServices.effects.PlayCoin();
     }
+
 }
