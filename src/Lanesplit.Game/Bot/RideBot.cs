@@ -93,8 +93,8 @@ public sealed partial class RideBot : Behaviour
 
         if (ControllerStates.steeringType == SteeringType.Gamepad)
         {
-            _throttleButton ??= GamepadNames.A + controls.extentionStr;
-            _brakeButton ??= GamepadNames.B + controls.extentionStr;
+            _throttleButton ??= GamepadNames.A + controls.extensionStr;
+            _brakeButton ??= GamepadNames.B + controls.extensionStr;
             Input.SetButton(_throttleButton, !brake);
             Input.SetButton(_brakeButton, brake);
         }
@@ -130,7 +130,7 @@ public sealed partial class RideBot : Behaviour
                 controls.handlebarTilt = steer;
                 break;
             case SteeringType.Gamepad:
-                _stickAxis ??= GamepadNames.LeftStickX + controls.extentionStr;
+                _stickAxis ??= GamepadNames.LeftStickX + controls.extensionStr;
                 float gain = SteeringMath.TiltGain(ControllerStates.sensitivity) * SteeringMath.StickGainShare;
                 Input.SetAxis(_stickAxis, Math.Clamp(steer / gain, -1f, 1f));
                 break;

@@ -23,8 +23,6 @@ public sealed partial class GameManager : SingleSceneInstance<GameManager>
     /// <summary>True until the run's first count-down ends; the clock and the goals wait for it.</summary>
     public bool isOnFirstCountdown = true;
 
-    public float scoreCheckTimer;
-    public float oldScore;
     public float score;
 
     /// <summary>The bike's z, which is the distance ridden: the run starts at z = 0.</summary>

@@ -112,7 +112,7 @@ public sealed class ControlsPedalTests : IDisposable
     {
         ControllerStates.steeringType = SteeringType.Gamepad;
         ControllerStates.throttleType = ThrottleType.Manual;
-        _rig.Controller.extentionStr = "_Pad2";
+        _rig.Controller.extensionStr = "_Pad2";
         _rig.Runtime.Input.SetButton(GamepadNames.A, true);
         _rig.Step();
         Assert.False(_rig.Controller.gasPressed);

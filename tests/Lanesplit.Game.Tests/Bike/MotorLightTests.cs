@@ -105,8 +105,8 @@ public sealed class MotorLightTests
 
         Assert.Equal(new Color(grey, grey, grey, 1f), rig.Sun.color);
         Assert.Equal(intensity, rig.Sun.intensity, 4);
-        Assert.Equal(rig.Sun.color, rig.Bike.lights.orjDirectionalColor);
-        Assert.Equal(rig.Runtime.Render.ambientColor, rig.Bike.lights.orjAmbientColor);
+        Assert.Equal(rig.Sun.color, rig.Bike.lights.originalDirectionalColor);
+        Assert.Equal(rig.Runtime.Render.ambientColor, rig.Bike.lights.originalAmbientColor);
     }
 
     [Theory]
@@ -154,7 +154,7 @@ public sealed class MotorLightTests
         var mirror = parts.glass.material!;
         Assert.True(bike.lights.hasMirror);
         Assert.Equal(rig.Runtime.Render.fogColor, mirror.color);
-        Assert.Equal(0.07f, bike.lights.orjMirrorFresnelPower);
+        Assert.Equal(0.07f, bike.lights.originalMirrorFresnelPower);
 
         rig.SetSpeedKmh(100f);
         rig.Road.isMotorInTunnelShadow = true;

@@ -12,7 +12,7 @@ public sealed class PursuerMarkerTests
     {
         using var f = new SetupHudRun("Relax").Riding();
         var police = TrafficManager.Instance!;
-        police.CreatPoliceMoto();
+        police.CreatePoliceMoto();
         var rider = police.ListAiPolice[0];
         var marker = f.Hud.pursuers;
         f.Context.Host.Step();

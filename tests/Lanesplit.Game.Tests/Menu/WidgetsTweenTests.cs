@@ -68,7 +68,7 @@ public sealed class WidgetsTweenTests
         using var scene = new WidgetsTestScene();
         var panel = scene.AddPanel(Place);
         var tweener = scene.Attach<MenuItemTweener>(panel);
-        tweener.startDeactive = true;
+        tweener.startInactive = true;
         scene.Step();
         Assert.False(panel.activeSelf);
         scene.Pause();
@@ -120,7 +120,7 @@ public sealed class WidgetsTweenTests
         scaler.startOutside = true;
         scene.Step();
         Assert.Equal(scaler.outPos, label.anchoredPosition);
-        Assert.Equal(Place, scaler.orjPos);
+        Assert.Equal(Place, scaler.originalPos);
 
         scaler.ScaleToBig(0.2f, blockButtons: true, goOutWhenFinished: true, AlphaTweenType.ToZero);
         scene.RunSeconds(0.1);
@@ -162,7 +162,7 @@ public sealed class WidgetsTweenTests
         using var scene = new WidgetsTestScene();
         var panel = scene.AddPanel(Place);
         var shower = scene.Attach<MenuItemShower>(panel);
-        shower.startDeactive = true;
+        shower.startInactive = true;
         scene.Step();
         Assert.False(panel.activeSelf);
 

@@ -1,6 +1,7 @@
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud.Results;
 using Lanesplit.Game.Missions;
+using Lanesplit.Game.Services;
 using Lanesplit.Game.Tests.Core;
 
 namespace Lanesplit.Game.Tests.Missions;
@@ -221,13 +222,13 @@ public sealed class MissionManagerTests : IDisposable
         try
         {
             Assert.Equal("COMPLETE 20 SECONDS EARLY", MissionTexts.GetMissionBonusDescription(mission));
-            MissionTexts.lookUp = key => key == MissionTexts.CompleteEarlyKey ? "%1 s früher (%1)" : null;
+            ServiceTexts.lookup = key => key == MissionTexts.CompleteEarlyKey ? "%1 s früher (%1)" : null;
 
             Assert.Equal("20 s früher (20)", MissionTexts.GetMissionBonusDescription(mission));
         }
         finally
         {
-            MissionTexts.lookUp = null;
+            ServiceTexts.lookup = null;
         }
     }
 }

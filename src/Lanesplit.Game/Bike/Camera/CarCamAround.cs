@@ -12,7 +12,6 @@ public sealed class CarCamAround : Behaviour
     public Transform? target;
     public float distance = 5f;
     public float heightDamping = 2f;
-    public float rotationDamping = 3f;
     public float rot;
     public float wantedRotationAngle;
 

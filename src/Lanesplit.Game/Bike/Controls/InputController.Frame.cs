@@ -119,9 +119,9 @@ public sealed partial class InputController
 
     private GamepadBindings Bindings()
     {
-        if (_gamepad == null || !string.Equals(_gamepad.suffix, extentionStr, StringComparison.Ordinal))
+        if (_gamepad == null || !string.Equals(_gamepad.suffix, extensionStr, StringComparison.Ordinal))
         {
-            _gamepad = new GamepadBindings(extentionStr);
+            _gamepad = new GamepadBindings(extensionStr);
         }
 
         return _gamepad;

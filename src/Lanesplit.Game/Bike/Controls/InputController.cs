@@ -49,7 +49,7 @@ public sealed partial class InputController : SingleSceneInstance<InputControlle
     public float handlebarTilt;
 
     /// <summary>Suffix of the gamepad's axis and button names on platforms that report them with one.</summary>
-    public string extentionStr = string.Empty;
+    public string extensionStr = string.Empty;
 
     /// <summary>Set to stand in for the run's count-down (tests, or a scene without a run controller).</summary>
     public Func<bool>? isOnCountdown;

@@ -39,13 +39,13 @@ public sealed class MotorLights
     public readonly List<MaterialChange> materialsToBeChangedOnlyAtNight = new(4);
 
     public Light? directionalLight;
-    public Color orjAmbientColor = Color.white;
-    public Color orjDirectionalColor = Color.white;
+    public Color originalAmbientColor = Color.white;
+    public Color originalDirectionalColor = Color.white;
 
     public bool hasMirror;
     public Material? mirrorMat;
-    public float orjMirrorFresnelPower = 0.05000011f;
-    public float orjMirrorEmissionFactor = 0.6428572f;
+    public float originalMirrorFresnelPower = 0.05000011f;
+    public float originalMirrorEmissionFactor = 0.6428572f;
     public float nightMirrorFresnelPower = 5f;
     public float nightMirrorEmissionFactor = 0.25f;
 
@@ -108,15 +108,15 @@ public sealed class MotorLights
             _ => (1f, 1.2f),
         };
 
-        orjDirectionalColor = new Color(grey, grey, grey, 1f);
+        originalDirectionalColor = new Color(grey, grey, grey, 1f);
         directionalLight ??= _bike.runtime.Find(SunLightName)?.GetComponent<Light>();
         if (directionalLight != null)
         {
-            directionalLight.color = orjDirectionalColor;
+            directionalLight.color = originalDirectionalColor;
             directionalLight.intensity = intensity;
         }
 
-        orjAmbientColor = _bike.runtime.Render.ambientColor;
+        originalAmbientColor = _bike.runtime.Render.ambientColor;
     }
 
     /// <summary>The first "_Mirror" material among the night-swapped parts: it shows the fog colour and is faded in tunnel shadow.</summary>
@@ -150,12 +150,12 @@ public sealed class MotorLights
         mirrorMat.SetColor(Material.ColorProperty, _bike.runtime.Render.fogColor);
         if (mirrorMat.HasProperty(FresnelPowerProperty))
         {
-            orjMirrorFresnelPower = mirrorMat.GetFloat(FresnelPowerProperty);
+            originalMirrorFresnelPower = mirrorMat.GetFloat(FresnelPowerProperty);
         }
 
         if (mirrorMat.HasProperty(EmissionFactorProperty))
         {
-            orjMirrorEmissionFactor = mirrorMat.GetFloat(EmissionFactorProperty);
+            originalMirrorEmissionFactor = mirrorMat.GetFloat(EmissionFactorProperty);
         }
     }
 

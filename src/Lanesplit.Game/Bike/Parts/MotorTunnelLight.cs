@@ -16,7 +16,7 @@ public sealed class MotorTunnelLight
     public bool oldIsInTunnel;
     public bool oldIsInTunnelShadow;
     /// <summary>The far clip in full light: the camera's own, taken each time the bike rides into shadow from full light.</summary>
-    public float orjCameraFarDistance = 200f;
+    public float originalCameraFarDistance = 200f;
     public float nightCameraFarDistance = 500f;
 
     /// <summary>1 in full light, 0 deep in tunnel shadow.</summary>
@@ -71,7 +71,7 @@ public sealed class MotorTunnelLight
         var cam = _bike.runtime.Render.mainCamera;
         if (to < from && !_tunnelFading && cam != null)
         {
-            orjCameraFarDistance = cam.farClipPlane;
+            originalCameraFarDistance = cam.farClipPlane;
         }
 
         tunnelLightValue = from;
@@ -110,22 +110,22 @@ public sealed class MotorTunnelLight
     public void ApplyTunnelLight(float value)
     {
         float c = MathF.Max(value, TunnelShadowDarkest);
-        _bike.runtime.Render.ambientColor = Scaled(_bike.lights.orjAmbientColor, c);
+        _bike.runtime.Render.ambientColor = Scaled(_bike.lights.originalAmbientColor, c);
         if (_bike.lights.directionalLight != null)
         {
-            _bike.lights.directionalLight.color = Scaled(_bike.lights.orjDirectionalColor, c);
+            _bike.lights.directionalLight.color = Scaled(_bike.lights.originalDirectionalColor, c);
         }
 
         var cam = _bike.runtime.Render.mainCamera;
         if (cam != null)
         {
-            cam.farClipPlane = nightCameraFarDistance + (value * (orjCameraFarDistance - nightCameraFarDistance));
+            cam.farClipPlane = nightCameraFarDistance + (value * (originalCameraFarDistance - nightCameraFarDistance));
         }
 
         if (_bike.lights.hasMirror && _bike.lights.mirrorMat != null)
         {
-            _bike.lights.mirrorMat.SetFloat(MotorLights.FresnelPowerProperty, MathUtil.LerpUnclamped(_bike.lights.nightMirrorFresnelPower, _bike.lights.orjMirrorFresnelPower, value));
-            _bike.lights.mirrorMat.SetFloat(MotorLights.EmissionFactorProperty, MathUtil.LerpUnclamped(_bike.lights.nightMirrorEmissionFactor, _bike.lights.orjMirrorEmissionFactor, value));
+            _bike.lights.mirrorMat.SetFloat(MotorLights.FresnelPowerProperty, MathUtil.LerpUnclamped(_bike.lights.nightMirrorFresnelPower, _bike.lights.originalMirrorFresnelPower, value));
+            _bike.lights.mirrorMat.SetFloat(MotorLights.EmissionFactorProperty, MathUtil.LerpUnclamped(_bike.lights.nightMirrorEmissionFactor, _bike.lights.originalMirrorEmissionFactor, value));
         }
 
         if (MotorLights.IsNoon)

@@ -5,6 +5,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Missions;
 using Lanesplit.Game.Ui;
 using static Lanesplit.Game.Hud.HudWidgets;
 
@@ -98,7 +99,7 @@ public sealed class MissionPanel
             lblMissionValue.visible = true;
             lblMissionValue.text = relax
                 ? ((int)(GameManager.Instance?.distancePolice ?? GameManager.DefaultPoliceDistance)).ToString(CultureInfo.InvariantCulture)
-                : MissionTexts.Describe(_hud.currentMission);
+                : MissionTexts.DescribeGoal(_hud.currentMission);
         }
 
         SetInside(missionGroupMover, true);

@@ -20,15 +20,15 @@ public abstract class GarageItemList<TItem>
         panel = UiFactory.Panel(root, name, position, size, UiFactory.PanelColor);
         var clip = UiFactory.Panel(panel, name + "Clip", new Vector2(0f, 20f), new Vector2(size.X - 20f, size.Y - 70f));
         clip.clipChildren = true;
-        conten = UiFactory.Panel(clip, name + "Content", new Vector2((-(size.X - 20f) * 0.5f) + 15f, 0f), new Vector2(0f, size.Y - 70f));
-        conten.pivot = new Vector2(0f, 0.5f);
+        content = UiFactory.Panel(clip, name + "Content", new Vector2((-(size.X - 20f) * 0.5f) + 15f, 0f), new Vector2(0f, size.Y - 70f));
+        content.pivot = new Vector2(0f, 0.5f);
         this.spacing = spacing;
         panel.visible = false;
     }
 
     public Panel panel { get; }
 
-    public Panel conten { get; }
+    public Panel content { get; }
 
     public float spacing { get; }
 
@@ -52,13 +52,13 @@ public abstract class GarageItemList<TItem>
         selectedItem = k;
         if (scrolls && 2 < k && k + 3 < listItem.Count)
         {
-            float start = conten.parent!.size.X * -0.5f;
-            _from = conten.anchoredPosition.X;
+            float start = content.parent!.size.X * -0.5f;
+            _from = content.anchoredPosition.X;
             _to = start + (15f - ((k * spacing) - (3f * spacing)));
             _time = immediately ? ScrollSeconds : 0f;
             if (immediately)
             {
-                conten.anchoredPosition = new Vector2(_to, 0f);
+                content.anchoredPosition = new Vector2(_to, 0f);
             }
         }
     }
@@ -82,6 +82,6 @@ public abstract class GarageItemList<TItem>
 
         _time = MathF.Min(ScrollSeconds, _time + realDelta);
         float t = _time / ScrollSeconds;
-        conten.anchoredPosition = new Vector2(_from + ((_to - _from) * t * t * (3f - (2f * t))), 0f);
+        content.anchoredPosition = new Vector2(_from + ((_to - _from) * t * t * (3f - (2f * t))), 0f);
     }
 }

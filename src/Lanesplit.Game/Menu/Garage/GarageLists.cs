@@ -16,7 +16,7 @@ public sealed class UIMenuPaintManager : GarageItemList<UICustomItemColor>
         scrolls = false;
         for (int i = 0; i < DataPaintManager.Count; i++)
         {
-            listItem.Add(new UICustomItemColor(conten, i, Slot(i), DataPaintManager.ColorPaint[i], onItem));
+            listItem.Add(new UICustomItemColor(content, i, Slot(i), DataPaintManager.ColorPaint[i], onItem));
         }
 
         UiFactory.Label(listItem[0].button, "Own", "OWN", Vector2.Zero, new Vector2(40f, 20f), 13f, new Color(0.1f, 0.1f, 0.1f));
@@ -43,7 +43,7 @@ public sealed class UIMenuDecalManager : GarageItemList<UICustomItemDecal>
     {
         for (int i = 0; i < DataDecalManager.Count; i++)
         {
-            listItem.Add(new UICustomItemDecal(conten, i, Slot(i), DataDecalManager.ResourceFolder + i, onItem));
+            listItem.Add(new UICustomItemDecal(content, i, Slot(i), DataDecalManager.ResourceFolder + i, onItem));
         }
 
         btnConfirm = UiFactory.Button(panel, "DecalConfirm", "APPLY", new Vector2(300f, -45f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
@@ -75,7 +75,7 @@ public sealed class UIMenuClothManager : GarageItemList<UICustomItemCloth>
         {
             var m = GloveMaterials.Create(i);
             string price = i < Globals.glovePrices.Length && Globals.glovePrices[i] > 0 ? Utility.IntToStr(Globals.glovePrices[i]) : "FREE";
-            listItem.Add(new UICustomItemCloth(conten, i, Slot(i), m.color, m.GetColor(GloveMaterials.AccentColorProperty), price, onItem));
+            listItem.Add(new UICustomItemCloth(content, i, Slot(i), m.color, m.GetColor(GloveMaterials.AccentColorProperty), price, onItem));
         }
 
         btnConfirm = UiFactory.Button(panel, "GloveConfirm", "BUY", new Vector2(340f, -55f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));

@@ -30,12 +30,12 @@ public sealed class MenuThumbnailManager
         clip.clipChildren = true;
         scroll = clip;
         // A zero-wide content keeps its centre on its left edge, where the items are laid out from.
-        conten = UiFactory.Panel(clip, "ThumbContent", new Vector2(-625f, 0f), new Vector2(0f, 120f));
-        conten.pivot = new Vector2(0f, 0.5f);
+        content = UiFactory.Panel(clip, "ThumbContent", new Vector2(-625f, 0f), new Vector2(0f, 120f));
+        content.pivot = new Vector2(0f, 0.5f);
         for (int i = 0; i < catalogue.Count; i++)
         {
             var m = catalogue.motorProperties[i];
-            var t = new MenuThumbnail(conten, i, m.nickName, IconFolder + m.thumbnailName, m.colorDefault, onClick);
+            var t = new MenuThumbnail(content, i, m.nickName, IconFolder + m.thumbnailName, m.colorDefault, onClick);
             t.imgLock.visible = !m.isOwned;
             thumbnails.Add(t);
             ShowPicture(t, m.thumbnailName);
@@ -44,7 +44,7 @@ public sealed class MenuThumbnailManager
 
     public Panel scroll { get; }
 
-    public Panel conten { get; }
+    public Panel content { get; }
 
     public List<MenuThumbnail> thumbnails { get; } = [];
 
@@ -87,12 +87,12 @@ public sealed class MenuThumbnailManager
         // always in view (from the other end a fixed strip would leave it off screen).
         const float Start = -625f;
         float end = MathF.Min(Start, 625f - (thumbnails.Count * Spacing) + (Spacing - MenuThumbnail.Size.X));
-        _scrollFrom = conten.anchoredPosition.X;
+        _scrollFrom = content.anchoredPosition.X;
         _scrollTo = Math.Clamp(-640f + (15f - ((position * Spacing) - 726f)), end, Start);
         _scrollTime = immediately ? ScrollSeconds : 0f;
         if (immediately)
         {
-            conten.anchoredPosition = new Vector2(_scrollTo, 0f);
+            content.anchoredPosition = new Vector2(_scrollTo, 0f);
         }
     }
 
@@ -184,7 +184,7 @@ public sealed class MenuThumbnailManager
             _scrollTime = MathF.Min(ScrollSeconds, _scrollTime + realDelta);
             float t = _scrollTime / ScrollSeconds;
             t = t * t * (3f - (2f * t));
-            conten.anchoredPosition = new Vector2(_scrollFrom + ((_scrollTo - _scrollFrom) * t), 0f);
+            content.anchoredPosition = new Vector2(_scrollFrom + ((_scrollTo - _scrollFrom) * t), 0f);
         }
 
         HideOutOfView();
@@ -194,7 +194,7 @@ public sealed class MenuThumbnailManager
     private void HideOutOfView()
     {
         float left = -scroll.size.X * 0.5f, right = scroll.size.X * 0.5f;
-        float x0 = conten.anchoredPosition.X;
+        float x0 = content.anchoredPosition.X;
         for (int i = 0; i < thumbnails.Count; i++)
         {
             var b = thumbnails[i].button;

@@ -20,7 +20,7 @@ public sealed class MenuItemScaler : WidgetBehaviour
     public float scaleBig = 3f;
     public float scaleSmall = 1f;
     public bool startBig;
-    public Vector2 orjPos;
+    public Vector2 originalPos;
     public Vector2 outPos = new(5000f, 5000f);
     public bool blockButtons;
     public float delay;
@@ -42,7 +42,7 @@ public sealed class MenuItemScaler : WidgetBehaviour
         }
 
         _initialized = true;
-        orjPos = widget.anchoredPosition;
+        originalPos = widget.anchoredPosition;
         if (startBig)
         {
             widget.localScale = new Vector2(scaleBig, scaleBig);
@@ -110,7 +110,7 @@ public sealed class MenuItemScaler : WidgetBehaviour
 
         if (startOutside && widget != null)
         {
-            widget.anchoredPosition = orjPos;
+            widget.anchoredPosition = originalPos;
         }
     }
 

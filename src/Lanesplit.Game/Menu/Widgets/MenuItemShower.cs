@@ -13,7 +13,7 @@ public sealed class MenuItemShower : WidgetBehaviour
     /// <summary>Real seconds a closed widget stays visible before it is hidden.</summary>
     public const float DeactivateAfter = 0.1f;
 
-    public bool startDeactive;
+    public bool startInactive;
     public float inAlpha = 1f;
     public float outAlpha = 0.1f;
     public Vector2 inScale = Vector2.One;
@@ -68,7 +68,7 @@ public sealed class MenuItemShower : WidgetBehaviour
 
     protected override void Start()
     {
-        if (startDeactive)
+        if (startInactive)
         {
             widget?.SetActive(false);
         }

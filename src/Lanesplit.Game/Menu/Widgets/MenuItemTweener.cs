@@ -7,7 +7,7 @@ namespace Lanesplit.Game.Menu.Widgets;
 /// <summary>Eases a panel between its in and out places over one menu animation.</summary>
 public sealed class MenuItemTweener : WidgetBehaviour
 {
-    public bool startDeactive;
+    public bool startInactive;
     public bool startOutside;
     public ScreenOrientationCustom screenOrientation;
     public Vector2 moveUpVec = new(0f, 1500f);
@@ -56,7 +56,7 @@ public sealed class MenuItemTweener : WidgetBehaviour
             widget.anchoredPosition = outPosition;
         }
 
-        if (startDeactive)
+        if (startInactive)
         {
             widget.SetActive(false);
         }

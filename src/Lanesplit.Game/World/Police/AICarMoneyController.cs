@@ -74,7 +74,7 @@ public sealed class AICarMoneyController : Behaviour
     }
 
     /// <summary>One pick-up 3 units behind the car: a switched-off one from the list, else a new copy.</summary>
-    public void CreatCash()
+    public void CreateCash()
     {
         _objCash = null;
         for (int i = 0; i < listCash.Count; i++)
@@ -175,7 +175,7 @@ public sealed class AICarMoneyController : Behaviour
         yield return FirstDropWait;
         while (true)
         {
-            CreatCash();
+            CreateCash();
             yield return DropWait;
         }
     }

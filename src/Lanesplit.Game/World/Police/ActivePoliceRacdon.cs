@@ -23,7 +23,7 @@ public sealed class ActivePoliceRacdon : Behaviour
     /// <summary>The car this officer belongs to, for the rider's speed and the rag doll.</summary>
     public AICarPoliceController? car;
 
-    public RagdollCharactorCtrl? ragdoll;
+    public RagdollCharacterCtrl? ragdoll;
 
     /// <summary>The push on the rag doll: up and ahead, a little to the steered side.</summary>
     public static Vector3 ThrowForce(float speedKmh, float steer)

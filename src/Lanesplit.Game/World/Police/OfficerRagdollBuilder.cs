@@ -11,14 +11,14 @@ public static class OfficerRagdollBuilder
 
     public const float Drag = 0.3f;
 
-    public static RagdollCharactorCtrl Build(Runtime runtime, PoliceOfficerTemplate officer, PoliceMeshes meshes, PoliceMaterials materials)
+    public static RagdollCharacterCtrl Build(Runtime runtime, PoliceOfficerTemplate officer, PoliceMeshes meshes, PoliceMaterials materials)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(officer);
         ArgumentNullException.ThrowIfNull(meshes);
         ArgumentNullException.ThrowIfNull(materials);
         var root = runtime.CreateGameObject(ObjectName);
-        root.transform.position = RagdollCharactorCtrl.ParkPosition;
+        root.transform.position = RagdollCharacterCtrl.ParkPosition;
         PoliceCarBuilder.Part(runtime, root.transform, "Figure", Vector3.Zero, meshes.officer, materials.body);
         var centre = runtime.CreateGameObject("Centre", root.transform);
         centre.transform.localPosition = new Vector3(0f, officer.height * 0.55f, 0f);
@@ -29,7 +29,7 @@ public static class OfficerRagdollBuilder
         body.isKinematic = true;
         body.groundHeight = 0f;
 
-        var doll = root.AddComponent<RagdollCharactorCtrl>();
+        var doll = root.AddComponent<RagdollCharacterCtrl>();
         doll.body = body;
         doll.centre = centre.transform;
         root.SetActive(false);

@@ -33,7 +33,7 @@ public static class PoliceSceneContent
             runtime.Log.Error("The traffic spawner has no " + nameof(MainTrafficManager) + ": no police car or money car can come.");
         }
 
-        RagdollCharactorCtrl? ragdoll = null;
+        RagdollCharacterCtrl? ragdoll = null;
         if (GameStateManager.gameMode == GameMode.Relax)
         {
             ragdoll = OfficerRagdollBuilder.Build(runtime, assets.content.file.officer, assets.meshes, assets.materials);
@@ -45,4 +45,4 @@ public static class PoliceSceneContent
 }
 
 /// <summary>What the scene builder needs back: the finish of a police run, and the rag doll made for it (null in other modes).</summary>
-public sealed record PoliceScene(float distancePolice, RagdollCharactorCtrl? ragdoll);
+public sealed record PoliceScene(float distancePolice, RagdollCharacterCtrl? ragdoll);

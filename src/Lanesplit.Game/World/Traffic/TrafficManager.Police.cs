@@ -47,7 +47,7 @@ public sealed partial class TrafficManager : IPoliceRoster
     public readonly List<AICarPoliceController> listPoolAiCarPolice = new(8);
 
     /// <summary>The scene's one officer rag doll, thrown when the rider runs into a roadblock's officer.</summary>
-    public RagdollCharactorCtrl? policeRagdoll;
+    public RagdollCharacterCtrl? policeRagdoll;
 
     public float timePoolPoliceCar;
 
@@ -103,7 +103,7 @@ public sealed partial class TrafficManager : IPoliceRoster
     IPoliceRider? IPoliceRoster.GetActivePoliceRider() => AIPolice();
 
     /// <summary>A new police bike while there are fewer than two; otherwise the switched-off ones ride again from where they are.</summary>
-    public void CreatPoliceMoto()
+    public void CreatePoliceMoto()
     {
         if (listAiPolice.Count >= MaxPoliceBikes)
         {
@@ -141,7 +141,7 @@ public sealed partial class TrafficManager : IPoliceRoster
     }
 
     /// <summary>One police car behind the rider, on the other side of the road: a switched-off one of the drawn model, else a new one.</summary>
-    public void CreatPoliceCar()
+    public void CreatePoliceCar()
     {
         var target = policeTarget;
         int n = listAiCarPolice.Count;
@@ -237,14 +237,14 @@ public sealed partial class TrafficManager : IPoliceRoster
         if (timePoolPoliceCar > PoliceCarInterval(run.distanceInMeters))
         {
             timePoolPoliceCar = 0f;
-            CreatPoliceCar();
+            CreatePoliceCar();
         }
 
         timePoolPoliceMotor += dt;
         if (timePoolPoliceMotor > PoliceMotoInterval)
         {
             timePoolPoliceMotor = 0f;
-            CreatPoliceMoto();
+            CreatePoliceMoto();
         }
     }
 
@@ -280,6 +280,6 @@ public sealed partial class TrafficManager : IPoliceRoster
 
         policeRun ??= new GameManagerPoliceRun(runtime);
         policeLanes ??= RoadLanes.ForRun(activeTrafficSegment);
-        policeRagdoll ??= runtime.FindObjectOfType<RagdollCharactorCtrl>(includeInactive: true);
+        policeRagdoll ??= runtime.FindObjectOfType<RagdollCharacterCtrl>(includeInactive: true);
     }
 }

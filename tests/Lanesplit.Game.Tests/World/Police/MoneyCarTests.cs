@@ -107,7 +107,7 @@ public sealed class MoneyCarTests
         rig.Step();
         var bike = rig.Bike;
         car.transform.position = new Vector3(bike.GetPosX(), 0f, bike.GetPosZ() + 8f);
-        car.CreatCash();
+        car.CreateCash();
         var cash = car.listCash[0];
 
         Assert.True(rig.Host.RunUntil(() => GameManager.Instance!.cashBonus > 0f, 2.0));
@@ -117,7 +117,7 @@ public sealed class MoneyCarTests
         rig.RunSeconds(0.3);
         Assert.False(cash.gameObject.activeSelf);
 
-        car.CreatCash();
+        car.CreateCash();
         Assert.Single(car.listCash);
         Assert.True(cash.gameObject.activeSelf && cash.sphere.enabled);
         Assert.Equal(CashPickup.DropSpinSpeed, cash.spinSpeed);

@@ -14,8 +14,8 @@ public sealed class PoliceBikeTests
     public void A_police_bike_starts_5_behind_on_one_side_and_settles_1_behind_on_the_other(int index, float startSide, float settledSide, bool isLeft)
     {
         using var rig = new PoliceRig(speed: 40f, timers: false);
-        rig.Manager.CreatPoliceMoto();
-        rig.Manager.CreatPoliceMoto();
+        rig.Manager.CreatePoliceMoto();
+        rig.Manager.CreatePoliceMoto();
         var police = rig.PoliceBike(index);
 
         Assert.Equal(rig.Bike.x + startSide, police.GetPosX(), 4);
@@ -89,7 +89,7 @@ public sealed class PoliceBikeTests
     public void A_level_police_bike_swings_its_baton_every_half_second_within_a_side_gap_of_2(float gap, string? swing)
     {
         using var rig = new PoliceRig(riderX: 0f, riderZ: 50f, speed: 20f, timers: false);
-        rig.Manager.CreatPoliceMoto();
+        rig.Manager.CreatePoliceMoto();
         var police = rig.PoliceBike(0);
         police.SetHori(gap < 0f);
         police.distanceHorizontal = gap;
@@ -170,8 +170,8 @@ public sealed class PoliceBikeTests
         using var rig = new PoliceRig(riderZ: 100f, timers: false);
         Assert.Null(rig.Manager.AIPolice());
 
-        rig.Manager.CreatPoliceMoto();
-        rig.Manager.CreatPoliceMoto();
+        rig.Manager.CreatePoliceMoto();
+        rig.Manager.CreatePoliceMoto();
         rig.PoliceBike(0).transform.position = new System.Numerics.Vector3(0f, 0f, 97f);
         rig.PoliceBike(1).transform.position = new System.Numerics.Vector3(3f, 0f, 101f);
         rig.PoliceBike(1).gameObject.SetActive(false);

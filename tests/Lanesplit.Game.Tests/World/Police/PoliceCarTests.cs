@@ -47,7 +47,7 @@ public sealed class PoliceCarTests
     public void A_police_car_comes_on_the_other_side_overtakes_for_5_s_and_turns_across_a_lane(float riderX, float side, float facing)
     {
         using var rig = new PoliceRig(riderX: riderX, riderZ: 200f, speed: 30f, timers: false, segment: "Generic_TwoWay");
-        rig.Manager.CreatPoliceCar();
+        rig.Manager.CreatePoliceCar();
         var car = rig.Manager.listPoolAiCarPolice[0];
         var start = car.transform.position;
         var lanes = rig.Manager.policeLanes!.centres;
@@ -79,21 +79,21 @@ public sealed class PoliceCarTests
         rig.Manager.listAiCarPolice.Clear();
         rig.Manager.listAiCarPolice.Add(model);
 
-        rig.Manager.CreatPoliceCar();
+        rig.Manager.CreatePoliceCar();
         var car = rig.Manager.listPoolAiCarPolice[0];
         rig.RunSeconds(6f);
         float standZ = car.GetPosZ();
         rig.RunSeconds(1f);
         Assert.Equal(standZ, car.GetPosZ());
 
-        rig.Manager.CreatPoliceCar();
+        rig.Manager.CreatePoliceCar();
         Assert.Equal(2, rig.Manager.listPoolAiCarPolice.Count);
 
         int frames = rig.FramesUntil(() => !car.gameObject.activeSelf, 10f);
         Assert.True(frames > 0);
         Assert.InRange(rig.Bike.z - car.GetPosZ(), 5f, 5f + (40f * PoliceRig.Step) + 0.001f);
 
-        rig.Manager.CreatPoliceCar();
+        rig.Manager.CreatePoliceCar();
         Assert.Equal(2, rig.Manager.listPoolAiCarPolice.Count);
         Assert.True(car.gameObject.activeSelf);
         Assert.True(car.isRotate);
@@ -106,7 +106,7 @@ public sealed class PoliceCarTests
     public void Police_lights_take_turns_one_colour_per_blink_time_and_go_on_blinking_after_a_switch_off()
     {
         using var rig = new PoliceRig(timers: false);
-        rig.Manager.CreatPoliceCar();
+        rig.Manager.CreatePoliceCar();
         var car = rig.Manager.listPoolAiCarPolice[0];
         var lights = car.GetComponent<PoliceLightControl>()!;
         rig.Frames();

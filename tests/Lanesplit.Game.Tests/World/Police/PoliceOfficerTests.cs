@@ -16,7 +16,7 @@ public sealed class PoliceOfficerTests
         using var rig = new PoliceRig(riderX: -4.5f, riderZ: 0f, speed: kmh * 0.4f, timers: false);
         rig.Bike.riding = false;
         rig.Bike.steer = steer;
-        rig.Manager.CreatPoliceCar();
+        rig.Manager.CreatePoliceCar();
         var car = rig.Manager.listPoolAiCarPolice[0];
         car.transform.position = new Vector3(0f, 0f, 30f);
         car.timeMove = AICarPoliceController.ChaseSeconds;
@@ -63,7 +63,7 @@ public sealed class PoliceOfficerTests
         Assert.True(highest > 0.5f);
         rig.RunSeconds(doll.parkAfter);
         Assert.False(doll.gameObject.activeSelf);
-        Assert.Equal(RagdollCharactorCtrl.ParkPosition, doll.transform.position);
+        Assert.Equal(RagdollCharacterCtrl.ParkPosition, doll.transform.position);
     }
 
     [Fact]
@@ -71,12 +71,12 @@ public sealed class PoliceOfficerTests
     {
         using var rig = new PoliceRig(riderX: -4.5f, timers: false);
         rig.Bike.riding = false;
-        rig.Manager.CreatPoliceCar();
+        rig.Manager.CreatePoliceCar();
         var car = rig.Manager.listPoolAiCarPolice[0];
         car.transform.position = new Vector3(0f, 0f, 30f);
         car.timeMove = AICarPoliceController.ChaseSeconds;
         rig.Frames();
-        rig.Manager.CreatPoliceMoto();
+        rig.Manager.CreatePoliceMoto();
         rig.PoliceBike(0).enabled = false;
         rig.PoliceBike(0).transform.position = car.policeTrans!.position;
 

@@ -71,7 +71,7 @@ internal sealed class PoliceRig : IDisposable
 
     public PoliceScene Scene { get; }
 
-    public RagdollCharactorCtrl Ragdoll => Scene.ragdoll!;
+    public RagdollCharacterCtrl Ragdoll => Scene.ragdoll!;
 
     public void Frames(int frames = 1) => Host.RunFrames(frames);
 

@@ -21,7 +21,7 @@ public sealed class PoliceRoadLaneTests
         {
             // The rider changes lanes between the cars, so both sides of the road get cars.
             rig.Bike.Place(lanes[release % lanes.Count], rig.Bike.z);
-            rig.Manager.CreatPoliceCar();
+            rig.Manager.CreatePoliceCar();
             var car = Released(rig);
             float startX = car.transform.position.X;
             Assert.Contains(startX, lanes);

@@ -102,6 +102,6 @@ public sealed class PoliceRunSceneTests
         Assert.True(car.transform.position.Z > bike.GetPosZ());
         Assert.NotEmpty(car.listCash);
         Assert.Empty(traffic.ListAiPolice);
-        Assert.Null(context.Runtime.FindObjectOfType<RagdollCharactorCtrl>(includeInactive: true));
+        Assert.Null(context.Runtime.FindObjectOfType<RagdollCharacterCtrl>(includeInactive: true));
     }
 }

@@ -8,7 +8,7 @@ namespace Lanesplit.Game.World.Police;
 /// A thrown figure: one physics body that falls and slides on the road after a push. It waits switched off far
 /// from the road, and goes back there a few seconds after each throw so that it does not keep stepping.
 /// </summary>
-public sealed class RagdollCharactorCtrl : Behaviour
+public sealed class RagdollCharacterCtrl : Behaviour
 {
     /// <summary>Where the rag doll waits between throws.</summary>
     public static readonly Vector3 ParkPosition = new(0f, -50f, -1000f);
