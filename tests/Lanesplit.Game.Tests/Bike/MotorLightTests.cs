@@ -66,11 +66,11 @@ public sealed class MotorLightTests
         using var rig = new MotorRig();
         rig.Step();
 
-        rig.Bike.HornPressed();
+        rig.Bike.lights.HornPressed();
         rig.Step();
         Assert.True(rig.Bike.lights.isHorning);
 
-        rig.Bike.HornReleased();
+        rig.Bike.lights.HornReleased();
         rig.Step();
         Assert.False(rig.Bike.lights.isHorning);
     }

@@ -18,7 +18,7 @@ public sealed class MotorWheelieTests
         Assert.InRange(chargedIn, 19.95, 20.05);
 
         // The wheelie button's press and release (the HUD gives the W key the same, past its level lock).
-        bike.StartWheelie();
+        bike.wheelie.StartWheelie();
         rig.Step();
         Assert.Equal(WheelieState.Preparing, bike.wheelie.wheelieState);
         double runUp = SecondsUntil(rig, () => bike.wheelie.wheelieState == WheelieState.Wheeling, 2);
@@ -54,12 +54,12 @@ public sealed class MotorWheelieTests
     {
         using var rig = ChargedRig();
         var bike = rig.Bike;
-        bike.StartWheelie();
+        bike.wheelie.StartWheelie();
         rig.RunSeconds(2);
         Assert.Equal(WheelieState.Wheeling, bike.wheelie.wheelieState);
         Assert.InRange(bike.wheelie.curWheelieValue, 30f, 36f);
 
-        bike.EndWheelie();
+        bike.wheelie.EndWheelie();
         rig.Step();
         Assert.Equal(WheelieState.Charging, bike.wheelie.wheelieState);
         Assert.InRange(bike.wheelie.curWheelieCharge, 0f, 0.001f);

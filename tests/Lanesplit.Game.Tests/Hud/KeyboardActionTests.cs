@@ -15,11 +15,11 @@ public sealed class KeyboardActionTests
     public void W_and_R_go_through_the_level_locks_and_a_locked_one_says_so_once(KeyCode key, int level, bool acts, string? hint)
     {
         using var f = new SetupHudRun("Endless", level: level).Riding();
-        f.Bike.wheelieState = WheelieState.Charged;
-        f.Bike.curWheelieCharge = 1f;
+        f.Bike.wheelie.wheelieState = WheelieState.Charged;
+        f.Bike.wheelie.curWheelieCharge = 1f;
 
         KeyFrame(f, key, held: true);
-        bool acted = key == KeyCode.W ? f.Bike.wheelieState == WheelieState.Preparing : f.Bike.isHorning;
+        bool acted = key == KeyCode.W ? f.Bike.wheelie.wheelieState == WheelieState.Preparing : f.Bike.lights.isHorning;
         KeyFrame(f, key, held: false);
         KeyFrame(f, key, held: true);
         KeyFrame(f, key, held: false);
@@ -49,9 +49,9 @@ public sealed class KeyboardActionTests
         f.Context.Host.RunSeconds(3);
         Assert.True(f.Bike.GetSpeedKmh() > 35f, $"{f.Bike.GetSpeedKmh()} km/h before the crash");
 
-        f.Bike.Crash();
+        f.Bike.crash.Crash();
         f.Context.Host.RunSeconds(1);
-        f.Bike.ResetMotor(false);
+        f.Bike.crash.ResetMotor(false);
         GameStateManager.gameState = GameState.Running;
         f.Context.Host.RunSeconds(4);
 

@@ -14,7 +14,7 @@ public sealed class MotorKeyboard
 
     public MotorKeyboard(MotorMover bike) => _bike = bike;
 
-    /// <summary>Desktop keys: wheelie, horn, manual gears and the on-screen steering and pedal buttons.</summary>
+    /// <summary>One frame of the keys.</summary>
     public void Read(InputState input)
     {
         if (ControllerStates.gearType == GearType.Manual)

@@ -81,7 +81,7 @@ public sealed class RiderCombatTests
         var other = side < 0f ? anim.rightLimb! : anim.leftLimb!;
         Assert.False(striking.gameObject.activeSelf || other.gameObject.activeSelf);
 
-        rig.Bike.Attack();
+        rig.Bike.crash.Attack();
         rig.RunSeconds(AnimMotoController.SwingSeconds * 0.5f);
 
         // At the height of the blow the leg is out beside the bike and ahead of the eye, where the view shows it.
