@@ -49,7 +49,7 @@ public static class RunReport
 
         var mover = Runtime.Current?.FindObjectOfType<Bike.MotorMover>();
         var job = mover?.GetComponent<Bike.Models.BikePaintJob>();
-        var glove = mover?.leftHandMesh?.GetComponent<Engine.Rendering.MeshRenderer>()?.material;
+        var glove = mover?.cockpit.leftHandMesh?.GetComponent<Engine.Rendering.MeshRenderer>()?.material;
         writer.WriteStartObject("bike");
         writer.WriteNumber("uniqueId", bike.uniqueId);
         writer.WriteBoolean("isOwned", bike.isOwned);
