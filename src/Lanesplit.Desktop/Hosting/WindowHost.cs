@@ -133,6 +133,7 @@ public sealed class WindowHost : IDisposable
 
         Raylib.BeginDrawing();
         _snapshots.Process(runtime, _scene);
+        _view.LowQuality = runtime.App.qualityLevel <= 1;
         _view.Begin(w, h);
         _scene.Draw(runtime, _view.Width, _view.Height);
         _view.End(w, h);

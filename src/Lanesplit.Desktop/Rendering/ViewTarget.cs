@@ -11,12 +11,21 @@ internal sealed class ViewTarget : IDisposable
     private RenderTexture2D _texture;
     private bool _hasTexture;
 
+    /// <summary>The 3D view's scale at the Low quality, for weak machines: a software renderer's frame is mostly its pixels.</summary>
+    public const float LowQualityScale = 0.6f;
+
+    private readonly float _requested;
+
     public ViewTarget(float scale)
     {
-        Scale = Math.Clamp(scale, 0.5f, 1f);
+        _requested = Math.Clamp(scale, 0.5f, 1f);
     }
 
-    public float Scale { get; }
+    /// <summary>The scale asked for, lowered to <see cref="LowQualityScale"/> while the game draws at its Low quality.</summary>
+    public float Scale => LowQuality ? MathF.Min(_requested, LowQualityScale) : _requested;
+
+    /// <summary>Set each frame from the game's quality level.</summary>
+    public bool LowQuality { get; set; }
 
     public bool IsDirect => Scale >= 0.999f;
 

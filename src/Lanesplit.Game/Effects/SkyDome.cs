@@ -14,14 +14,14 @@ namespace Lanesplit.Game.Effects;
 public sealed class SkyDome : Behaviour
 {
     public const float Radius = 700f;
-    public const int Segments = 24;
-    public const int Rings = 7;
+    public const int Segments = 48;
+    public const int Rings = 14;
     public const int StarCount = 260;
 
     /// <summary>After every other opaque mesh: only the pixels nothing else covered are shaded.</summary>
     public const int RenderQueue = 2450;
 
-    private static readonly float[] RingDegrees = [-25f, -2f, 3f, 10f, 22f, 40f, 62f, 89f];
+    private static readonly float[] RingDegrees = [-25f, -2f, 1f, 3f, 5f, 8f, 12f, 17f, 23f, 30f, 40f, 52f, 66f, 78f, 89f];
 
     public MeshRenderer? sky;
     public TimeOfDay timeOfDay;
@@ -33,6 +33,7 @@ public sealed class SkyDome : Behaviour
     private Mesh? _mesh;
     private Color[] _colors = [];
     private int _skyVertices;
+    private float _builtCover = -1f;
 
     public static SkyDome Create(Runtime runtime, TimeOfDay timeOfDay, Transform? parent = null)
     {
@@ -71,8 +72,10 @@ public sealed class SkyDome : Behaviour
         }
 
         var fog = runtime.Render.fogColor;
-        if (fog != _builtFog)
+        float cover = SkyClouds.CoverFor(World.Weather.WeatherManager.Instance?.activeWeather.overcast ?? 0f);
+        if (fog != _builtFog || cover != _builtCover)
         {
+            _builtCover = cover;
             Recolor(fog);
         }
     }
@@ -153,13 +156,25 @@ public sealed class SkyDome : Behaviour
         }
 
         var zenith = ZenithFor(fog, timeOfDay);
+        float cover = MathF.Max(_builtCover, 0f);
+        var cloud = SkyClouds.Tint(fog, timeOfDay, cover);
         int row = Segments + 1;
         for (int v = 0; v < _skyVertices; v++)
         {
             int ring = v / row;
             float e = ElevationOfRing(ring) * 180f / MathF.PI;
             float t = MathUtil.Clamp01((e - 2f) / 70f);
-            _colors[v] = Color.Lerp(fog, zenith, MathF.Sqrt(t)).WithAlpha(1f);
+            var clear = Color.Lerp(fog, zenith, MathF.Sqrt(t));
+
+            // At dusk and at night the sky glows a little just over the land, where the lights of the world reach it.
+            if (timeOfDay != TimeOfDay.Noon && e > 0f)
+            {
+                float glow = MathUtil.Clamp01(e / 3f) * MathUtil.Clamp01((14f - e) / 11f);
+                clear = Color.Lerp(clear, new Color((fog.r * 1.7f) + 0.03f, (fog.g * 1.5f) + 0.02f, (fog.b * 1.25f) + 0.02f), glow * (timeOfDay == TimeOfDay.Night ? 0.8f : 0.35f));
+            }
+
+            float azimuth = (v % row) * MathF.Tau / Segments;
+            _colors[v] = Color.Lerp(clear, cloud, SkyClouds.Density(azimuth, e, cover)).WithAlpha(1f);
         }
 
         _mesh.SetColors(_colors);

@@ -62,6 +62,7 @@ public static class RunSceneBuilder
 
         Road.RoadSceneContent.Build(runtime, location, GameStateManager.timeOfDay);
         Effects.EffectsSceneContent.Build(runtime, GameStateManager.timeOfDay);
+        Scenery.HorizonBackdrop.Create(runtime, location, GameStateManager.timeOfDay);
         CreateHead(runtime);
         yield return 0.6f;
 

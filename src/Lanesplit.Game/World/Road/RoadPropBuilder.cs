@@ -42,7 +42,9 @@ internal sealed partial class RoadPropBuilder
     {
         var builder = new RoadPropBuilder(design, road, colors, length, seed);
         builder.AddAll();
-        return (builder._props.ToMesh("RoadProps_" + design.name), builder._glow.ToMesh("RoadGlow_" + design.name), builder._lampHeads.ToArray());
+        var props = builder._props.ToMesh("RoadProps_" + design.name);
+        Scenery.VertexShading.Bake(props);
+        return (props, builder._glow.ToMesh("RoadGlow_" + design.name), builder._lampHeads.ToArray());
     }
 
     private void AddAll()

@@ -35,7 +35,8 @@ internal static class RoadSurfaceBuilder
 
         // Each layer is cut out under the one above it, so every pixel of the ground is shaded once, not two or three
         // times; the layers keep their heights, so where two still meet (the lines) the upper one wins.
-        b.AddGroundQuad(new Vector3(c, 0f, 0f), new Vector2(road.width, length), colors.asphalt);
+        int seed = StableSeed.Of(design.name, "surface");
+        RoadSurfaceDetail.AddAsphalt(b, road, colors.asphalt, length, seed);
         if (design.crossroad)
         {
             // The crossing street's middle is the road's own asphalt.
@@ -54,7 +55,7 @@ internal static class RoadSurfaceBuilder
             Subtract(ground, railFrom, railTo);
         }
 
-        AddCut(b, ground, -0.03f, -half, half, crossing, colors.ground);
+        RoadSurfaceDetail.AddGround(b, ground, -0.03f, bandLeft, bandRight, -half, half, crossing, colors.ground, 0.2f, seed);
 
         float gap = design.crossroad ? (CrossingWidth * 0.5f) + ZebraDepth + 0.5f : 0f;
         AddLine(b, road.left + 0.3f, -half, half, gap, RoadColors.LineWhite);

@@ -55,7 +55,9 @@ public static class TrafficBodyMeshes
             }
         }
 
-        return b.ToMesh(t.name + "_body");
+        var body = b.ToMesh(t.name + "_body");
+        Scenery.VertexShading.Bake(body, occlusionHeight: 0.8f);
+        return body;
     }
 
     /// <summary>A wheel centred on its axle, which runs along x, with a hub bar that shows it turning.</summary>

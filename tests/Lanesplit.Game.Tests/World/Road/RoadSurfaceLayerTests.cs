@@ -57,7 +57,7 @@ public sealed class RoadSurfaceLayerTests
                 }
 
                 Assert.True(covering == 1, $"({x:0.00}, {z:0.00}) lies under {covering} ground layers");
-                Assert.Equal(Expected(x, z, road, crossroad, rails), seen);
+                Assert.Equal(Expected(x, z, road, crossroad, rails), Nearest(seen));
                 points++;
             }
         }
@@ -84,6 +84,25 @@ public sealed class RoadSurfaceLayerTests
         }
 
         return Colors.ground;
+    }
+
+    /// <summary>The layer colour a shaded vertex colour comes from: the surfaces vary their colour a little for detail.</summary>
+    private static Color Nearest(Color seen)
+    {
+        Color[] palette = [Colors.asphalt, Colors.shoulder, Colors.ground, RoadColors.Gravel];
+        var best = palette[0];
+        float bestDistance = float.MaxValue;
+        foreach (var p in palette)
+        {
+            float d = MathF.Abs(p.r - seen.r) + MathF.Abs(p.g - seen.g) + MathF.Abs(p.b - seen.b);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = p;
+            }
+        }
+
+        return best;
     }
 
     private static List<Triangle> GroundLayers(Mesh mesh)
