@@ -18,6 +18,7 @@ public static class EffectsSceneContent
         ArgumentNullException.ThrowIfNull(runtime);
         GloveMaterials.Install(runtime.Resources);
         var root = runtime.CreateGameObject(RootName).transform;
+        SpeedStreaks.Create(runtime, root);
         return new EffectsParts(
             SkyDome.Create(runtime, timeOfDay, root),
             WeatherParticles.Create(runtime, root),

@@ -96,7 +96,11 @@ public static class BackdropBuilder
             var mid = kind == RidgeKind.Peaks && h > snowline ? body : Color.Lerp(body, top, 0.5f);
             b.AddVertex((dir * radius) + new Vector3(0f, Foot, 0f), -dir, Vector2.Zero, body);
             haze.Add(1f);
-            b.AddVertex((dir * radius) + new Vector3(0f, MathF.Min(snowline, h), 0f), -dir, Vector2.Zero, mid);
+
+            // The fog takes the ring only below the land's level, so the range stands clear from its foot up.
+            b.AddVertex(dir * radius, -dir, Vector2.Zero, body);
+            haze.Add(0.92f * hazeShare);
+            b.AddVertex((dir * radius) + new Vector3(0f, MathF.Max(1f, MathF.Min(snowline, h)), 0f), -dir, Vector2.Zero, mid);
             haze.Add(0.9f * hazeShare);
             b.AddVertex((dir * radius) + new Vector3(0f, h, 0f), -dir, Vector2.Zero, kind == RidgeKind.Peaks && h <= snowline ? mid : top);
             haze.Add(0.75f * hazeShare);
@@ -104,13 +108,13 @@ public static class BackdropBuilder
 
         for (int c = 0; c < Columns; c++)
         {
-            int v = first + (c * 3);
+            int v = first + (c * 4);
             float a = (c + 0.5f) * MathF.Tau / Columns;
             var inward = -new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-            for (int k = 0; k < 2; k++)
+            for (int k = 0; k < 3; k++)
             {
-                b.AddOrientedTriangle(v + k, v + k + 1, v + k + 3, inward);
-                b.AddOrientedTriangle(v + k + 1, v + k + 4, v + k + 3, inward);
+                b.AddOrientedTriangle(v + k, v + k + 1, v + k + 4, inward);
+                b.AddOrientedTriangle(v + k + 1, v + k + 5, v + k + 4, inward);
             }
         }
     }
@@ -165,10 +169,11 @@ public static class BackdropBuilder
             float a1 = MathF.Min(a + width, MathF.Tau);
             float height = rng.value < 0.15f ? rng.Range(70f, 130f) : rng.Range(18f, 60f);
             float shade = rng.Range(0.75f, 1.1f);
-            var body = night ? new Color(0.05f * shade, 0.06f * shade, 0.08f * shade) : new Color(0.4f * shade, 0.44f * shade, 0.5f * shade);
+            // At night the towers stand dark against a sky the city's lights make glow.
+            var body = night ? new Color(0.012f * shade, 0.014f * shade, 0.022f * shade) : new Color(0.4f * shade, 0.44f * shade, 0.5f * shade);
             var top = night ? body : new Color(0.5f * shade, 0.54f * shade, 0.6f * shade);
             float radius = Radius - rng.Range(0f, 30f);
-            Panel(b, haze, a, a1, radius, Foot, height, body, top, 1f, 0.8f);
+            Panel(b, haze, a, a1, radius, Foot, height, body, top, night ? 0.5f : 0.8f, night ? 0.5f : 0.7f);
             if (night)
             {
                 int rows = (int)(height / 6f);
@@ -190,9 +195,18 @@ public static class BackdropBuilder
         }
     }
 
-    /// <summary>A flat upright panel on the ring between two angles, facing the centre.</summary>
+    /// <summary>
+    /// A flat upright panel on the ring between two angles, facing the centre; one reaching down to the ring's foot
+    /// fades into the fog below the horizon only, so it stands clear of the sky right down to the land.
+    /// </summary>
     private static void Panel(MeshBuilder b, List<float> haze, float a0, float a1, float radius, float y0, float y1, Color bottom, Color top, float hazeBottom, float hazeTop)
     {
+        if (y0 < 0f && y1 > 0f)
+        {
+            Panel(b, haze, a0, a1, radius, y0, 0f, bottom, bottom, 1f, hazeBottom);
+            y0 = 0f;
+        }
+
         var d0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
         var d1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
         var inward = -Vector3.Normalize(d0 + d1);
