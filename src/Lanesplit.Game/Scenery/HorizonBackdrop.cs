@@ -22,6 +22,7 @@ public sealed class HorizonBackdrop : Behaviour
     private Color[] _colors = [];
     private Color _builtFog = new(-1f, -1f, -1f);
     private float _builtHaze = -1f;
+    private float _hazeScale = 1f;
 
     public MeshRenderer? view { get; private set; }
 
@@ -33,6 +34,9 @@ public sealed class HorizonBackdrop : Behaviour
         var shape = BackdropBuilder.Build(location, timeOfDay);
         backdrop._shape = shape;
         backdrop._colors = new Color[shape.colors.Length];
+
+        // At night the fog is the dark itself: the land's outline still shows against the sky's faint glow.
+        backdrop._hazeScale = timeOfDay == TimeOfDay.Night ? 0.6f : 1f;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.castShadows = false;
         renderer.receiveShadows = false;
@@ -41,7 +45,7 @@ public sealed class HorizonBackdrop : Behaviour
         renderer.material = material;
         renderer.mesh = shape.mesh;
         backdrop.view = renderer;
-        backdrop.Recolor(runtime.Render.fogColor, BackdropBuilder.HazeFor(runtime.Render.fogEndDistance));
+        backdrop.Recolor(runtime.Render.fogColor, BackdropBuilder.HazeFor(runtime.Render.fogEndDistance) * backdrop._hazeScale);
         backdrop.Follow();
         return backdrop;
     }
@@ -50,7 +54,7 @@ public sealed class HorizonBackdrop : Behaviour
     {
         Follow();
         var render = runtime.Render;
-        float haze = BackdropBuilder.HazeFor(render.fogEndDistance);
+        float haze = BackdropBuilder.HazeFor(render.fogEndDistance) * _hazeScale;
         if (render.fogColor != _builtFog || MathF.Abs(haze - _builtHaze) > 0.01f)
         {
             Recolor(render.fogColor, haze);
