@@ -82,6 +82,10 @@ internal static class RoadContentValidator
             RequireCount(file, d.cacti, at + ".cacti");
             RequireCount(file, d.buildings, at + ".buildings");
             RequireCount(file, d.streetLights, at + ".streetLights");
+            RequireCount(file, d.signs, at + ".signs");
+            RequireCount(file, d.backBuildings, at + ".backBuildings");
+            Require(file, !(d.overpass && (d.crossroad || d.gantry)), at + ".overpass", "a bridge cannot stand over a crossing street or a gantry.");
+            Require(file, !d.trafficLights || d.crossroad, at + ".trafficLights", "traffic lights need a crossing street.");
         }
 
         return byName;

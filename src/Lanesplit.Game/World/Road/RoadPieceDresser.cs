@@ -58,6 +58,12 @@ public sealed class RoadPieceDresser : Behaviour
                 slot.lampHalos.points = meshes.lampHeads;
                 slot.lampHalos.enabled = meshes.lampHeads.Length > 0;
             }
+
+            if (slot.lampPools != null)
+            {
+                slot.lampPools.mesh = meshes.pools;
+                slot.lampPools.enabled = meshes.lampHeads.Length > 0;
+            }
         }
 
         var (shell, lamps) = RoadMeshCache.Tunnel(runtime, location, scene.tunnel, road);

@@ -15,6 +15,7 @@ internal static class RoadPieceFactory
     public const string PropsChild = "Props";
     public const string GlowChild = "Glow";
     public const string CrossroadChild = "Crossroad";
+    public const string PoolsChild = "LampPools";
 
     /// <summary>Height of the crossroad volume; wide enough for any road, as deep as the crossing street.</summary>
     public const float CrossroadVolumeHeight = 4f;
@@ -35,7 +36,10 @@ internal static class RoadPieceFactory
             AddCrossroadVolume(runtime, piece.transform);
         }
 
-        return new RoadPieceSlot(piece, design, surface, props, glow, halos);
+        var pools = design.streetLights > 0 && materials.lampPools != null
+            ? AddRenderer(runtime, piece.transform, PoolsChild, materials.lampPools, castShadows: false)
+            : null;
+        return new RoadPieceSlot(piece, design, surface, props, glow, halos, pools);
     }
 
     /// <summary>The tunnel: shell and lamp renderers (meshes come with the lane layout) and a row of point lights.</summary>

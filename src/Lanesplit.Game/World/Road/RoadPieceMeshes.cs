@@ -17,6 +17,11 @@ public sealed class RoadPieceMeshes(Mesh surface, Mesh props, Mesh glow, Vector3
     /// <summary>May hold no triangles when the design has nothing that glows.</summary>
     public Mesh glow { get; } = glow;
 
+    private Mesh? _pools;
+
     /// <summary>Where the street lamps' heads are, in the piece's space (none outside the city).</summary>
     public Vector3[] lampHeads { get; } = lampHeads ?? [];
+
+    /// <summary>The pools of light under the street lamps, built on first use (only night scenes draw them).</summary>
+    public Mesh pools => _pools ??= LampPoolBuilder.Build(lampHeads);
 }

@@ -4,7 +4,7 @@ using Lanesplit.Engine.Rendering;
 namespace Lanesplit.Game.World.Road;
 
 /// <summary>One piece object of the scene with its design and the renderers that take the design's meshes.</summary>
-public sealed class RoadPieceSlot(GameObject piece, RoadPieceDesign design, MeshRenderer surface, MeshRenderer props, MeshRenderer glow, GlowPoints? lampHalos = null)
+public sealed class RoadPieceSlot(GameObject piece, RoadPieceDesign design, MeshRenderer surface, MeshRenderer props, MeshRenderer glow, GlowPoints? lampHalos = null, MeshRenderer? lampPools = null)
 {
     public GameObject piece { get; } = piece;
 
@@ -18,4 +18,7 @@ public sealed class RoadPieceSlot(GameObject piece, RoadPieceDesign design, Mesh
 
     /// <summary>The halos of the piece's street lamps, on the glow object; points come with the design's meshes.</summary>
     public GlowPoints? lampHalos { get; } = lampHalos;
+
+    /// <summary>The pools of lamp light on the road, in scenes where the lamps are on; none by day.</summary>
+    public MeshRenderer? lampPools { get; } = lampPools;
 }

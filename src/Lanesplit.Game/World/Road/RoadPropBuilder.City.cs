@@ -15,22 +15,22 @@ internal sealed partial class RoadPropBuilder
     /// A row of blocks along one side, filling the piece's length except a crossing street. Their windows face the road;
     /// about two in three go to the glow mesh (lit at night), the rest stay dark glass.
     /// </summary>
-    private void AddBuildings(int side, int count)
+    private void AddBuildings(int side, int count, float setback = 0f)
     {
         if (!_design.crossroad)
         {
-            AddBuildingRow(side, -_half, _half, count, 0);
+            AddBuildingRow(side, -_half, _half, count, 0, setback);
             return;
         }
 
         float gap = (RoadSurfaceBuilder.CrossingWidth * 0.5f) + 1f;
         int before = Math.Max(1, count / 2);
-        AddBuildingRow(side, -_half, -gap, before, 0);
-        AddBuildingRow(side, gap, _half, Math.Max(1, count - before), before);
+        AddBuildingRow(side, -_half, -gap, before, 0, setback);
+        AddBuildingRow(side, gap, _half, Math.Max(1, count - before), before, setback);
     }
 
     /// <summary>Blocks side by side between two z, with a little room between them.</summary>
-    private void AddBuildingRow(int side, float fromZ, float toZ, int count, int colourOffset)
+    private void AddBuildingRow(int side, float fromZ, float toZ, int count, int colourOffset, float extraSetback)
     {
         float slot = (toZ - fromZ) / count;
         for (int i = 0; i < count; i++)
@@ -42,19 +42,33 @@ internal sealed partial class RoadPropBuilder
             }
 
             int colour = (i + colourOffset + (side > 0 ? 1 : 0)) % _colors.buildings.Length;
-            AddBuilding(side, fromZ + ((i + 0.5f) * slot), depth, _colors.buildings[colour]);
+            AddBuilding(side, fromZ + ((i + 0.5f) * slot), depth, _colors.buildings[colour], extraSetback);
         }
     }
 
-    private void AddBuilding(int side, float centreZ, float depth, Color facade)
+    private void AddBuilding(int side, float centreZ, float depth, Color facade, float extraSetback = 0f)
     {
-        float height = _rng.Range(9f, 42f);
+        float height = _rng.Range(9f, 42f) + (extraSetback > 0f ? 10f : 0f);
         float width = _rng.Range(10f, 18f);
-        float setback = SidewalkWidth + _rng.Range(0.2f, 1.5f);
+        float setback = SidewalkWidth + _rng.Range(0.2f, 1.5f) + extraSetback;
         float face = side > 0 ? _road.right + setback : _road.left - setback;
         float centreX = face + (side * width * 0.5f);
-        _props.AddBox(new Vector3(centreX, height * 0.5f, centreZ), new Vector3(width, height, depth), RoadShapes.Vary(facade, _rng.Range(0.85f, 1.1f)));
+        var wall = RoadShapes.Vary(facade, _rng.Range(0.85f, 1.1f));
+        _props.AddBox(new Vector3(centreX, height * 0.5f, centreZ), new Vector3(width, height, depth), wall);
         _props.AddBox(new Vector3(centreX, height + 0.4f, centreZ), new Vector3(width * 0.4f, 0.8f, depth * 0.3f), RoadColors.DarkSteel);
+
+        // A cornice under the roof and a darker plinth give the facade its top and its foot; some blocks step back.
+        _props.AddBox(new Vector3(face + (side * width * 0.5f), height - 0.3f, centreZ), new Vector3(width + 0.3f, 0.6f, depth + 0.3f), RoadShapes.Vary(wall, 0.8f));
+        if (height > 24f && _rng.value < 0.5f)
+        {
+            float upper = _rng.Range(5f, 12f);
+            _props.AddBox(new Vector3(centreX + (side * width * 0.15f), height + (upper * 0.5f), centreZ), new Vector3(width * 0.6f, upper, depth * 0.7f), RoadShapes.Vary(wall, 0.92f));
+        }
+
+        if (extraSetback <= 0f)
+        {
+            RoadLandmarkBuilder.AddShopFront(_props, _glow, face, side, centreZ, depth, _rng);
+        }
 
         float windowX = face - (side * 0.06f);
         bool facesPlusX = side < 0;

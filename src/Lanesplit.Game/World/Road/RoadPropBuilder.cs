@@ -113,6 +113,31 @@ internal sealed partial class RoadPropBuilder
             AddStreetLights(-1, d.streetLights);
             AddStreetLights(1, d.streetLights);
         }
+
+        if (d.backBuildings > 0)
+        {
+            AddBuildings(-1, d.backBuildings, setback: 26f);
+            AddBuildings(1, d.backBuildings, setback: 26f);
+        }
+
+        if (d.overpass)
+        {
+            RoadLandmarkBuilder.AddOverpass(_props, _road, EdgeRoom, 0f);
+        }
+
+        if (d.trafficLights && d.crossroad)
+        {
+            RoadLandmarkBuilder.AddTrafficLights(_props, _glow, _road);
+        }
+
+        for (int i = 0; i < d.signs; i++)
+        {
+            float z = -_half + ((i + 0.5f) * (_half * 2f / d.signs));
+            if (!InCrossing(z, 2f) && !(d.overpass && MathF.Abs(z) < RoadLandmarkBuilder.OverpassDepth))
+            {
+                RoadLandmarkBuilder.AddSign(_props, _road, EdgeRoom, z, i % 2 == 0 ? 1 : -1, _rng);
+            }
+        }
     }
 
     // ---- placement ------------------------------------------------------------------------------------

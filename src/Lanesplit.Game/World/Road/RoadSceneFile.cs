@@ -121,6 +121,21 @@ public sealed class RoadPieceDesign
 
     /// <summary>Street lamps on each side of the road.</summary>
     public int streetLights { get; set; }
+
+    /// <summary>A bridge carrying another road over this one, on embankments either side.</summary>
+    public bool overpass { get; set; }
+
+    /// <summary>Sign boards on posts beside the road, sides taken in turn.</summary>
+    public int signs { get; set; }
+
+    /// <summary>The land beyond the verge cut into fields of different crops.</summary>
+    public bool fields { get; set; }
+
+    /// <summary>Blocks set back behind the roadside on each side (behind a park's trees, say), so the street stays lined.</summary>
+    public int backBuildings { get; set; }
+
+    /// <summary>Traffic lights at the corners of the crossing street.</summary>
+    public bool trafficLights { get; set; }
 }
 
 /// <summary>One road group as the content writes it: pieces by design name.</summary>

@@ -27,6 +27,13 @@ internal sealed class RoadSceneMaterials
         tunnelLamps = new Material("Lit", "TunnelLamps") { color = new Color(0.4f, 0.35f, 0.3f), emission = LampGlow };
         train = new Material("Lit", "Train");
         trainWindows = new Material("Lit", "TrainWindows") { color = tint, emission = LampGlow * (glowLevel * 0.8f) };
+        if (timeOfDay == TimeOfDay.Night)
+        {
+            // Added over the road where the lamps shine, fading into the dark with the fog; only at night, when the
+            // pools show (at dusk the fog's bright colour would light far pools up).
+            lampPools = new Material(ShaderNames.Unlit, "LampPools") { color = new Color(glowLevel, glowLevel, glowLevel), transparent = true };
+            lampPools.EnableKeyword(ShaderNames.AdditiveKeyword);
+        }
     }
 
     /// <summary>
@@ -49,6 +56,9 @@ internal sealed class RoadSceneMaterials
     public Material train { get; }
 
     public Material trainWindows { get; }
+
+    /// <summary>Null but at night.</summary>
+    public Material? lampPools { get; }
 
     public static RoadSceneMaterials For(TimeOfDay timeOfDay) => new(timeOfDay);
 }

@@ -55,7 +55,7 @@ internal static class RoadSurfaceBuilder
             Subtract(ground, railFrom, railTo);
         }
 
-        RoadSurfaceDetail.AddGround(b, ground, -0.03f, bandLeft, bandRight, -half, half, crossing, colors.ground, 0.2f, seed);
+        RoadSurfaceDetail.AddGround(b, ground, -0.03f, bandLeft, bandRight, -half, half, crossing, colors.ground, 0.2f, seed, design.fields);
 
         float gap = design.crossroad ? (CrossingWidth * 0.5f) + ZebraDepth + 0.5f : 0f;
         AddLine(b, road.left + 0.3f, -half, half, gap, RoadColors.LineWhite);

@@ -20,12 +20,10 @@ internal static class RoadSurfaceDetail
     /// <paramref name="gapZ"/> of the middle (a crossing street): grids finer near the road band and coarser far out,
     /// their colour drifting by <paramref name="amount"/> round <paramref name="color"/>.
     /// </summary>
-    public static void AddGround(MeshBuilder b, List<(float from, float to)> ranges, float y, float bandLeft, float bandRight, float fromZ, float toZ, float gapZ, Color color, float amount, int seed)
+    public static void AddGround(MeshBuilder b, List<(float from, float to)> ranges, float y, float bandLeft, float bandRight, float fromZ, float toZ, float gapZ, Color color, float amount, int seed, bool fields = false)
     {
         ArgumentNullException.ThrowIfNull(ranges);
-        float[] steps = [0f, 0.6f, 2f, 5f, 10f, 18f, 30f, 50f, 80f, 120f, 170f, 230f];
-        Span<float> xs = stackalloc float[32];
-        float length = toZ - fromZ;
+        Span<float> cuts = stackalloc float[24];
         for (int r = 0; r < ranges.Count; r++)
         {
             var (x0, x1) = ranges[r];
@@ -34,33 +32,97 @@ internal static class RoadSurfaceDetail
                 continue;
             }
 
+            // Fields beyond the verge are cut apart, each its own grid, so their edges stay sharp.
             int n = 0;
-            xs[n++] = x0;
-            for (int i = 0; i < steps.Length && n < xs.Length - 1; i++)
+            cuts[n++] = x0;
+            if (fields)
             {
-                float left = bandLeft - steps[i], right = bandRight + steps[i];
-                if (left > x0 + 0.01f && left < x1 - 0.01f)
+                for (int f = 0; f < FieldEdges.Length && n < cuts.Length - 2; f++)
                 {
-                    xs[n++] = left;
-                }
+                    float left = bandLeft - FieldEdges[f], right = bandRight + FieldEdges[f];
+                    if (left > x0 + 0.5f && left < x1 - 0.5f)
+                    {
+                        cuts[n++] = left;
+                    }
 
-                if (right > x0 + 0.01f && right < x1 - 0.01f && n < xs.Length - 1)
-                {
-                    xs[n++] = right;
+                    if (right > x0 + 0.5f && right < x1 - 0.5f)
+                    {
+                        cuts[n++] = right;
+                    }
                 }
             }
 
-            xs[n++] = x1;
-            Sort(xs[..n]);
-            if (gapZ <= 0f)
+            cuts[n++] = x1;
+            Sort(cuts[..n]);
+            for (int c = 0; c + 1 < n; c++)
             {
-                Grid(b, 0f, y, xs[..n], fromZ, toZ, length, color, amount, seed);
+                float a = cuts[c], z = cuts[c + 1];
+                float mid = (a + z) * 0.5f;
+                float out_ = mid < bandLeft ? bandLeft - mid : mid - bandRight;
+                var tint = fields ? FieldColor(color, out_, mid < bandLeft ? -1 : 1, seed) : color;
+                AddGroundStrip(b, a, z, y, bandLeft, bandRight, fromZ, toZ, gapZ, tint, amount, seed);
             }
-            else
+        }
+    }
+
+    /// <summary>Distances out from the verge where one field ends and the next begins.</summary>
+    private static readonly float[] FieldEdges = [14f, 42f, 66f, 101f, 130f, 172f];
+
+    /// <summary>A crop's colour for the field at a distance out on one side: grass by the road, then crops in turn.</summary>
+    private static Color FieldColor(Color ground, float distance, int side, int seed)
+    {
+        if (distance < FieldEdges[0])
+        {
+            return ground;
+        }
+
+        int index = 0;
+        while (index + 1 < FieldEdges.Length && distance > FieldEdges[index + 1])
+        {
+            index++;
+        }
+
+        int pick = ((index * 7) + (side > 0 ? 3 : 0) + (seed & 7)) % 4;
+        return pick switch
+        {
+            0 => new Color(MathUtil.Clamp01(ground.r * 1.9f), MathUtil.Clamp01(ground.g * 1.35f), ground.b * 0.7f),
+            1 => new Color(ground.r * 0.8f, ground.g * 0.85f, ground.b * 0.75f),
+            2 => new Color(MathUtil.Clamp01(ground.r * 1.6f), ground.g * 0.85f, ground.b * 0.6f),
+            _ => new Color(ground.r * 1.05f, MathUtil.Clamp01(ground.g * 1.15f), ground.b * 0.95f),
+        };
+    }
+
+    private static void AddGroundStrip(MeshBuilder b, float x0, float x1, float y, float bandLeft, float bandRight, float fromZ, float toZ, float gapZ, Color color, float amount, int seed)
+    {
+        float[] steps = [0f, 0.6f, 2f, 5f, 10f, 18f, 30f, 50f, 80f, 120f, 170f, 230f];
+        Span<float> xs = stackalloc float[32];
+        float length = toZ - fromZ;
+        int n = 0;
+        xs[n++] = x0;
+        for (int i = 0; i < steps.Length && n < xs.Length - 1; i++)
+        {
+            float left = bandLeft - steps[i], right = bandRight + steps[i];
+            if (left > x0 + 0.01f && left < x1 - 0.01f)
             {
-                Grid(b, 0f, y, xs[..n], fromZ, -gapZ, length, color, amount, seed);
-                Grid(b, 0f, y, xs[..n], gapZ, toZ, length, color, amount, seed);
+                xs[n++] = left;
             }
+
+            if (right > x0 + 0.01f && right < x1 - 0.01f && n < xs.Length - 1)
+            {
+                xs[n++] = right;
+            }
+        }
+
+        xs[n++] = x1;
+        Sort(xs[..n]);
+        if (gapZ <= 0f)
+        {
+            Grid(b, 0f, y, xs[..n], fromZ, toZ, length, color, amount, seed);
+        }
+        else
+        {
+            Grid(b, 0f, y, xs[..n], fromZ, -gapZ, length, color, amount, seed);
+            Grid(b, 0f, y, xs[..n], gapZ, toZ, length, color, amount, seed);
         }
     }
 

@@ -48,14 +48,9 @@ internal static class TunnelBuilder
             }
         }
 
-        float faceTop = y0 + ridgeHeight + 0.6f;
-        float faceHalf = (ridgeWidth * 0.5f) + 2f;
         for (int end = -1; end <= 1; end += 2)
         {
-            float z = end * (h - 0.75f);
-            AddFace(shell, new Vector3(cx - faceHalf, y0, z), new Vector3(innerLeft, faceTop, z), wall);
-            AddFace(shell, new Vector3(innerRight, y0, z), new Vector3(cx + faceHalf, faceTop, z), wall);
-            AddFace(shell, new Vector3(innerLeft, y0 + InnerHeight, z), new Vector3(innerRight, faceTop, z), wall);
+            AddPortal(shell, end * h, cx, y0, ridgeWidth * 0.5f, ridgeHeight, innerLeft, innerRight, hill, wall);
         }
 
         AddApproach(shell, tunnel, innerLeft, innerRight, y0, RoadShapes.Vary(wall, 0.6f));
@@ -74,9 +69,36 @@ internal static class TunnelBuilder
         return -tunnel.halfLength + ((index + 0.5f) * step);
     }
 
-    /// <summary>A portal block between two corners, 1.5 deep.</summary>
-    private static void AddFace(MeshBuilder b, Vector3 min, Vector3 max, Color color)
-        => b.AddBox((min + max) * 0.5f, new Vector3(max.X - min.X, max.Y - min.Y, 1.5f), color);
+    /// <summary>
+    /// The end of the hill at <paramref name="z"/>: its own slopes' outline with the bore cut out (so nothing flat
+    /// stands out past the hill), and a concrete frame round the opening.
+    /// </summary>
+    private static void AddPortal(MeshBuilder b, float z, float cx, float y0, float halfWidth, float height, float innerLeft, float innerRight, Color hill, Color wall)
+    {
+        float frame = WallThickness + 0.8f;
+        float a = innerLeft - frame, c = innerRight + frame, top = y0 + InnerHeight + frame;
+        float Slope(float x) => y0 + (height * MathF.Max(0f, 1f - (MathF.Abs(x - cx) / halfWidth)));
+
+        // Over the frame the face follows the slopes; where a low deck's slopes pass under the frame's top, nothing.
+        float Over(float x) => MathF.Max(Slope(x), top);
+        var inside = new Vector3(cx, y0 + (height * 0.3f), 0f);
+        var earth = RoadShapes.Vary(hill, 0.85f);
+
+        // Beside the opening, down to the ground; over it, from the frame's top to the ridge.
+        RoadShapes.Quad(b, new Vector3(cx - halfWidth, y0, z), new Vector3(a, y0, z), new Vector3(a, Slope(a), z), new Vector3(cx - halfWidth, y0, z), inside, earth);
+        RoadShapes.Quad(b, new Vector3(c, y0, z), new Vector3(cx + halfWidth, y0, z), new Vector3(cx + halfWidth, y0, z), new Vector3(c, Slope(c), z), inside, earth);
+        if (Slope(cx) > top)
+        {
+            RoadShapes.Quad(b, new Vector3(a, top, z), new Vector3(cx, top, z), new Vector3(cx, Over(cx), z), new Vector3(a, Over(a), z), inside, earth);
+            RoadShapes.Quad(b, new Vector3(cx, top, z), new Vector3(c, top, z), new Vector3(c, Over(c), z), new Vector3(cx, Over(cx), z), inside, earth);
+        }
+
+        // The frame: two jambs and a lintel, standing a little proud of the hill's face.
+        float dz = MathF.Sign(z) * 0.3f;
+        b.AddBox(new Vector3((a + innerLeft) * 0.5f, (y0 + top) * 0.5f, z + dz), new Vector3(innerLeft - a, top - y0, 0.8f), wall);
+        b.AddBox(new Vector3((innerRight + c) * 0.5f, (y0 + top) * 0.5f, z + dz), new Vector3(c - innerRight, top - y0, 0.8f), wall);
+        b.AddBox(new Vector3(cx, (y0 + InnerHeight + top) * 0.5f, z + dz), new Vector3(innerRight - innerLeft, top - y0 - InnerHeight, 0.8f), wall);
+    }
 
     /// <summary>Stepped retaining walls along the darkened stretch before the entrance.</summary>
     private static void AddApproach(MeshBuilder b, RoadTunnelData tunnel, float innerLeft, float innerRight, float y0, Color color)

@@ -20,6 +20,8 @@ public static class TrafficBodyMeshes
     public static readonly Color Cargo = new(0.86f, 0.86f, 0.84f);
     public static readonly Color Tyre = new(0.07f, 0.07f, 0.08f);
     public static readonly Color Hub = new(0.58f, 0.58f, 0.6f);
+    public static readonly Color Plate = new(0.9f, 0.88f, 0.78f);
+    public static readonly Color Grille = new(0.05f, 0.05f, 0.06f);
 
     /// <summary>The body; with <paramref name="withWheels"/> the wheels are baked in (they do not spin then).</summary>
     public static Mesh Body(TrafficVehicleTemplate t, Color paint, bool withWheels)
@@ -114,6 +116,19 @@ public static class TrafficBodyMeshes
         Box(b, waist, roof, fl * rear, (fl * rear) + pillar, w * 0.91f, paint);
         float middle = (fl * (rear + front)) * 0.5f;
         Box(b, waist, roof, middle - (pillar * 0.5f), middle + (pillar * 0.5f), w * 0.91f, paint);
+
+        // Door mirrors at the front of the side windows, a door seam, and roof bars on the tall ones.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            b.AddBox(new Vector3(side * ((w * 0.5f) + 0.08f), waist + 0.08f, (fl * front) - 0.2f), new Vector3(0.16f, 0.12f, 0.2f), Trim);
+            b.AddBox(new Vector3(side * ((w * 0.5f) + 0.005f), (bottom + waist) * 0.5f, middle), new Vector3(0.01f, (waist - bottom) * 0.8f, 0.03f), Trim);
+        }
+
+        if (suv || t.style == TrafficBodyStyle.Estate)
+        {
+            b.AddBox(new Vector3(-w * 0.36f, h + 0.04f, fl * (rear + front) * 0.5f), new Vector3(0.05f, 0.05f, fl * (front - rear) * 0.8f), Chrome);
+            b.AddBox(new Vector3(w * 0.36f, h + 0.04f, fl * (rear + front) * 0.5f), new Vector3(0.05f, 0.05f, fl * (front - rear) * 0.8f), Chrome);
+        }
     }
 
     private static void AddVan(MeshBuilder b, TrafficVehicleTemplate t, Color paint)
@@ -166,6 +181,11 @@ public static class TrafficBodyMeshes
         var lamps = TrafficLampLayout.For(t);
         Box(b, bottom, bottom + 0.28f, fl - 0.06f, fl + 0.08f, w + 0.04f, Trim);
         Box(b, bottom, bottom + 0.28f, -fl - 0.08f, -fl + 0.06f, w + 0.04f, Trim);
+
+        // Number plates on both bumpers and a grille between the headlamps.
+        b.AddBox(new Vector3(0f, bottom + 0.14f, fl + 0.09f), new Vector3(0.52f, 0.12f, 0.02f), Plate);
+        b.AddBox(new Vector3(0f, bottom + 0.14f, -fl - 0.09f), new Vector3(0.52f, 0.12f, 0.02f), Plate);
+        b.AddBox(new Vector3(0f, lamps.headY - 0.02f, fl + 0.012f), new Vector3(MathF.Max(0.3f, w - 1.5f), 0.2f, 0.03f), Grille);
 
         for (int side = -1; side <= 1; side += 2)
         {
