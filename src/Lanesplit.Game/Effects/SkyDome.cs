@@ -14,7 +14,7 @@ namespace Lanesplit.Game.Effects;
 public sealed class SkyDome : Behaviour
 {
     public const float Radius = 700f;
-    public const int Segments = 48;
+    public const int Segments = 36;
     public const int Rings = 14;
     public const int StarCount = 260;
 

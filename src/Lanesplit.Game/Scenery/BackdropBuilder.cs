@@ -19,7 +19,7 @@ public static class BackdropBuilder
     /// <summary>How far below the eye the ring starts, well under the horizon, so no gap shows under it.</summary>
     public const float Foot = -45f;
 
-    private const int Columns = 192;
+    private const int Columns = 144;
 
     /// <summary>The ring's shape with its own colours and, per vertex, the share of haze (0 none, 1 all fog).</summary>
     public sealed record Shape(Mesh mesh, Color[] colors, float[] haze);
@@ -176,14 +176,14 @@ public static class BackdropBuilder
             Panel(b, haze, a, a1, radius, Foot, height, body, top, night ? 0.5f : 0.8f, night ? 0.5f : 0.7f);
             if (night)
             {
-                int rows = (int)(height / 6f);
+                int rows = (int)(height / 9f);
                 for (int r = 1; r < rows; r++)
                 {
-                    for (float wa = a + 0.004f; wa < a1 - 0.006f; wa += 0.008f)
+                    for (float wa = a + 0.004f; wa < a1 - 0.006f; wa += 0.01f)
                     {
-                        if (rng.value < 0.3f)
+                        if (rng.value < 0.25f)
                         {
-                            float y = r * 6f;
+                            float y = r * 9f;
                             var tint = Color.Lerp(lit, new Color(0.7f, 0.85f, 1f), rng.value * 0.5f);
                             Panel(b, haze, wa, wa + 0.003f, radius - 1f, y, y + 2f, tint, tint, 0.35f, 0.35f);
                         }

@@ -20,9 +20,6 @@ public sealed class ScenePictureTests
     /// <summary>Frames of 1/90 s: the count-down, the bike up to speed, traffic about.</summary>
     private const int Frames = 360;
 
-    /// <summary>When the pictures are kept, the ride goes on longer, so they show it at speed, past the first pieces.</summary>
-    private const int KeptFrames = 1100;
-
     [Theory]
     [InlineData("Highway", "Noon", "High", null)]
     [InlineData("Highway", "Evening", "High", null)]
@@ -67,10 +64,9 @@ public sealed class ScenePictureTests
                     Weather = weather,
                 };
                 GameLauncher.Boot(runtime, options, folder);
-                int frames = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LANESPLIT_SAVE_SCREENSHOTS")) ? Frames : KeptFrames;
-                for (int i = 0; i < frames; i++)
+                for (int i = 0; i < Frames; i++)
                 {
-                    window.Step(runtime, 1.0 / 90.0, i == frames - 1 ? png : null);
+                    window.Step(runtime, 1.0 / 90.0, i == Frames - 1 ? png : null);
                 }
 
                 horizonY = HorizonRow(runtime);

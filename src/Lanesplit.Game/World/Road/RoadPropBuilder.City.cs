@@ -74,7 +74,9 @@ internal sealed partial class RoadPropBuilder
         bool facesPlusX = side < 0;
         int columns = Math.Max(1, (int)((depth - 1f) / WindowPitch));
         float firstZ = centreZ - ((columns - 1) * WindowPitch * 0.5f);
-        for (float y = 3f; y < height - 1.5f; y += FloorHeight)
+        // Behind a park the trees hide the lower floors: their windows would cost triangles and show nothing.
+        float firstFloor = extraSetback > 0f ? 3f + (3f * FloorHeight) : 3f;
+        for (float y = firstFloor; y < height - 1.5f; y += FloorHeight)
         {
             for (int c = 0; c < columns; c++)
             {

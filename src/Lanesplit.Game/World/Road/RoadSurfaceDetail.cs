@@ -12,8 +12,13 @@ namespace Lanesplit.Game.World.Road;
 /// </summary>
 internal static class RoadSurfaceDetail
 {
-    /// <summary>Rows of vertices along a piece.</summary>
-    private const int Rows = 12;
+    /// <summary>
+    /// Rows of the grids along a piece: few, since a software rasteriser pays for every triangle it sets up, and the
+    /// drift along the road is broad.
+    /// </summary>
+    private const int GroundRows = 3;
+
+    private const int AsphaltRows = 4;
 
     /// <summary>
     /// The land over the given x ranges, from <paramref name="fromZ"/> to <paramref name="toZ"/> but open within
@@ -94,7 +99,7 @@ internal static class RoadSurfaceDetail
 
     private static void AddGroundStrip(MeshBuilder b, float x0, float x1, float y, float bandLeft, float bandRight, float fromZ, float toZ, float gapZ, Color color, float amount, int seed)
     {
-        float[] steps = [0f, 0.6f, 2f, 5f, 10f, 18f, 30f, 50f, 80f, 120f, 170f, 230f];
+        float[] steps = [0f, 3f, 12f, 30f, 70f, 140f];
         Span<float> xs = stackalloc float[32];
         float length = toZ - fromZ;
         int n = 0;
@@ -117,12 +122,12 @@ internal static class RoadSurfaceDetail
         Sort(xs[..n]);
         if (gapZ <= 0f)
         {
-            Grid(b, 0f, y, xs[..n], fromZ, toZ, length, color, amount, seed);
+            Grid(b, 0f, y, xs[..n], fromZ, toZ, length, GroundRows, color, amount, seed);
         }
         else
         {
-            Grid(b, 0f, y, xs[..n], fromZ, -gapZ, length, color, amount, seed);
-            Grid(b, 0f, y, xs[..n], gapZ, toZ, length, color, amount, seed);
+            Grid(b, 0f, y, xs[..n], fromZ, -gapZ, length, GroundRows, color, amount, seed);
+            Grid(b, 0f, y, xs[..n], gapZ, toZ, length, GroundRows, color, amount, seed);
         }
     }
 
@@ -143,7 +148,7 @@ internal static class RoadSurfaceDetail
             xs[i] -= road.centre;
         }
 
-        Grid(b, road.centre, 0f, xs[..n], -length * 0.5f, length * 0.5f, length, asphalt, 0.08f, seed, road);
+        Grid(b, road.centre, 0f, xs[..n], -length * 0.5f, length * 0.5f, length, AsphaltRows, asphalt, 0.08f, seed, road);
         AddPatches(b, road, asphalt, length, seed);
     }
 
@@ -244,9 +249,9 @@ internal static class RoadSurfaceDetail
     }
 
     /// <summary>A grid from <paramref name="fromZ"/> to <paramref name="toZ"/>, its drift repeating over <paramref name="period"/>.</summary>
-    private static void Grid(MeshBuilder b, float centreX, float y, ReadOnlySpan<float> xs, float fromZ, float toZ, float period, Color color, float amount, int seed, RoadCrossSection? road = null)
+    private static void Grid(MeshBuilder b, float centreX, float y, ReadOnlySpan<float> xs, float fromZ, float toZ, float period, int rowsPerPeriod, Color color, float amount, int seed, RoadCrossSection? road = null)
     {
-        int rows = Math.Max(1, (int)MathF.Ceiling(Rows * (toZ - fromZ) / period));
+        int rows = Math.Max(1, (int)MathF.Ceiling(rowsPerPeriod * (toZ - fromZ) / period));
         int first = b.vertexCount;
         for (int r = 0; r <= rows; r++)
         {
