@@ -57,6 +57,7 @@ internal static class PerformanceReport
         Table(sb, startup, withMax: true);
         WindowedSection(sb, windowed);
         sb.Append(Findings);
+        sb.Append(LookFindings.Text);
         return sb.ToString();
     }
 

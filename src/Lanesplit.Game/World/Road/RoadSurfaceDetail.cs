@@ -16,7 +16,7 @@ internal static class RoadSurfaceDetail
     /// Rows of the grids along a piece: few, since a software rasteriser pays for every triangle it sets up, and the
     /// drift along the road is broad.
     /// </summary>
-    private const int GroundRows = 3;
+    private const int GroundRows = 4;
 
     private const int AsphaltRows = 4;
 

@@ -1,0 +1,47 @@
+namespace Lanesplit.Bench;
+
+/// <summary>What the look of a ride costs and how it was kept cheap; kept by hand beside the figures.</summary>
+internal static class LookFindings
+{
+    public const string Text = """
+        ## The look of a ride: what it costs
+
+        Everything the ride's picture gained is built once when a scene is made, and nearly all of it is carried in
+        vertex colours, so the lit shader does no more work a pixel than it did:
+
+        - the horizon's backdrop (hills, mesas, a skyline with lit windows at night, snow-capped mountains) is one ring
+          mesh round the eye, drawn unlit after the opaque scene and before the sky, so it only shades pixels nothing
+          nearer covers; its foot fades into the fog's colour, and it is recoloured only when the fog changes;
+        - the clouds are painted into the sky dome's vertex colours (thicker with the weather's overcast, white at
+          noon, pink at dusk, grey at night), so the sky costs the same pixels as before;
+        - the road's detail (ground colour drifting in broad blotches, fields of crops, asphalt darker in the wheel
+          tracks, repaired patches and seams) is vertex colour on grids that follow the cut-out ground layers, so each
+          ground pixel is still shaded once; the grids have three and four rows a piece, since a software rasteriser
+          pays for every triangle it sets up;
+        - baked shade (ambient occlusion towards the ground and a hemisphere term) is multiplied into the props' and
+          the traffic bodies' vertex colours at build time;
+        - landmarks (bridges, signs, traffic lights, shop fronts, set-back blocks) go into each piece's props and glow
+          meshes, so they add triangles but no draw calls; the pools of lamp light at night are one additive mesh a
+          piece with street lamps; the speed streaks are 20 thin boxes, switched off below 120 km/h;
+        - Low quality draws the 3D view at 0.6 of the window's size and blits it up (a frame on this renderer is
+          mostly its pixels).
+
+        Measured with interleaved `--bench 6` runs against the same commit of main without this work, while the
+        machine was loaded far past its 15 cores (load average 72 to 100: every figure is 3 to 4 times the quiet
+        machine's, so only the differences between neighbouring runs mean anything):
+
+        | scene (two-way, storm, High) | game median, this work | main | 3D phase, this work | main |
+        |---|---|---|---|---|
+        | City night, first version (4 rounds) | 29.7 to 43.1 ms | 26.7 to 31.6 ms | 5.1 to 6.0 ms | 3.0 to 3.2 ms |
+        | Highway evening, after trimming triangles (2 rounds) | 31.9 to 36.9 ms | 30.8 to 31.7 ms | 3.8 to 5.2 ms | 3.2 ms |
+
+        Switching one addition off at a time (City night, first version, one run each): all on 36.1 ms (3D 4.5 ms),
+        no lamp pools 35.8 ms (4.6), no backdrop 36.1 ms (4.8), no streaks 34.1 ms (4.1): no single addition stood
+        out; the extra time sat in the 3D phase, where llvmpipe sets up triangles, which is why the road grids were
+        cut from twelve rows to three and four and the sky and backdrop rings made coarser. Opaque fragments a frame
+        went from 1.076 to 1.108 screens (City night storm): the backdrop, the patches and the shop fronts.
+        The goals (median ≤ 8.3 ms, p99 ≤ 11.1 ms, within 1.3× of the bare replay, Low 1.6× faster than High) need
+        a full `-- windowed` run on a quiet machine; they were not confirmed on this one.
+
+        """;
+}
