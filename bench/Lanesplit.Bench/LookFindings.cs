@@ -16,14 +16,14 @@ internal static class LookFindings
           noon, pink at dusk, grey at night), so the sky costs the same pixels as before;
         - the road's detail (ground colour drifting in broad blotches, fields of crops, asphalt darker in the wheel
           tracks, repaired patches and seams) is vertex colour on grids that follow the cut-out ground layers, so each
-          ground pixel is still shaded once; the grids have three and four rows a piece, since a software rasteriser
+          ground pixel is still shaded once; the grids have four rows a piece, since a software rasteriser
           pays for every triangle it sets up;
         - baked shade (ambient occlusion towards the ground and a hemisphere term) is multiplied into the props' and
           the traffic bodies' vertex colours at build time;
         - landmarks (bridges, signs, traffic lights, shop fronts, set-back blocks) go into each piece's props and glow
           meshes, so they add triangles but no draw calls; the pools of lamp light at night are one additive mesh a
           piece with street lamps; the speed streaks are 20 thin boxes, switched off below 120 km/h;
-        - Low quality draws the 3D view at 0.6 of the window's size and blits it up (a frame on this renderer is
+        - Low quality draws the 3D view at half the window's size and blits it up (a frame on this renderer is
           mostly its pixels).
 
         Measured with interleaved `--bench 6` runs against the same commit of main without this work, while the
@@ -38,7 +38,7 @@ internal static class LookFindings
         Switching one addition off at a time (City night, first version, one run each): all on 36.1 ms (3D 4.5 ms),
         no lamp pools 35.8 ms (4.6), no backdrop 36.1 ms (4.8), no streaks 34.1 ms (4.1): no single addition stood
         out; the extra time sat in the 3D phase, where llvmpipe sets up triangles, which is why the road grids were
-        cut from twelve rows to three and four and the sky and backdrop rings made coarser. Opaque fragments a frame
+        cut from twelve rows to four and the sky and backdrop rings made coarser. Opaque fragments a frame
         went from 1.076 to 1.108 screens (City night storm): the backdrop, the patches and the shop fronts.
         The goals (median ≤ 8.3 ms, p99 ≤ 11.1 ms, within 1.3× of the bare replay, Low 1.6× faster than High) need
         a full `-- windowed` run on a quiet machine; they were not confirmed on this one.

@@ -12,7 +12,7 @@ internal sealed class ViewTarget : IDisposable
     private bool _hasTexture;
 
     /// <summary>The 3D view's scale at the Low quality, for weak machines: a software renderer's frame is mostly its pixels.</summary>
-    public const float LowQualityScale = 0.6f;
+    public const float LowQualityScale = 0.5f;
 
     private readonly float _requested;
 
