@@ -40,6 +40,13 @@ internal static class LookFindings
         out; the extra time sat in the 3D phase, where llvmpipe sets up triangles, which is why the road grids were
         cut from twelve rows to four and the sky and backdrop rings made coarser. Opaque fragments a frame
         went from 1.076 to 1.108 screens (City night storm): the backdrop, the patches and the shop fronts.
+
+        Low against High, the same build and scene (Highway evening storm, two-way), runs in turn on the loaded machine:
+        with the view at 0.6 scale, High 36.9, 43.5, 83.4 ms against Low 28.8, 29.7, 33.4 ms; at half scale (what
+        Low now draws), High 48.4, 41.3, 43.4 ms against Low 22.6, 37.1, 30.5 ms (and 20.8 ms alone): from 1.1 to
+        2.1 times as fast, 1.4 times in the median of the pairs. At Low the blit of the smaller view makes llvmpipe
+        finish the picture inside the 3D phase, which is why that phase grows there while the swap shrinks.
+
         The goals (median ≤ 8.3 ms, p99 ≤ 11.1 ms, within 1.3× of the bare replay, Low 1.6× faster than High) need
         a full `-- windowed` run on a quiet machine; they were not confirmed on this one.
 
