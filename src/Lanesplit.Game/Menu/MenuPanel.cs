@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu;
@@ -33,7 +35,13 @@ public abstract class MenuPanel
     /// <summary>The panel's own widget tree (with its dimming layer when modal); null until built.</summary>
     public Widget? root { get; private set; }
 
-    public bool isOpen => root is { visible: true };
+    public bool isOpen { get; private set; }
+
+    /// <summary>The panel's widgets without the dimming layer: they grow and fade in, and shrink away on close.</summary>
+    public Widget? content { get; private set; }
+
+    /// <summary>Pops <see cref="content"/> open and closed; input waits while it moves.</summary>
+    public MenuItemShower? shower { get; private set; }
 
     /// <summary>Modal panels dim the home view and take every click; the others leave the garage view live.</summary>
     public virtual bool isModal => true;
@@ -54,7 +62,11 @@ public abstract class MenuPanel
         }
 
         root = r;
-        BuildContent(r);
+        var c = new Widget(id + "Content") { size = new Vector2(4000f, 4000f) };
+        r.AddChild(c);
+        content = c;
+        BuildContent(c);
+        shower = WidgetBehaviour.Attach<MenuItemShower>(menu.gameObject, c);
         r.visible = false;
     }
 
@@ -66,8 +78,15 @@ public abstract class MenuPanel
             return;
         }
 
+        isOpen = true;
         root.visible = true;
+        SetDim(true);
+        content!.visible = true;
+
+        // The panel sets itself up first (its own guarded calls included); then input waits for the card.
         OnOpened();
+        content.alpha = shower!.outAlpha;
+        shower.Show(0f, activateFirst: true, blockButtons: true);
     }
 
     internal void Hide()
@@ -77,8 +96,21 @@ public abstract class MenuPanel
             return;
         }
 
-        root.visible = false;
+        // The home view is live again at once; the card shrinks away on top and is then hidden.
+        isOpen = false;
+        SetDim(false);
+        MenuGlobals.BlockButtons();
+        shower!.Close(0f, deactivateLater: true);
         OnClosed();
+    }
+
+    private void SetDim(bool on)
+    {
+        var dim = root!.Find(id + "Dim");
+        if (dim != null)
+        {
+            dim.visible = on;
+        }
     }
 
     /// <summary>The back key while this panel is on top; the default closes it.</summary>

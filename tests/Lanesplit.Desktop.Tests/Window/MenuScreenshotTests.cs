@@ -68,12 +68,15 @@ public sealed class MenuScreenshotTests
                 Take("profile");
                 menu.ClosePanel(profile);
 
+                // Input waits while a panel shrinks away, as it does for a player.
+                Assert.True(StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 120), "the menu never took input again");
                 menu.HandleBackKey();
                 Assert.True(MenuGlobals.isExitPanelActive);
                 Take("exit");
 
                 // The career button's run goes through the loading scene: its bar and spinner, part way.
                 menu.HandleBackKey();
+                Assert.True(StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 120), "the menu never took input again");
                 menu.OnGameModeCareerClicked();
                 Assert.True(StepUntil(window, runtime, () => runtime.Scenes.activeScene.name == SceneNames.loadingScene, 120), "no loading scene");
                 Take("loading", 4);

@@ -107,6 +107,8 @@ public sealed class GarageClickThroughTests : IDisposable
     /// <summary>A press on one frame and the release on the next, at the widget's centre.</summary>
     private void Click(Widget target)
     {
+        // A player clicks what has finished moving in: the menu holds input back while a panel animates.
+        _ctx.Host.RunUntil(() => MenuGlobals.isButtonsReady, MenuGlobals.animationDuration + 0.2);
         Assert.True(target.activeInHierarchy, target.name + " is not shown");
         var hit = Rt.UI.Raycast(target.worldCenter);
         Assert.True(hit == target || IsUnder(hit, target), target.name + " is covered by " + (hit?.name ?? "nothing") + " at " + target.worldCenter);

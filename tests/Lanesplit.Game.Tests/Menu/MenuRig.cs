@@ -51,6 +51,13 @@ internal sealed class MenuRig : IDisposable
     /// <summary>Presses over the widget's centre for one frame and releases there the next.</summary>
     public void Click(Widget widget)
     {
+        WaitForAnimations();
+        ClickNow(widget);
+    }
+
+    /// <summary>Presses and releases over the widget at once, even while the menu is still animating.</summary>
+    public void ClickNow(Widget widget)
+    {
         Assert.True(widget.activeInHierarchy, widget.name + " is not on screen");
         _pointer = Rt.UI.CanvasToScreen(widget.worldCenter);
         _held = true;
@@ -62,8 +69,12 @@ internal sealed class MenuRig : IDisposable
     /// <summary>Clicks the visible widget of that name on any canvas.</summary>
     public void Click(string name) => Click(Find(name) ?? throw new InvalidOperationException("no visible widget named " + name));
 
+    /// <summary>A player acts on what has finished moving in: wait out a panel's animation, as the menu's input does.</summary>
+    public void WaitForAnimations() => Host.RunUntil(() => MenuGlobals.isButtonsReady, MenuGlobals.animationDuration + 0.2);
+
     public void Tap(KeyCode key)
     {
+        WaitForAnimations();
         _taps.Add(key);
         Host.Step();
     }
@@ -90,6 +101,7 @@ internal sealed class MenuRig : IDisposable
 
     public void PressPad(string button)
     {
+        WaitForAnimations();
         _pads.Add(button);
         Host.Step();
         Host.Step();
