@@ -20,6 +20,9 @@ public static class HeadlessRun
 
         // A player's mistake or a game bug is logged and play goes on, as in the window.
         runtime.ThrowExceptions = false;
+
+        // Nobody sees a headless run: what only the picture shows is not worked out.
+        runtime.App.isDrawn = false;
         runtime.Log.Message("no audio device: running silent (headless)");
         if (!AudioRecording.TryStart(runtime, options.RecordAudioPath, out var recording))
         {

@@ -13,6 +13,13 @@ public sealed class AppSettings
 
     public bool isHeadless { get; set; }
 
+    /// <summary>
+    /// False when nothing shows the frames and nothing reads what they would show (the command line's headless run):
+    /// work that only changes the picture (UI layout, HUD text, poses, camera shake) may then be skipped. No rule of
+    /// the game may depend on it.
+    /// </summary>
+    public bool isDrawn { get; set; } = true;
+
     public bool quitRequested { get; private set; }
 
     public string dataPath { get; set; } = ".";

@@ -180,6 +180,11 @@ public sealed class UiSystem
             Runtime.HandleException(ex, null);
         }
 
+        if (!Runtime.App.isDrawn)
+        {
+            return;
+        }
+
         for (int i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];

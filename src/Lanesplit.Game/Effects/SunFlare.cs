@@ -61,7 +61,7 @@ public sealed class SunFlare : Behaviour
 
     protected override void LateUpdate()
     {
-        if (flare == null)
+        if (flare == null || !runtime.App.isDrawn)
         {
             return;
         }

@@ -202,7 +202,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
 
         Span<char> buffer = stackalloc char[32];
         var run = GameManager.Instance;
-        if (run != null && GameStateManager.gameState == GameState.Running)
+        if (run != null && GameStateManager.gameState == GameState.Running && runtime.App.isDrawn)
         {
             ShowRunValues(run, buffer);
         }

@@ -59,7 +59,7 @@ public sealed class CameraShaker : Behaviour
 
     protected override void LateUpdate()
     {
-        if (_camera == null)
+        if (_camera == null || !runtime.App.isDrawn)
         {
             return;
         }

@@ -47,6 +47,11 @@ public sealed class HandPoser : Behaviour
 
     protected override void LateUpdate()
     {
+        if (!runtime.App.isDrawn)
+        {
+            return;
+        }
+
         float dt = Time.deltaTime;
         float k = MathUtil.Clamp01(Follow * dt);
         bool gas = rightAnimator != null && rightAnimator.GetBool(MotorHandAnimator.Throttle);

@@ -26,7 +26,7 @@ public sealed class WheeliePose : Behaviour
 
     protected override void Update()
     {
-        if (bike == null || head == null)
+        if (bike == null || head == null || !runtime.App.isDrawn)
         {
             return;
         }
