@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Lanesplit.Engine.Input;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Routines;
@@ -9,6 +10,7 @@ namespace Lanesplit.Engine.Core;
 /// A scripted component. The runtime calls Awake when its object first becomes active, OnEnable/OnDisable as it is
 /// switched on and off, Start once before its first step, then FixedUpdate, Update and LateUpdate as the frame loop runs.
 /// </summary>
+[DynamicallyAccessedMembers(CallbackMasks.Looked)]
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;

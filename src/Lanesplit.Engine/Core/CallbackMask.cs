@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Lanesplit.Engine.Core;
@@ -14,13 +15,29 @@ internal enum CallbackMask
     Triggers = 8,
 }
 
+/// <remarks>
+/// The methods are looked up by reflection once per class. <see cref="Behaviour"/> asks the trimmer to keep the
+/// methods of every class derived from it (<see cref="Looked"/>), so a trimmed or natively compiled build finds the
+/// same overrides as the JIT build: without that it found none and no behaviour ever updated.
+/// </remarks>
 internal static class CallbackMasks
 {
+    public const DynamicallyAccessedMemberTypes Looked = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, CallbackMask> Cache = new();
 
-    public static CallbackMask For(Type type) => Cache.GetOrAdd(type, Compute);
+    public static CallbackMask For([DynamicallyAccessedMembers(Looked)] Type type)
+    {
+        if (!Cache.TryGetValue(type, out var mask))
+        {
+            mask = Compute(type);
+            Cache[type] = mask;
+        }
 
-    private static CallbackMask Compute(Type type)
+        return mask;
+    }
+
+    private static CallbackMask Compute([DynamicallyAccessedMembers(Looked)] Type type)
     {
         var mask = CallbackMask.None;
         if (Overrides(type, "FixedUpdate"))
@@ -46,7 +63,7 @@ internal static class CallbackMasks
         return mask;
     }
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(Looked)] Type type, string method)
     {
         var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
         return m != null && m.DeclaringType != typeof(Behaviour);
