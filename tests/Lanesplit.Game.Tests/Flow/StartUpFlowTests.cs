@@ -105,6 +105,62 @@ public sealed class StartUpFlowTests : IDisposable
         Assert.NotNull(MainManager.Instance);
     }
 
+    [Theory]
+    [InlineData("key", 0.05)]
+    [InlineData("key", 1.0)]
+    [InlineData("click", 1.5)]
+    public void AReturningPlayerSkipsTheLogoWithAnyKeyOrClickAndTheMenuOpensOnce(string how, double after)
+    {
+        PlayerStats.hasAgreedTerms = true;
+        SaveManager.SavePlayerTerms();
+        PlainEntries.MarkIntroDone();
+        GameRecords.ResetAllToDefaults();
+        int mainLoads = 0;
+        Rt.Scenes.sceneLoaded += s => mainLoads += s.name == SceneNames.mainScene ? 1 : 0;
+
+        Boot();
+        _ctx.Host.RunSeconds(after);
+        Assert.Equal(SceneNames.logoScene, Rt.Scenes.activeScene.name);
+        Press(how);
+
+        // The main scene opens at once, and the menu well before the logo's own 2.5 s would have run out.
+        Assert.True(_ctx.Host.RunUntil(() => mainLoads == 1, 0.1), "the main scene did not open");
+        Assert.True(RunUntilScene(SceneNames.menuScene, 1.0), "no menu a second after the skip");
+        _ctx.Host.RunSeconds(LogoManager.LogoAnimationDelay + LogoManager.LogoAnimationSeconds);
+        Assert.Equal(1, mainLoads);
+        Assert.Equal(SceneNames.menuScene, Rt.Scenes.activeScene.name);
+    }
+
+    [Fact]
+    public void AKeyOnTheFirstStartsTermsPanelDoesNotSkipIt()
+    {
+        Boot();
+        Press("key");
+        _ctx.Host.RunSeconds(3);
+        Assert.Equal(SceneNames.logoScene, Rt.Scenes.activeScene.name);
+        Assert.True(LogoManager.Instance!.panelTerms!.visible);
+    }
+
+    /// <summary>One frame with a key tapped or the mouse pressed, then one with it released.</summary>
+    private void Press(string how)
+    {
+        _ctx.Host.BeforeFrame = rt =>
+        {
+            if (how == "key")
+            {
+                rt.Input.TapKey(Lanesplit.Engine.Input.KeyCode.Space);
+            }
+            else
+            {
+                rt.Input.SetPointer(new System.Numerics.Vector2(640, 360), true);
+            }
+        };
+        _ctx.Host.Step();
+        _ctx.Host.BeforeFrame = rt => rt.Input.SetPointer(new System.Numerics.Vector2(640, 360), false);
+        _ctx.Host.Step();
+        _ctx.Host.BeforeFrame = null;
+    }
+
     [Fact]
     public void AFirstStartThatRidesAMissionAtOnceOpensItsSceneThroughLoading()
     {

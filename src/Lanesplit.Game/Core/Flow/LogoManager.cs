@@ -8,6 +8,7 @@ namespace Lanesplit.Game.Core.Flow;
 
 /// <summary>
 /// The first scene: the logo, and on the very first start the terms of use with the player's name and birth year.
+/// A returning player who has seen the logo before can skip it with any key or click.
 /// </summary>
 public sealed class LogoManager : SingleSceneInstance<LogoManager>
 {
@@ -26,6 +27,9 @@ public sealed class LogoManager : SingleSceneInstance<LogoManager>
     public int birth = 2000;
 
     private int _shownBirth = int.MinValue;
+    private bool _logoShowing;
+    private bool _opened;
+    private Lanesplit.Engine.Tweens.Tween? _logoTween;
 
     /// <summary>Logo angle while the logo animation runs, from -90 to 90 degrees.</summary>
     public float logoAngle { get; private set; } = -90f;
@@ -48,6 +52,7 @@ public sealed class LogoManager : SingleSceneInstance<LogoManager>
         if (PlayerStats.hasAgreedTerms)
         {
             panelTerms?.SetActive(false);
+            _logoShowing = true;
             StartCoroutine(AnimateLogoThenOpenMain());
         }
         else
@@ -65,6 +70,13 @@ public sealed class LogoManager : SingleSceneInstance<LogoManager>
 
     protected override void Update()
     {
+        if (_logoShowing && Input.anyKeyDown)
+        {
+            _logoTween?.Kill();
+            OpenMain();
+            return;
+        }
+
         // The label follows the year every frame but is rebuilt only when it changes.
         if (birthTxt != null && birth != _shownBirth)
         {
@@ -105,8 +117,13 @@ public sealed class LogoManager : SingleSceneInstance<LogoManager>
     private System.Collections.IEnumerator AnimateLogoThenOpenMain()
     {
         yield return new WaitForSeconds(LogoAnimationDelay);
+        if (_opened)
+        {
+            yield break;
+        }
+
         isAnimating = true;
-        Runtime.Tweens.Value(-90f, 90f, LogoAnimationSeconds, SetLogoAngle)
+        _logoTween = Runtime.Tweens.Value(-90f, 90f, LogoAnimationSeconds, SetLogoAngle)
             .SetEase(Lanesplit.Engine.Tweens.Ease.InOutSine)
             .OnComplete(OpenMain);
     }
@@ -124,6 +141,13 @@ public sealed class LogoManager : SingleSceneInstance<LogoManager>
 
     private void OpenMain()
     {
+        if (_opened)
+        {
+            return;
+        }
+
+        _opened = true;
+        _logoShowing = false;
         isAnimating = false;
         SaveManager.LoadNamePlayer();
         Runtime.Scenes.LoadScene(SceneNames.mainScene);
