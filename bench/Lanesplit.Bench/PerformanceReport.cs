@@ -9,14 +9,14 @@ internal static class PerformanceReport
 {
     public const string Command = "dotnet run -c Release --project bench/Lanesplit.Bench -- all";
 
-    public static string Write(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, WindowedFigures windowed)
+    public static string Write(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, WindowedFigures windowed, IReadOnlyList<SpreadResult> commandLine, IReadOnlyList<SpreadResult> firstFrame)
     {
         string path = Path.Combine(Repository.Root(), "docs", "PERFORMANCE.md");
-        File.WriteAllText(path, Build(saves, frames, startup, windowed));
+        File.WriteAllText(path, Build(saves, frames, startup, windowed, commandLine, firstFrame));
         return path;
     }
 
-    public static string Build(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, WindowedFigures windowed)
+    public static string Build(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, WindowedFigures windowed, IReadOnlyList<SpreadResult> commandLine, IReadOnlyList<SpreadResult> firstFrame)
     {
         var sb = new StringBuilder();
         sb.AppendLine("# Performance figures");
@@ -39,6 +39,20 @@ internal static class PerformanceReport
         sb.AppendLine("folder, with the shipped catalogue and a career of 42 + 36 missions.");
         sb.AppendLine();
         Table(sb, saves, withMax: false);
+
+        sb.AppendLine("## Headless rides from the command line");
+        sb.AppendLine();
+        sb.AppendLine(string.Create(CultureInfo.InvariantCulture,
+            $"`dotnet run -c Release --project bench/Lanesplit.Bench -- cli`: the whole command a player or a script runs, process start and exit included: `Lanesplit {string.Join(' ', CommandLineBench.Ride)}` with a fresh data folder and a report, the game's audio set up as for a player (silent without a device). The play command's Release build (`dotnet build -c Release`: ReadyToRun code, tiered PGO off), the same with tiered PGO on, the same build without ReadyToRun (`-p:ReadyToRunOnBuild=false`, JIT only) and the native build (`dotnet publish -c Release -r linux-x64 -p:PublishAot=true`) take turns in each of {CommandLineBench.Rounds} rounds; the figure is the median round with the fastest and slowest beside it. Every ride's report is compared with the first's: the builds must ride the same."));
+        sb.AppendLine();
+        SpreadTable(sb, commandLine);
+
+        sb.AppendLine("## First frame for a returning player");
+        sb.AppendLine();
+        sb.AppendLine(string.Create(CultureInfo.InvariantCulture,
+            $"`dotnet run -c Release --project bench/Lanesplit.Bench -- firstframe`: the game started in its window at 1280×720 (under Xvfb) on a copy of a data folder that has played before (terms agreed, intro seen, a saved ride), until its first frame is on screen, timed from the moment the operating system started the process (the game writes `firstFrameMs` to its report). Each build and runtime setting takes its turn in each of {FirstFrameBench.Rounds} rounds. A returning player can then skip the logo with any key or click."));
+        sb.AppendLine();
+        SpreadTable(sb, firstFrame);
 
         sb.AppendLine("## Headless frames");
         sb.AppendLine();
@@ -121,9 +135,15 @@ internal static class PerformanceReport
         var inv = CultureInfo.InvariantCulture;
         sb.AppendLine("## Frames in the window");
         sb.AppendLine();
-        sb.AppendLine(string.Create(inv, $"`dotnet run -c Release --project bench/Lanesplit.Bench -- windowed`: the game started once for every in-game scene with `--bench {WindowedBench.DefaultSeconds:0}` at 1280×720 (under Xvfb when there is no display): the bot rides an endless run with two-way traffic at High quality in the location's heaviest weather (a thunderstorm's rain, in Winter snow), uncapped, so a frame's time is its cost and not the wait for the next. The first {WindowedBench.WarmUpFrames} frames are a warm-up. Budget {WindowedBench.BudgetMs:0.0} ms a frame (90 fps): goals median ≤ {WindowedBench.BudgetMs:0.0} ms, p99 ≤ {WindowedBench.P99GoalMs:0.0} ms, the frames over the budget and over 1.5× it are counted."));
+        sb.AppendLine(string.Create(inv, $"`dotnet run -c Release --project bench/Lanesplit.Bench -- windowed`: the game started once for every in-game scene with `--bench {WindowedBench.DefaultSeconds:0}` at 1280×720 (under Xvfb when there is no display): the bot rides an endless run with two-way traffic at High quality in the location's heaviest weather (a thunderstorm's rain, in Winter snow), uncapped, so a frame's time is its cost and not the wait for the next. The first {WindowedBench.WarmUpFrames} frames are a warm-up. Goals for the heaviest scene: median ≤ {WindowedBench.MedianGoalMs:0.0} ms (120 fps), p99 ≤ {WindowedBench.P99GoalMs:0.0} ms (90 fps); the frames over {WindowedBench.BudgetMs:0.0} ms and over 1.5× it are counted."));
         sb.AppendLine();
-        sb.AppendLine("Then the same process draws, for as many frames, the meshes and sprites it captured every 30th frame of the ride, with nothing but raylib calls: the same GPU meshes, shaders, surfaces, lamps, culling and blending, the sprites in raylib's immediate mode; no game tick, gathering, culling, sorting, UI or screen effects. The ratio is the game's median over that bare loop's (goal ≤ 1.3). For reference, the same replay again with raylib's default material on every mesh (flat colour, no lighting, lamps or fog; 600 frames): its ratio shows what the game's per-pixel lighting and fog cost on a software rasteriser besides, and is not the goal's figure, since it draws a different picture. The columns tick, 3D, UI and swap are where the game's frame went on average: the game's tick (input, fixed steps, updates, mixing), handing the 3D view to OpenGL, the UI, and the end of the frame, where the software rasteriser finishes the picture and swaps.");
+        sb.AppendLine(string.Create(inv, $"**Bare replay.** The same process draws the meshes and sprites it captured every 30th frame of the ride again with nothing but raylib calls (the same GPU meshes, shaders, surfaces, lamps, culling and blending; no game tick, gathering, sorting, UI or screen effects), in blocks of {WindowedBench.ReplayBlockFrames} frames taking turns with blocks of the game's own frames, so both see the same moments of the machine's load (the game's clock stands still during a replay block). The ratio is the game's median over the replay's (goal ≤ {WindowedBench.RatioGoal:0.00}×). For reference, 600 frames of the same replay with raylib's default material (flat colour: what the game's lighting and fog cost besides)."));
+        sb.AppendLine();
+        sb.AppendLine(string.Create(inv, $"**Independent baseline.** The replay cannot see waste in what is drawn, so `bench/Lanesplit.Baseline` is a separate plain Raylib-cs program sharing no code with the game, with a shader of its own (sun, ambient, up to four point lamps a mesh with a range falloff, linear fog, a glossy variant with highlights): a night road with as many draws, triangles, lamps, glossy surfaces and sprites as the heaviest frame the game captured in the heaviest scene (the game's bench counts them), drawn near to far, uncapped, for as many frames as the game measured. The heaviest scene and the baseline take turns, {WindowedBench.HeaviestRuns} rounds each (goal: game ≤ {WindowedBench.BaselineRatioGoal:0.00}× the baseline)."));
+        sb.AppendLine();
+        sb.AppendLine(string.Create(inv, $"**Fragments.** During the ride an occlusion query (`GL_SAMPLES_PASSED`) counts the fragments that pass the depth test in the opaque pass of every captured frame, over the pixels of the view: 1.0 screens is every pixel shaded once, the rest is overdraw (goal < {WindowedBench.FragmentGoal:0.00})."));
+        sb.AppendLine();
+        sb.AppendLine("The columns tick, 3D, UI and swap are where the game's frame went on average: the game's tick (input, fixed steps, updates, mixing), handing the 3D view to OpenGL, the UI, and the end of the frame, where the software rasteriser finishes the picture and swaps.");
         sb.AppendLine();
         var results = figures.Scenes;
         if (results.Count == 0)
@@ -135,24 +155,54 @@ internal static class PerformanceReport
 
         SceneTable(sb, results, firstColumn: "scene");
         var runs = figures.HeaviestRuns;
-        var heaviest = runs[0];
-        sb.AppendLine(string.Create(inv, $"The heaviest scene (slowest median) is **{heaviest.Scene}**. It was run {runs.Count} times in all; the goals are judged on the worst run of each figure:"));
+        var heaviest = WindowedBench.Heaviest(results)!;
+        var c = heaviest.Counts;
+        sb.AppendLine(string.Create(inv, $"The heaviest scene (slowest median) is **{heaviest.Scene}**; its heaviest captured frame drew {c.Draws} meshes of {c.Triangles} triangles, {c.Glossy} of them glossy, lit by {c.Lamps} lamps (at most four a mesh), and {c.Sprites} sprites (rain and lamp glows). It was run {runs.Count} more times, each beside a run of the baseline:"));
         sb.AppendLine();
         SceneTable(sb, runs, firstColumn: "run");
-        double worstMedian = 0, worstP99 = 0, worstRatio = 0;
-        foreach (var r in runs)
+        var baselines = figures.Baselines;
+        sb.AppendLine("| baseline run | median | p99 | frames | draws | triangles | opaque fragments | game over baseline |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|");
+        var medians = new List<double>();
+        var p99s = new List<double>();
+        var ratios = new List<double>();
+        var baselineRatios = new List<double>();
+        var fragments = new List<double>();
+        var baselineMedians = new List<double>();
+        for (int i = 0; i < runs.Count; i++)
         {
-            worstMedian = Math.Max(worstMedian, r.GameMedian);
-            worstP99 = Math.Max(worstP99, r.GameP99);
-            worstRatio = Math.Max(worstRatio, r.Ratio);
+            medians.Add(runs[i].GameMedian);
+            p99s.Add(runs[i].GameP99);
+            ratios.Add(runs[i].Ratio);
+            fragments.Add(runs[i].Fragments);
+            if (i < baselines.Count)
+            {
+                var b = baselines[i];
+                double ratio = runs[i].GameMedian / b.Median;
+                baselineRatios.Add(ratio);
+                baselineMedians.Add(b.Median);
+                sb.AppendLine(string.Create(inv, $"| {i + 1} | {b.Median:0.00} ms | {b.P99:0.00} ms | {b.Frames} | {b.Draws} | {b.Triangles} | {b.Fragments:0.000} screens | {ratio:0.00}× |"));
+            }
         }
 
-        sb.AppendLine("| figure | worst of the runs | goal | |");
-        sb.AppendLine("|---|---|---|---|");
-        sb.AppendLine(string.Create(inv, $"| frame median | {worstMedian:0.00} ms | ≤ {WindowedBench.BudgetMs:0.0} ms | {Met(worstMedian <= WindowedBench.BudgetMs)} |"));
-        sb.AppendLine(string.Create(inv, $"| frame p99 | {worstP99:0.00} ms | ≤ {WindowedBench.P99GoalMs:0.0} ms | {Met(worstP99 <= WindowedBench.P99GoalMs)} |"));
-        sb.AppendLine(string.Create(inv, $"| game median over the bare raylib loop's | {worstRatio:0.00}× | ≤ {WindowedBench.RatioGoal:0.0}× | {Met(worstRatio <= WindowedBench.RatioGoal)} |"));
         sb.AppendLine();
+        var summary = new List<SpreadResult>
+        {
+            SpreadResult.Of("heaviest scene: frame median", medians, "ms", WindowedBench.MedianGoalMs),
+            SpreadResult.Of("heaviest scene: frame p99", p99s, "ms", WindowedBench.P99GoalMs),
+            SpreadResult.Of("heaviest scene: game over the bare replay", ratios, "×", WindowedBench.RatioGoal),
+            SpreadResult.Of("independent baseline: frame median", baselineMedians, "ms", null),
+            SpreadResult.Of("heaviest scene: game over the independent baseline", baselineRatios, "×", WindowedBench.BaselineRatioGoal),
+            SpreadResult.Of("heaviest scene: opaque fragments per frame", fragments, "screens", WindowedBench.FragmentGoal),
+        };
+        var allFragments = new List<double>();
+        foreach (var r in results)
+        {
+            allFragments.Add(r.Fragments);
+        }
+
+        summary.Add(SpreadResult.Of("every scene: opaque fragments per frame (spread over the scenes)", allFragments, "screens", WindowedBench.FragmentGoal));
+        SpreadTable(sb, summary);
         sb.AppendLine("One scene by hand, with a picture of its last frame:");
         sb.AppendLine();
         sb.AppendLine("```");
@@ -162,16 +212,36 @@ internal static class PerformanceReport
         sb.AppendLine();
     }
 
+    private static void SpreadTable(StringBuilder sb, IReadOnlyList<SpreadResult> results)
+    {
+        if (results.Count == 0)
+        {
+            sb.AppendLine("Not measured in this run.");
+            sb.AppendLine();
+            return;
+        }
+
+        sb.AppendLine("| figure | median | spread (best to worst round) | rounds | goal | |");
+        sb.AppendLine("|---|---|---|---|---|---|");
+        foreach (var r in results)
+        {
+            string verdict = r.Goal == null ? "" : r.MeetsGoal ? "met" : "**missed**";
+            sb.AppendLine($"| {r.Name} | {Value(r.Median, r.Unit)} | {Value(r.Min, r.Unit)} to {Value(r.Max, r.Unit)} | {r.Rounds} | {r.GoalText} | {verdict} |");
+        }
+
+        sb.AppendLine();
+    }
+
     private static void SceneTable(StringBuilder sb, IReadOnlyList<WindowedResult> results, string firstColumn)
     {
         var inv = CultureInfo.InvariantCulture;
-        sb.AppendLine($"| {firstColumn} | median | p99 | max | over 11.1 ms | over 16.7 ms | bare median | ratio | default material | its ratio | tick | 3D | UI | swap |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        sb.AppendLine($"| {firstColumn} | median | p99 | max | over 11.1 ms | over 16.7 ms | bare median | ratio | default material | its ratio | fragments | tick | 3D | UI | swap |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         for (int i = 0; i < results.Count; i++)
         {
             var r = results[i];
             string name = firstColumn == "run" ? (i + 1).ToString(inv) : r.Scene;
-            sb.AppendLine(string.Create(inv, $"| {name} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverFrameBudget} of {r.Frames} | {r.OverBudget} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{Mark(r.RatioMet)} | {r.PlainMedian:0.00} ms | {r.PlainRatio:0.00} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} |"));
+            sb.AppendLine(string.Create(inv, $"| {name} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverFrameBudget} of {r.Frames} | {r.OverBudget} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{Mark(r.RatioMet)} | {r.PlainMedian:0.00} ms | {r.PlainRatio:0.00} | {r.Fragments:0.000} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} |"));
         }
 
         sb.AppendLine();
@@ -208,6 +278,9 @@ internal static class PerformanceReport
         {
             "bytes" => "0",
             "× real time" => "0",
+            "×" => "0.00",
+            "screens" => "0.000",
+            "rides" => "0",
             _ => v < 1 ? "0.000" : v < 10 ? "0.0" : "0",
         };
         return v.ToString(format, CultureInfo.InvariantCulture) + " " + unit;

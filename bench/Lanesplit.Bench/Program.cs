@@ -1,6 +1,6 @@
 using Lanesplit.Bench;
 
-// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|windowed [seconds]|menu|garage]`,
+// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|cli|firstframe|windowed [seconds]|menu|garage]`,
 // or `hunt [location]`.
 // `all` also rewrites docs/PERFORMANCE.md with the figures. Sound: `mix [rounds]` (the mixer's share of a core in a
 // stormy ride), `loudness FILE.wav` (loudness, true peak and clipped samples of a --record-audio file) and
@@ -60,9 +60,9 @@ if (which == "garage")
     return 0;
 }
 
-if (which is not ("all" or "save" or "frames" or "startup" or "windowed"))
+if (which is not ("all" or "save" or "frames" or "startup" or "windowed" or "cli" or "firstframe"))
 {
-    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, windowed, menu or garage");
+    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, cli, firstframe, windowed, menu or garage");
     return 2;
 }
 
@@ -78,13 +78,15 @@ if (which == "windowed" && args.Length > 1
 var startup = which is "all" or "startup" ? Print(StartupBench.Run()) : [];
 var saves = which is "all" or "save" ? Print(SaveBench.Run()) : [];
 var frames = which is "all" or "frames" ? Print(FrameBench.Run()) : [];
+var commandLine = which is "all" or "cli" ? PrintSpread(CommandLineBench.Run()) : [];
+var firstFrame = which is "all" or "firstframe" ? PrintSpread(FirstFrameBench.Run()) : [];
 
 // Last: each scene is its own game process in a window, and takes the longest.
 var windowed = which is "all" or "windowed" ? WindowedBench.Run(windowSeconds) : WindowedFigures.None;
 
 if (which == "all")
 {
-    Console.WriteLine("wrote " + PerformanceReport.Write(saves, frames, startup, windowed));
+    Console.WriteLine("wrote " + PerformanceReport.Write(saves, frames, startup, windowed, commandLine, firstFrame));
 }
 
 return 0;
@@ -92,6 +94,17 @@ return 0;
 static List<BenchResult> Print(IEnumerable<BenchResult> results)
 {
     var list = new List<BenchResult>(results);
+    foreach (var r in list)
+    {
+        Console.WriteLine(r.ToLine());
+    }
+
+    return list;
+}
+
+static List<SpreadResult> PrintSpread(IEnumerable<SpreadResult> results)
+{
+    var list = new List<SpreadResult>(results);
     foreach (var r in list)
     {
         Console.WriteLine(r.ToLine());

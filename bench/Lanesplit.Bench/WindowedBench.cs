@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 
@@ -14,8 +13,16 @@ internal static class WindowedBench
 {
     public const double DefaultSeconds = 12;
     public const double BudgetMs = 1000.0 / 90.0;
-    public const double P99GoalMs = 16.7;
-    public const double RatioGoal = 1.3;
+
+    /// <summary>The heaviest scene's goals: 120 fps at the median, never under 90 fps for 99 % of frames.</summary>
+    public const double MedianGoalMs = 8.3;
+    public const double P99GoalMs = 11.1;
+    public const double RatioGoal = 1.15;
+    public const double BaselineRatioGoal = 1.25;
+    public const double FragmentGoal = 1.15;
+
+    /// <summary>The game's bench takes turns with its bare replay in blocks of this many frames.</summary>
+    public const int ReplayBlockFrames = 90;
 
     /// <summary>The frames the game leaves out before measuring (its <c>--bench</c> warm-up).</summary>
     public const int WarmUpFrames = 60;
@@ -23,8 +30,11 @@ internal static class WindowedBench
     private static readonly string[] Locations = ["Highway", "Desert", "City", "Winter"];
     private static readonly string[] Times = ["Noon", "Evening", "Night"];
 
-    /// <summary>The heaviest scene is run this many times in all: one figure on a shared machine varies by ±15 %.</summary>
-    public const int HeaviestRuns = 4;
+    /// <summary>
+    /// The heaviest scene is run this many times in all, each time beside a run of the independent baseline (taking
+    /// turns which goes first): one figure on a shared machine varies by ±15 %.
+    /// </summary>
+    public const int HeaviestRuns = 5;
 
     /// <summary>Every scene once, then the heaviest again until it has <see cref="HeaviestRuns"/> runs.</summary>
     public static WindowedFigures Run(double seconds = DefaultSeconds)
@@ -46,16 +56,64 @@ internal static class WindowedBench
         }
 
         var heaviest = Heaviest(results)!;
-        var runs = new List<WindowedResult> { heaviest };
         var (l, t, w) = settings[results.IndexOf(heaviest)];
-        while (runs.Count < HeaviestRuns)
+        string baseline = BuildBaseline(root);
+        var counts = heaviest.Counts;
+        var runs = new List<WindowedResult>();
+        var baselines = new List<BaselineResult>();
+        for (int round = 0; round < HeaviestRuns; round++)
         {
+            if (round % 2 == 1)
+            {
+                baselines.Add(RunBaseline(baseline, counts, heaviest.Frames));
+            }
+
             var again = RunScene(game, l, t, w, seconds);
             Console.WriteLine("again: " + again.ToLine());
             runs.Add(again);
+            if (round % 2 == 0)
+            {
+                baselines.Add(RunBaseline(baseline, counts, heaviest.Frames));
+            }
+
+            Console.WriteLine("baseline: " + baselines[^1].ToLine());
         }
 
-        return new WindowedFigures(results, runs);
+        return new WindowedFigures(results, runs, baselines);
+    }
+
+    private static string BuildBaseline(string root)
+    {
+        string project = Path.Combine(root, "bench", "Lanesplit.Baseline");
+        Tool.Check("dotnet", ["build", project, "-c", "Release", "-v", "quiet", "-nologo"], TimeSpan.FromMinutes(5));
+        string dll = Path.Combine(project, "bin", "Release", "net10.0", "Lanesplit.Baseline.dll");
+        if (!File.Exists(dll))
+        {
+            throw new InvalidOperationException($"the baseline was built but {dll} is missing");
+        }
+
+        return dll;
+    }
+
+    /// <summary>The independent program drawing as much as the game's heaviest frame, for as many frames as the game measured.</summary>
+    private static BaselineResult RunBaseline(string dll, SceneFrameCounts counts, int frames)
+    {
+        string report = Path.Combine(Path.GetTempPath(), "lanesplit-baseline-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var inv = CultureInfo.InvariantCulture;
+            Tool.CheckInWindow("dotnet", [dll, "--size", "1280x720", "--frames", Math.Max(300, frames).ToString(inv),
+                "--draws", counts.Draws.ToString(inv), "--triangles", counts.Triangles.ToString(inv), "--lamps", counts.Lamps.ToString(inv),
+                "--glossy", counts.Glossy.ToString(inv), "--particles", counts.Sprites.ToString(inv), "--report", report], TimeSpan.FromMinutes(5));
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(report));
+            var root = doc.RootElement;
+            return new BaselineResult(root.GetProperty("median").GetDouble(), root.GetProperty("p99").GetDouble(), root.GetProperty("frames").GetInt32(),
+                root.GetProperty("draws").GetInt32(), root.GetProperty("triangles").GetInt32(), root.GetProperty("opaqueFragmentScreens").GetDouble());
+        }
+        finally
+        {
+            File.Delete(report);
+        }
     }
 
     /// <summary>The heaviest scene: the one with the slowest median frame.</summary>
@@ -76,7 +134,7 @@ internal static class WindowedBench
     private static string BuildGame(string root)
     {
         string project = Path.Combine(root, "src", "Lanesplit.Desktop");
-        RunTool("dotnet", ["build", project, "-c", "Release", "-v", "quiet", "-nologo"], TimeSpan.FromMinutes(5));
+        Tool.Check("dotnet", ["build", project, "-c", "Release", "-v", "quiet", "-nologo"], TimeSpan.FromMinutes(5));
         string dll = Path.Combine(project, "bin", "Release", "net10.0", "Lanesplit.dll");
         if (!File.Exists(dll))
         {
@@ -99,16 +157,7 @@ internal static class WindowedBench
                 "--quality", "High", "--weather", weather,
                 "--bench", seconds.ToString(CultureInfo.InvariantCulture), "--report", report,
             };
-            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-            if (display)
-            {
-                RunTool("dotnet", args, TimeSpan.FromSeconds((seconds * 4) + 120));
-            }
-            else
-            {
-                args.InsertRange(0, ["-a", "-s", "-screen 0 1280x720x24", "dotnet"]);
-                RunTool("xvfb-run", args, TimeSpan.FromSeconds((seconds * 4) + 120));
-            }
+            Tool.CheckInWindow("dotnet", args, TimeSpan.FromSeconds((seconds * 6) + 120));
 
             return Read(report, $"{location} {time}, {weather}");
         }
@@ -131,6 +180,9 @@ internal static class WindowedBench
         var game = bench.GetProperty("gameMs");
         var bare = bench.GetProperty("bareMs");
         var phases = bench.GetProperty("meanPhaseMs");
+        var h = bench.GetProperty("heaviestFrame");
+        var counts = new SceneFrameCounts(h.GetProperty("draws").GetInt32(), h.GetProperty("triangles").GetInt32(), h.GetProperty("glossy").GetInt32(), h.GetProperty("lamps").GetInt32(), h.GetProperty("sprites").GetInt32());
+        double fragments = bench.TryGetProperty("opaqueFragmentScreens", out var f) ? f.GetProperty("median").GetDouble() : double.NaN;
         return new WindowedResult(
             scene,
             bench.GetProperty("renderer").GetString() ?? "unknown",
@@ -146,35 +198,9 @@ internal static class WindowedBench
             phases.GetProperty("tick").GetDouble(),
             phases.GetProperty("scene").GetDouble(),
             phases.GetProperty("ui").GetDouble(),
-            phases.GetProperty("present").GetDouble());
-    }
-
-    private static void RunTool(string file, IReadOnlyList<string> args, TimeSpan timeout)
-    {
-        var info = new ProcessStartInfo(file)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{file} did not start");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{file} {string.Join(' ', args)} ran past {timeout.TotalSeconds:0} s");
-        }
-
-        if (process.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"{file} exited with {process.ExitCode}: {stderr.Result}{stdout.Result}");
-        }
+            phases.GetProperty("present").GetDouble(),
+            fragments,
+            counts);
     }
 }
 
@@ -194,25 +220,37 @@ internal sealed record WindowedResult(
     double TickMs,
     double SceneMs,
     double UiMs,
-    double PresentMs)
+    double PresentMs,
+    double Fragments,
+    SceneFrameCounts Counts)
 {
     public double Ratio => BareMedian > 0 ? GameMedian / BareMedian : double.PositiveInfinity;
 
     /// <summary>The game's median over the replay with raylib's default material: what the lighting and fog cost besides.</summary>
     public double PlainRatio => PlainMedian > 0 ? GameMedian / PlainMedian : double.PositiveInfinity;
 
-    public bool MedianMet => GameMedian <= WindowedBench.BudgetMs;
+    public bool MedianMet => GameMedian <= WindowedBench.MedianGoalMs;
 
     public bool P99Met => GameP99 <= WindowedBench.P99GoalMs;
 
     public bool RatioMet => Ratio <= WindowedBench.RatioGoal;
 
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-        $"window {Scene}: median {GameMedian:0.00} ms, p99 {GameP99:0.00} ms, max {GameMax:0.0} ms, {OverFrameBudget} of {Frames} frames over {WindowedBench.BudgetMs:0.0} ms, {OverBudget} over {WindowedBench.BudgetMs * 1.5:0.0} ms; bare loop median {BareMedian:0.00} ms (ratio {Ratio:0.00}), with raylib's default material {PlainMedian:0.00} ms (ratio {PlainRatio:0.00})");
+        $"window {Scene}: opaque fragments {Fragments:0.000} screens, median {GameMedian:0.00} ms, p99 {GameP99:0.00} ms, max {GameMax:0.0} ms, {OverFrameBudget} of {Frames} frames over {WindowedBench.BudgetMs:0.0} ms, {OverBudget} over {WindowedBench.BudgetMs * 1.5:0.0} ms; bare loop median {BareMedian:0.00} ms (ratio {Ratio:0.00}), with raylib's default material {PlainMedian:0.00} ms (ratio {PlainRatio:0.00})");
 }
 
-/// <summary>Every scene's figures from one pass, and every run of the heaviest scene (the first pass's among them).</summary>
-internal sealed record WindowedFigures(IReadOnlyList<WindowedResult> Scenes, IReadOnlyList<WindowedResult> HeaviestRuns)
+/// <summary>Every scene's figures from one pass, the heaviest scene's rounds and the independent baseline's beside them.</summary>
+internal sealed record WindowedFigures(IReadOnlyList<WindowedResult> Scenes, IReadOnlyList<WindowedResult> HeaviestRuns, IReadOnlyList<BaselineResult> Baselines)
 {
-    public static readonly WindowedFigures None = new([], []);
+    public static readonly WindowedFigures None = new([], [], []);
+}
+
+/// <summary>What the heaviest captured frame of a run drew.</summary>
+internal sealed record SceneFrameCounts(int Draws, int Triangles, int Glossy, int Lamps, int Sprites);
+
+/// <summary>One run of the independent baseline program.</summary>
+internal sealed record BaselineResult(double Median, double P99, int Frames, int Draws, int Triangles, double Fragments)
+{
+    public string ToLine() => string.Create(CultureInfo.InvariantCulture,
+        $"median {Median:0.00} ms, p99 {P99:0.00} ms over {Frames} frames; {Draws} draws, {Triangles} triangles; opaque fragments {Fragments:0.000} screens");
 }

@@ -8,11 +8,11 @@ namespace Lanesplit.Desktop.Hosting;
 public static class RunReport
 {
     /// <summary>Never throws: a report that cannot be written is one line on standard error and the game goes on.</summary>
-    public static bool TryWrite(string path, Runtime runtime, long frames, double simulatedSeconds, FrameTimeSummary? frameTimes, WindowBench? bench = null)
+    public static bool TryWrite(string path, Runtime runtime, long frames, double simulatedSeconds, FrameTimeSummary? frameTimes, WindowBench? bench = null, double? firstFrameMs = null)
     {
         try
         {
-            Write(path, runtime, frames, simulatedSeconds, frameTimes, bench);
+            Write(path, runtime, frames, simulatedSeconds, frameTimes, bench, firstFrameMs);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -22,7 +22,7 @@ public static class RunReport
         }
     }
 
-    public static void Write(string path, Runtime runtime, long frames, double simulatedSeconds, FrameTimeSummary? frameTimes, WindowBench? bench = null)
+    public static void Write(string path, Runtime runtime, long frames, double simulatedSeconds, FrameTimeSummary? frameTimes, WindowBench? bench = null, double? firstFrameMs = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -39,6 +39,11 @@ public static class RunReport
         writer.WriteNumber("simulatedSeconds", Math.Round(simulatedSeconds, 4));
         writer.WriteNumber("exceptions", runtime.ExceptionCount);
         GameBoot.WriteReport(runtime, writer);
+        if (firstFrameMs is double first)
+        {
+            writer.WriteNumber("firstFrameMs", Math.Round(first, 1));
+        }
+
         if (frameTimes is FrameTimeSummary ft)
         {
             WriteSummary(writer, "frameTimeMs", ft);
@@ -68,6 +73,17 @@ public static class RunReport
         if (bench.Baseline is FrameTimeSummary bare)
         {
             WriteSummary(writer, "bareMs", bare);
+        }
+
+        if (bench.Heaviest is FrameCounts h)
+        {
+            writer.WriteStartObject("heaviestFrame");
+            writer.WriteNumber("draws", h.draws);
+            writer.WriteNumber("triangles", h.triangles);
+            writer.WriteNumber("glossy", h.glossy);
+            writer.WriteNumber("lamps", h.lamps);
+            writer.WriteNumber("sprites", h.sprites);
+            writer.WriteEndObject();
         }
 
         if (bench.FragmentScreens is FragmentFigures f)

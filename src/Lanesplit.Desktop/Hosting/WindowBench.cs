@@ -6,8 +6,9 @@ namespace Lanesplit.Desktop.Hosting;
 
 /// <summary>
 /// The <c>--bench</c> measurement: the game's frames after a warm-up (time, and where it went), a capture of some of
-/// them spread over the ride, and then the baseline: the captured meshes drawn again by a bare raylib loop for as
-/// many frames, so the two frame times can be compared on the same machine in the same window.
+/// them spread over the ride, and the baseline: the captured meshes drawn again by a bare raylib loop, in blocks
+/// taking turns with the game's own (a block of game frames, then a block of replayed ones), so that both see the
+/// same moments of the shared machine's load. The game's clock does not run during a replay block.
 /// </summary>
 public sealed class WindowBench
 {
@@ -18,10 +19,19 @@ public sealed class WindowBench
 
     private const int MaxCaptures = 240;
 
+    /// <summary>Game frames between two replay blocks, and replayed frames in a block.</summary>
+    public const int BlockFrames = 90;
+
+    /// <summary>The first frames of a block are left out: they pay for the switch between the two loops.</summary>
+    private const int BlockSettleFrames = 2;
+
     private readonly FrameCapture _capture = new();
     private readonly FramePhaseTotals _phases = new();
     private readonly FragmentCounter _fragments = new();
     private long _seen;
+    private int _sinceBlock;
+    private int _replayed;
+    private FrameTimeStats? _bare;
 
     /// <param name="game">The run's own frame times, which the run keeps adding to; the bench reads them.</param>
     public WindowBench(FrameTimeStats game)
@@ -35,6 +45,12 @@ public sealed class WindowBench
     public FramePhaseTotals Phases => _phases;
 
     public FrameTimeSummary? Baseline { get; private set; }
+
+    /// <summary>What the captured frame with the most triangles drew: the counts an independent baseline draws.</summary>
+    public FrameCounts? Heaviest { get; private set; }
+
+    /// <summary>True when a block of game frames has run since the last replay block and there is something to replay.</summary>
+    public bool ReplayDue => _sinceBlock >= BlockFrames && _capture.FrameCount > 0;
 
     /// <summary>The same replay with raylib's default material on every mesh: the geometry without the game's lighting.</summary>
     public FrameTimeSummary? DefaultShaderBaseline { get; private set; }
@@ -61,7 +77,34 @@ public sealed class WindowBench
         if (_seen++ >= WarmUpFrames)
         {
             _phases.Add(window.LastPhases);
+            _sinceBlock++;
         }
+    }
+
+    /// <summary>A block of the bare loop between two blocks of the game's frames; returns the Stopwatch ticks it took.</summary>
+    public long ReplayBlock(WindowHost window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        long start = Stopwatch.GetTimestamp();
+        _sinceBlock = 0;
+        _bare ??= new FrameTimeStats(0, Game.Count * 2);
+        var capture = window.Capture;
+        window.Capture = null;
+        long previous = start;
+        for (int i = 0; i < BlockFrames + BlockSettleFrames && !window.CloseRequested; i++)
+        {
+            window.StepCaptured(_capture[_replayed++ % _capture.FrameCount]);
+            long now = Stopwatch.GetTimestamp();
+            if (i >= BlockSettleFrames)
+            {
+                _bare.Add(FramePhases.Milliseconds(now - previous));
+            }
+
+            previous = now;
+        }
+
+        window.Capture = capture;
+        return Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>Draws the captured frames in turn, as many frames as the game's measured ones, and keeps their times.</summary>
@@ -78,7 +121,16 @@ public sealed class WindowBench
             return;
         }
 
-        Baseline = Replay(window, Game.Count, defaultShader: false);
+        Heaviest = FrameCounts.HeaviestOf(_capture);
+
+        // A ride too short for a block between the game's own gets one block of replay now.
+        if (_bare == null || _bare.Count == 0)
+        {
+            _sinceBlock = BlockFrames;
+            ReplayBlock(window);
+        }
+
+        Baseline = _bare!.Summarize();
 
         // A shorter run is enough for the reference figure.
         DefaultShaderBaseline = Replay(window, Math.Min(Game.Count, 600), defaultShader: true);
@@ -131,12 +183,25 @@ public sealed class WindowBench
         {
             output.WriteLine(string.Format(
                 inv,
-                "bench: bare raylib loop, the same meshes and sprites from {0} captured frames: median {1:F2} ms, p99 {2:F2} ms, max {3:F2} ms; the game's median is {4:F2}x it",
+                "bench: bare raylib loop, the same meshes and sprites from {0} captured frames, in blocks of {5} frames between the game's: median {1:F2} ms, p99 {2:F2} ms, max {3:F2} ms; the game's median is {4:F2}x it",
                 _capture.FrameCount,
                 b.median,
                 b.p99,
                 b.max,
-                b.median > 0 ? s.median / b.median : 0));
+                b.median > 0 ? s.median / b.median : 0,
+                BlockFrames));
+        }
+
+        if (Heaviest is FrameCounts h)
+        {
+            output.WriteLine(string.Format(
+                inv,
+                "bench: the heaviest captured frame drew {0} meshes of {1} triangles, {2} of them glossy, with {3} lamps and {4} sprites",
+                h.draws,
+                h.triangles,
+                h.glossy,
+                h.lamps,
+                h.sprites));
         }
 
         if (FragmentScreens is FragmentFigures f)
@@ -183,5 +248,43 @@ public readonly record struct FragmentFigures(double median, double min, double 
         int mid = sorted.Length / 2;
         double median = sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) * 0.5;
         return new FragmentFigures(median, sorted[0], sorted[^1], sorted.Length);
+    }
+}
+
+/// <summary>What one frame of the 3D view drew: mesh draws, their triangles, the glossy ones, the lamps lit and the sprites.</summary>
+public readonly record struct FrameCounts(int draws, int triangles, int glossy, int lamps, int sprites)
+{
+    internal static FrameCounts? HeaviestOf(FrameCapture capture)
+    {
+        FrameCounts? heaviest = null;
+        for (int i = 0; i < capture.FrameCount; i++)
+        {
+            var c = Of(capture[i]);
+            if (heaviest == null || c.triangles > heaviest.Value.triangles)
+            {
+                heaviest = c;
+            }
+        }
+
+        return heaviest;
+    }
+
+    internal static FrameCounts Of(CapturedFrame frame)
+    {
+        int draws = 0, triangles = 0, glossy = 0, lampMask = 0, sprites = 0;
+        foreach (var d in frame.draws)
+        {
+            draws++;
+            triangles += d.mesh.triangleCount;
+            glossy += d.gloss > 0f ? 1 : 0;
+            lampMask |= d.lampMask;
+        }
+
+        foreach (var batch in frame.sprites)
+        {
+            sprites += batch.corners.Length / 4;
+        }
+
+        return new FrameCounts(draws, triangles, glossy, System.Numerics.BitOperations.PopCount((uint)lampMask), sprites);
     }
 }

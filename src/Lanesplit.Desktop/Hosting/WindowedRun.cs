@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Lanesplit.Desktop.Cli;
 using Lanesplit.Engine.Core;
@@ -22,48 +23,83 @@ public static class WindowedRun
 
         var runtime = new Runtime(options.Seed, prefs);
         log.Attach(runtime.Log);
-        WindowHost window;
+        if (!AudioRecording.TryStart(runtime, options.RecordAudioPath, out var recording))
+        {
+            return ExitCodes.StartFailed;
+        }
+
         try
         {
-            window = WindowHost.Open(settings, m => runtime.Log.Once(m, m));
+            return OpenAndRide(settings, runtime, options, dataDir, log);
+        }
+        finally
+        {
+            AudioRecording.Finish(runtime, recording);
+        }
+    }
+
+    /// <summary>
+    /// The game's boot (content, catalogue, save, sounds) needs no window, and opening the window (the GL context,
+    /// the sound device) needs no game: they run side by side, and the first frame comes sooner. The window's
+    /// messages wait for the boot, so the game's log is written from one thread at a time.
+    /// </summary>
+    private static int OpenAndRide(WindowSettings settings, Runtime runtime, LaunchOptions options, string dataDir, LogFile log)
+    {
+        var windowMessages = new ConcurrentQueue<string>();
+        int booted = 0;
+        void WindowLog(string m)
+        {
+            if (Volatile.Read(ref booted) == 1)
+            {
+                runtime.Log.Once(m, m);
+            }
+            else
+            {
+                windowMessages.Enqueue(m);
+            }
+        }
+
+        int bootFailure = ExitCodes.Ok;
+        var boot = Task.Run(() => GameLauncher.TryBoot(runtime, options, dataDir, out bootFailure));
+        WindowHost? window = null;
+        string? windowProblem = null;
+        try
+        {
+            window = WindowHost.Open(settings, WindowLog);
         }
         catch (WindowUnavailableException ex)
         {
-            Console.Error.WriteLine($"lanesplit: {ex.Message}");
+            windowProblem = ex.Message;
+        }
+
+        bool bootedWell = boot.GetAwaiter().GetResult();
+        Volatile.Write(ref booted, 1);
+        while (windowMessages.TryDequeue(out string? message))
+        {
+            runtime.Log.Once(message, message);
+        }
+
+        if (window == null)
+        {
+            Console.Error.WriteLine($"lanesplit: {windowProblem}");
             return ExitCodes.StartFailed;
         }
 
         using (window)
         {
-            if (!AudioRecording.TryStart(runtime, options.RecordAudioPath, out var recording))
-            {
-                return ExitCodes.StartFailed;
-            }
-
-            try
-            {
-                return Ride(window, runtime, options, dataDir);
-            }
-            finally
-            {
-                AudioRecording.Finish(runtime, recording);
-            }
+            return bootedWell ? Ride(window, runtime, options, log) : bootFailure;
         }
     }
 
-    private static int Ride(WindowHost window, Runtime runtime, LaunchOptions options, string dataDir)
+    private static int Ride(WindowHost window, Runtime runtime, LaunchOptions options, LogFile log)
     {
-        if (!GameLauncher.TryBoot(runtime, options, dataDir, out int bootFailure))
-        {
-            return bootFailure;
-        }
-
         double? secondsLimit = options.BenchSeconds ?? options.Seconds;
         int expectedFrames = (int)Math.Min(1_000_000, ((secondsLimit ?? 120) * 200) + 1000);
         var stats = new FrameTimeStats(WindowBench.WarmUpFrames, expectedFrames);
         var bench = options.BenchSeconds != null ? new WindowBench(stats) : null;
         long frames = 0;
         double simulated = 0;
+        double? firstFrameMs = null;
         var clock = Stopwatch.StartNew();
         long previous = clock.ElapsedTicks;
         double frameSeconds = 1.0 / 90.0;
@@ -80,11 +116,23 @@ public static class WindowedRun
             }
 
             window.Step(runtime, frameSeconds, last ? options.ScreenshotPath : null);
+            if (frames == 1)
+            {
+                firstFrameMs = ProcessClock.MillisecondsSinceStart();
+                log.Write(FormattableString.Invariant($"first frame {firstFrameMs:0} ms after the process started"), false);
+            }
+
             long now = clock.ElapsedTicks;
             frameSeconds = (now - previous) / (double)Stopwatch.Frequency;
             previous = now;
             stats.Add(frameSeconds * 1000.0);
             bench?.AfterFrame(window);
+            if (bench is { ReplayDue: true } && !last)
+            {
+                // The game's clock stands still while the bare loop has its turn.
+                previous += bench.ReplayBlock(window);
+            }
+
             if (last)
             {
                 break;
@@ -100,7 +148,7 @@ public static class WindowedRun
 
         if (options.ReportPath != null)
         {
-            RunReport.Write(options.ReportPath, runtime, frames, simulated, summary, bench);
+            RunReport.Write(options.ReportPath, runtime, frames, simulated, summary, bench, firstFrameMs);
         }
 
         runtime.Prefs.Flush();

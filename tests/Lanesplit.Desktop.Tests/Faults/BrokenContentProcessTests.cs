@@ -12,7 +12,7 @@ namespace Lanesplit.Desktop.Tests.Faults;
 public sealed class BrokenContentProcessTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
-    private static readonly string[] GameFiles = ["Lanesplit.dll", "Lanesplit.deps.json", "Lanesplit.runtimeconfig.json", "Lanesplit.Engine.dll", "Lanesplit.Game.dll", "Raylib-cs.dll"];
+    private static readonly string[] GameFiles = ["Lanesplit.dll", "Lanesplit.deps.json", "Lanesplit.runtimeconfig.json", "Lanesplit.Engine.dll", "Lanesplit.Game.dll", "Raylib-cs.dll", "libraylib.so"];
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-broken-" + Guid.NewGuid().ToString("N"));
 
@@ -46,7 +46,8 @@ public sealed class BrokenContentProcessTests : IDisposable
     [InlineData("traffic/vehicles.json", "malformed")]
     [InlineData("police/police.json", "missing")]
     [InlineData("missions.json", "a pipe")]
-    public void A_broken_content_file_stops_the_start_with_a_message_naming_it(string file, string damage)
+    [InlineData("bikes.json", "malformed", true)]
+    public void A_broken_content_file_stops_the_start_with_a_message_naming_it(string file, string damage, bool windowed = false)
     {
         string path = Path.Combine(_folder, "game", "content", file);
         if (damage == "missing")
@@ -65,7 +66,8 @@ public sealed class BrokenContentProcessTests : IDisposable
             File.WriteAllText(path, "{ \"bikes\": [ {\"id\": ");
         }
 
-        var (exitCode, stderr) = RunHeadless();
+        // In the window the boot runs while the window opens: it must fail the same way.
+        var (exitCode, stderr) = windowed ? Run("--frames", "30") : RunHeadless();
 
         Assert.Equal(ExitCodes.StartFailed, exitCode);
         Assert.Contains(Path.GetFileName(file), stderr, StringComparison.Ordinal);

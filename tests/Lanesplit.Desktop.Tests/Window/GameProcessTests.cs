@@ -46,7 +46,13 @@ public sealed class GameProcessTests : IDisposable
         var bench = doc.RootElement.GetProperty("bench");
         int frames = bench.GetProperty("gameMs").GetProperty("measuredFrames").GetInt32();
         Assert.True(frames > 0, "no game frames were measured");
-        Assert.Equal(frames, bench.GetProperty("bareMs").GetProperty("measuredFrames").GetInt32());
+        // The bare loop takes turns with the game in blocks: at least one block ran, and not more frames than the game's.
+        int bare = bench.GetProperty("bareMs").GetProperty("measuredFrames").GetInt32();
+        Assert.InRange(bare, 1, frames + 90);
+        var heaviest = bench.GetProperty("heaviestFrame");
+        Assert.True(heaviest.GetProperty("draws").GetInt32() > 10 && heaviest.GetProperty("triangles").GetInt32() > heaviest.GetProperty("draws").GetInt32());
+        Assert.True(heaviest.GetProperty("sprites").GetInt32() > 0, "a stormy night rains: the frame has sprites");
+        Assert.InRange(doc.RootElement.GetProperty("firstFrameMs").GetDouble(), 1, 60_000);
         Assert.True(bench.GetProperty("capturedFrames").GetInt32() > 0);
         Assert.True(bench.GetProperty("bareMs").GetProperty("median").GetDouble() > 0);
         Assert.True(bench.GetProperty("bareDefaultShaderMs").GetProperty("measuredFrames").GetInt32() > 0);

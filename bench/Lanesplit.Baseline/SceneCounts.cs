@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Lanesplit.Baseline;
+
+/// <summary>What one frame of the scene holds.</summary>
+internal sealed record SceneCounts(int draws, int triangles, int lamps, int glossy, int particles)
+{
+    public static SceneCounts Parse(string[] args, out string? report, out int frames, out int width, out int height, out string? screenshot)
+    {
+        screenshot = null;
+        int draws = 60, triangles = 20000, lamps = 4, glossy = 1, particles = 400;
+        report = null;
+        frames = 600;
+        width = 1280;
+        height = 720;
+        for (int i = 0; i + 1 < args.Length; i += 2)
+        {
+            string v = args[i + 1];
+            switch (args[i])
+            {
+                case "--draws": draws = Int(v); break;
+                case "--triangles": triangles = Int(v); break;
+                case "--lamps": lamps = Int(v); break;
+                case "--glossy": glossy = Int(v); break;
+                case "--particles": particles = Int(v); break;
+                case "--frames": frames = Int(v); break;
+                case "--size":
+                    var parts = v.Split('x');
+                    width = Int(parts[0]);
+                    height = Int(parts[1]);
+                    break;
+                case "--report": report = v; break;
+                case "--screenshot": screenshot = v; break;
+                default: throw new ArgumentException("unknown option " + args[i]);
+            }
+        }
+
+        return new SceneCounts(Math.Max(3, draws), Math.Max(draws * 2, triangles), Math.Clamp(lamps, 0, 64), Math.Clamp(glossy, 0, draws), Math.Max(0, particles));
+    }
+
+    private static int Int(string s) => int.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture);
+}
