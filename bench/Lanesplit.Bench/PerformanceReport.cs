@@ -79,6 +79,35 @@ internal static class PerformanceReport
     private const string Findings = """
         ## What costs, and what was changed
 
+        **Overdraw.** The road's piece mesh drew the location's ground, then the shoulders, then the asphalt on top,
+        each layer over the whole width of the one below: an occlusion query counted 1.58 screens of opaque fragments
+        a frame in the City night storm for one screen of picture, every extra one shaded with the lit shader (with
+        the shine when wet). The ground is now cut out under the shoulders, the shoulders under the asphalt, and the
+        crossing street and the rail bed likewise (a test samples the piece and finds exactly one layer under every
+        point, of the right colour); only the painted lines still lie on the asphalt. The road surface also draws after
+        everything that stands on it (its own render queue, before the sky), so the pixels cars, buildings and the
+        cockpit hide are rejected by the depth test before they are shaded; the finish line's ground stripe draws after
+        the road. 1.58 became 1.07 screens (1.11 with the cut alone); what is left is the cockpit's parts over each
+        other (the bars, sleeves and fairing are each 2 to 4 % of the screen), lines and kerbs. The cockpit was not
+        merged: with the road drawn last it no longer hides road pixels shaded for nothing.
+
+        **Headless presentation.** A run nobody sees (`--headless` from the command line) sets `App.isDrawn` to false,
+        and the UI layout, the HUD's live numbers, the hand and wheelie poses, the camera shake and the sun's flare
+        return at once. Nothing the game's rules read comes from them: a test rides four seeded runs both ways and
+        compares their reports and the bike's position, and six seeded command-line rides of 120 s (and a 600 s one)
+        gave byte-identical reports before and after the change.
+
+        **Start-up.** For a returning player the first frame waited for the window and GL context (0.3 to 0.5 s on
+        llvmpipe), then for the game's boot (0.5 s with the JIT, most of it synthesising the sound bank), then for the
+        first frame itself. The boot now runs on a worker while the window opens (the window's log lines wait for it);
+        the Release build carries ReadyToRun code for linux-x64 (a build step of the game's project, so
+        `dotnet run -c Release` gets it) and runs without tiered PGO, the setting that measured faster in the
+        interleaved rounds below. The native build (`dotnet publish -c Release -r linux-x64 -p:PublishAot=true`) used
+        to ride 0 m: trimming removed the methods the frame loop finds by reflection (IL2070 in `CallbackMasks`), so no
+        behaviour updated; `Behaviour` now keeps its classes' methods for that lookup, and a test publishes the native
+        build and compares two seeded ride reports with the JIT build's. A returning player skips the logo with any key
+        or click.
+
         Allocations per frame were found with `dotnet run -c Release --project bench/Lanesplit.Bench -- hunt City` (rides
         the same seeded run with each behaviour type switched off in turn and prints the types whose absence changes the
         bytes), `LANESPLIT_BENCH_WHY=1 … -- frames` (prints every allocating frame with the run's state), and a

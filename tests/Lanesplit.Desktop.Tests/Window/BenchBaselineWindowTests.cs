@@ -11,7 +11,7 @@ namespace Lanesplit.Desktop.Tests.Window;
 public class BenchBaselineWindowTests
 {
     [Fact]
-    public void TheBareLoopDrawsTheCapturedMeshesAsThePlayedFrameShowedThemAndTimesAsManyFrames()
+    public void TheBareLoopDrawsTheCapturedMeshesAsThePlayedFrameShowedThemInBlocksBetweenTheGamesOwn()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-baseline-" + Guid.NewGuid().ToString("N"));
         string played = Path.Combine(folder, "played.png");
@@ -22,6 +22,7 @@ public class BenchBaselineWindowTests
         var stats = new FrameTimeStats(WindowBench.WarmUpFrames, expectedFrames: 400);
         var bench = new WindowBench(stats);
         int drawCalls;
+        int replayBlocks = 0;
         CapturedFrame last;
         using (var window = WindowRenderTests.OpenOrExplain())
         {
@@ -32,6 +33,11 @@ public class BenchBaselineWindowTests
                 window.Step(runtime, 1.0 / 90.0, i == frames - 1 ? played : null);
                 stats.Add(5.0);
                 bench.AfterFrame(window);
+                if (bench.ReplayDue)
+                {
+                    Assert.True(bench.ReplayBlock(window) > 0);
+                    replayBlocks++;
+                }
             }
 
             drawCalls = window.DrawCalls;
@@ -43,7 +49,9 @@ public class BenchBaselineWindowTests
         }
 
         var baseline = Assert.NotNull(bench.Baseline);
-        Assert.Equal(bench.Game.Count, baseline.frames);
+        // 91 measured frames: one block of the bare loop after the first 90 of the game's.
+        Assert.Equal(1, replayBlocks);
+        Assert.Equal(WindowBench.BlockFrames, baseline.frames);
         Assert.True(baseline.median > 0, "the bare loop's frames were not timed");
         Assert.Equal(Math.Min(bench.Game.Count, 600), Assert.NotNull(bench.DefaultShaderBaseline).frames);
         Assert.Equal(3, last.draws.Count);
