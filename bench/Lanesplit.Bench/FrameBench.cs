@@ -2,19 +2,23 @@ using System.Diagnostics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Hosting;
 using Lanesplit.Game.Bike;
-using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Bench;
 
 /// <summary>
-/// Steady headless riding with the densest traffic (night, two-way, bot riding) in every location: the cost of one
-/// whole frame, fixed steps included, its allocations, and how much faster than real time the game runs.
+/// Steady headless riding with the densest traffic (night, two-way, bot riding) in every location, booted and set up
+/// as the command line's headless ride is (the game's audio on the silent backend, nothing drawn): the cost of one
+/// whole frame, fixed steps and the mixer's turn included, its allocations, and how much faster than real time the
+/// game runs.
 /// </summary>
 internal static class FrameBench
 {
     public const int MeasuredFrames = 5000;
+
+    /// <summary>A steady frame, fixed steps and the silent mixer included.</summary>
+    public const double FrameGoalMs = 0.02;
 
     /// <summary>
     /// Each location is ridden this many times, taking turns, and the frames pooled: a moment of load from another
@@ -74,7 +78,7 @@ internal static class FrameBench
             int frames = times.Count;
             return
             [
-                BenchResult.From($"{name}: frame", times, "ms", 0.1),
+                BenchResult.From($"{name}: frame", times, "ms", FrameGoalMs),
                 BenchResult.From($"{name}: allocated per frame ({allocating} of {frames} frames allocated)", bytes, "bytes", 0, withMean: true),
                 new BenchResult($"{name}: speed", speed, speed, speed, "× real time", 100, HigherIsBetter: true),
             ];
@@ -89,7 +93,9 @@ internal static class FrameBench
     private static void RunOne(Location location, int measuredFrames, Ride ride)
     {
         using var host = BenchGame.NewHost();
-        BikeCatalogueSetup.Install(host.Runtime);
+
+        // As the command line's headless ride: nothing draws the frames.
+        host.Runtime.App.isDrawn = false;
         StartRun(host, location);
         host.RunSeconds(WarmUpSeconds);
 
@@ -148,7 +154,8 @@ internal static class FrameBench
 
     private static void StartRun(HeadlessHost host, Location location)
     {
-        RunLauncher.StartRunFromCommandLine(host.Runtime, "Endless", location.ToString(), "Night", "TwoWay", Bike, bot: true);
+        // The game's own boot, as the command line's: the catalogue, the save and the game's audio on the silent backend.
+        GameBoot.Configure(host.Runtime, new GameBootOptions { RunMode = "Endless", Location = location.ToString(), TimeOfDay = "Night", Traffic = "TwoWay", Bike = Bike, Bot = true });
         host.RunFrames(2);
     }
 }
