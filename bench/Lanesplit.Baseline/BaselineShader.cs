@@ -53,11 +53,11 @@ internal sealed unsafe class BaselineShader : IDisposable
             float dist = length(toEye);
             vec3 v = toEye / dist;
             vec3 light = ambient + sunCol * max(dot(n, -sunDir), 0.0);
-            vec3 spec = vec3(0.0);
+            vec3 specular = vec3(0.0);
         #if SHINY
             vec3 hs = normalize(v - sunDir);
             float s = max(dot(n, hs), 0.0); s *= s; s *= s; s *= s;
-            spec += sunCol * s;
+            specular += sunCol * s;
         #endif
         #if N > 0
             for (int i = 0; i < N; i++)
@@ -71,11 +71,11 @@ internal sealed unsafe class BaselineShader : IDisposable
         #if SHINY
                 vec3 h = normalize(v + l);
                 float q = max(dot(n, h), 0.0); q *= q; q *= q; q *= q;
-                spec += lampCol[i] * k * q;
+                specular += lampCol[i] * k * q;
         #endif
             }
         #endif
-            vec3 c = colDiffuse.rgb * light + spec * shine;
+            vec3 c = colDiffuse.rgb * light + specular * shine;
             float f = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(c, fogCol, f), 1.0);
         }
