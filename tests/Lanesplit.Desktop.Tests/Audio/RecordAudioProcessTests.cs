@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 using Lanesplit.Desktop.Hosting;
+
+using Lanesplit.Desktop.Tests.Faults;
 
 namespace Lanesplit.Desktop.Tests.Audio;
 
@@ -8,7 +9,6 @@ namespace Lanesplit.Desktop.Tests.Audio;
 public sealed class RecordAudioProcessTests : IDisposable
 {
     private const int Seconds = 20;
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-audio-" + Guid.NewGuid().ToString("N"));
 
     public RecordAudioProcessTests() => Directory.CreateDirectory(_folder);
@@ -22,8 +22,8 @@ public sealed class RecordAudioProcessTests : IDisposable
         string recordedReport = Path.Combine(_folder, "recorded.json");
         string silentReport = Path.Combine(_folder, "silent.json");
 
-        var recorded = Run(Ride(recordedReport, "recorded").Concat(["--record-audio", wav]).ToArray());
-        var silent = Run(Ride(silentReport, "silent"));
+        var recorded = GameProcess.Run(Ride(recordedReport, "recorded").Concat(["--record-audio", wav]).ToArray());
+        var silent = GameProcess.Run(Ride(silentReport, "silent"));
 
         Assert.True(recorded.exitCode == 0, recorded.stderr);
         Assert.True(silent.exitCode == 0, silent.stderr);
@@ -52,7 +52,7 @@ public sealed class RecordAudioProcessTests : IDisposable
         File.WriteAllText(blocked, "not a folder");
         string wav = Path.Combine(blocked, "ride.wav");
 
-        var run = Run("--headless", "--seconds", "1", "--data-dir", _folder, "--record-audio", wav);
+        var run = GameProcess.Run("--headless", "--seconds", "1", "--data-dir", _folder, "--record-audio", wav);
 
         Assert.Equal(ExitCodes.StartFailed, run.exitCode);
         string[] lines = run.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -66,33 +66,4 @@ public sealed class RecordAudioProcessTests : IDisposable
         "--bot", "--seconds", Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report,
         "--data-dir", Path.Combine(_folder, dataName),
     ];
-
-    private static (int exitCode, string stdout, string stderr) Run(params string[] args)
-    {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Lanesplit.dll");
-        Assert.True(File.Exists(dll), $"the game was not built next to the tests ({dll})");
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(dll);
-        foreach (string a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not finish within {Limit.TotalSeconds} s: {string.Join(' ', args)}");
-        }
-
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result, stderr.Result);
-    }
 }

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Text.Json;
+using Lanesplit.Desktop.Tests.Faults;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Save;
 
@@ -9,7 +9,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class GameProcessTests : IDisposable
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-run-" + Guid.NewGuid().ToString("N"));
 
     public GameProcessTests() => Directory.CreateDirectory(_folder);
@@ -22,7 +21,7 @@ public sealed class GameProcessTests : IDisposable
     public void AWindowedRunSavesAPictureOfItsLastFrame(string renderScale)
     {
         string png = Path.Combine(_folder, "out.png");
-        var run = Run("--frames", "120", "--screenshot", png, "--data-dir", _folder, "--render-scale", renderScale);
+        var run = GameProcess.Run("--frames", "120", "--screenshot", png, "--data-dir", _folder, "--render-scale", renderScale);
 
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
         Assert.True(File.Exists(png), "no screenshot was written");
@@ -36,7 +35,7 @@ public sealed class GameProcessTests : IDisposable
     public void AWindowBenchOfAStormyNightRideReportsTheGamesFramesBesideTheBareLoopsAndWhereTheTimeWent()
     {
         string report = Path.Combine(_folder, "bench.json");
-        var run = Run(
+        var run = GameProcess.Run(
             "--run", "Endless", "--location", "City", "--time", "Night", "--traffic", "TwoWay",
             "--quality", "High", "--weather", "Thunderstorm", "--bench", "3", "--report", report, "--data-dir", _folder);
 
@@ -74,7 +73,7 @@ public sealed class GameProcessTests : IDisposable
     public void AHeadlessMinuteRunsEveryFrameAndReports()
     {
         string report = Path.Combine(_folder, "r.json");
-        var run = Run("--headless", "--seconds", "60", "--report", report, "--data-dir", _folder);
+        var run = GameProcess.Run("--headless", "--seconds", "60", "--report", report, "--data-dir", _folder);
 
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
@@ -89,7 +88,7 @@ public sealed class GameProcessTests : IDisposable
     public void TheBotGetsAwayInADesertPoliceChaseByKickingPoliceRidersOffAndDodgingTheRoadblocks()
     {
         string report = Path.Combine(_folder, "chase.json");
-        var run = Run("--headless", "--seed", "1", "--run", "Relax", "--location", "Desert", "--time", "Noon", "--traffic", "TwoWay", "--bike", "0",
+        var run = GameProcess.Run("--headless", "--seed", "1", "--run", "Relax", "--location", "Desert", "--time", "Noon", "--traffic", "TwoWay", "--bike", "0",
             "--bot", "--seconds", "300", "--report", report, "--data-dir", _folder);
 
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
@@ -112,7 +111,7 @@ public sealed class GameProcessTests : IDisposable
     public void AHeadlessBotRideThroughTrafficFromTheCommandLineReportsItsRun()
     {
         string report = Path.Combine(_folder, "ride.json");
-        var run = Run("--headless", "--seed", "1", "--run", "Endless", "--location", "Highway", "--time", "Noon", "--traffic", "OneWay", "--bike", "0",
+        var run = GameProcess.Run("--headless", "--seed", "1", "--run", "Endless", "--location", "Highway", "--time", "Noon", "--traffic", "OneWay", "--bike", "0",
             "--bot", "--seconds", "60", "--report", report, "--data-dir", _folder);
 
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
@@ -136,7 +135,7 @@ public sealed class GameProcessTests : IDisposable
     public void ATimeTrialRunsOutDeclinesTheContinueReachesTheResultsAndSavesWhatItPaid()
     {
         string report = Path.Combine(_folder, "loop.json");
-        var run = Run("--headless", "--seed", "1", "--run", "TimeTrial", "--location", "Highway", "--time", "Evening", "--traffic", "OneWay",
+        var run = GameProcess.Run("--headless", "--seed", "1", "--run", "TimeTrial", "--location", "Highway", "--time", "Evening", "--traffic", "OneWay",
             "--bike", "3", "--bot", "--seconds", "300", "--report", report, "--data-dir", _folder);
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
@@ -151,7 +150,7 @@ public sealed class GameProcessTests : IDisposable
 
         // A fresh process on the same folder starts with what the results saved.
         string after = Path.Combine(_folder, "after.json");
-        var second = Run("--headless", "--seconds", "1", "--scene", "menuScene", "--report", after, "--data-dir", _folder);
+        var second = GameProcess.Run("--headless", "--seconds", "1", "--scene", "menuScene", "--report", after, "--data-dir", _folder);
         Assert.True(second.exitCode == 0, $"exit {second.exitCode}: {second.stderr}");
         using var doc2 = JsonDocument.Parse(File.ReadAllText(after));
         Assert.Equal(cash, doc2.RootElement.GetProperty("totalCash").GetInt32());
@@ -163,7 +162,7 @@ public sealed class GameProcessTests : IDisposable
     {
         for (int runNumber = 1; runNumber <= 2; runNumber++)
         {
-            var run = Run("--headless", "--run", "Endless", "--location", "Desert", "--time", "Night", "--seconds", "2", "--data-dir", _folder);
+            var run = GameProcess.Run("--headless", "--run", "Endless", "--location", "Desert", "--time", "Night", "--seconds", "2", "--data-dir", _folder);
             Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
 
             // Every run start counts and saves at once; the second count can only come from the first run's file.
@@ -189,40 +188,11 @@ public sealed class GameProcessTests : IDisposable
     [Fact]
     public void ABadOptionIsOneLineOnStandardErrorAndExitCodeTwo()
     {
-        var run = Run("--seed", "seven", "--data-dir", _folder);
+        var run = GameProcess.Run("--seed", "seven", "--data-dir", _folder);
 
         Assert.Equal(2, run.exitCode);
         string[] lines = run.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains("--seed", lines[0], StringComparison.Ordinal);
-    }
-
-    private static (int exitCode, string stdout, string stderr) Run(params string[] args)
-    {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Lanesplit.dll");
-        Assert.True(File.Exists(dll), $"the game was not built next to the tests ({dll})");
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(dll);
-        foreach (string a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not finish within {Limit.TotalSeconds} s: {string.Join(' ', args)}");
-        }
-
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 }

@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Lanesplit.Desktop.Cli;
 using Lanesplit.Desktop.Hosting;
+using Lanesplit.Desktop.Tests.Faults;
 using Lanesplit.Engine.Hosting;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Bike.Catalogue;
@@ -18,7 +18,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class GarageProcessTests : IDisposable
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-garage-proc-" + Guid.NewGuid().ToString("N"));
 
     public GarageProcessTests() => Directory.CreateDirectory(_folder);
@@ -84,7 +83,7 @@ public sealed class GarageProcessTests : IDisposable
 
         // No save of the whole game at the end: each action stored itself.
         string report = Path.Combine(_folder, "report.json");
-        var run = Run("--headless", "--run", "Endless", "--location", "Highway", "--time", "Noon", "--traffic", "OneWay", "--bike", Bike.ToString(CultureInfo.InvariantCulture), "--seconds", "2", "--data-dir", _folder, "--report", report);
+        var run = GameProcess.Run("--headless", "--run", "Endless", "--location", "Highway", "--time", "Noon", "--traffic", "OneWay", "--bike", Bike.ToString(CultureInfo.InvariantCulture), "--seconds", "2", "--data-dir", _folder, "--report", report);
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         var root = doc.RootElement;
@@ -100,29 +99,5 @@ public sealed class GarageProcessTests : IDisposable
         Assert.Equal("Glove_4", ridden.GetProperty("gloveMaterial").GetString());
         Assert.Equal(4, root.GetProperty("selectedGloveIndex").GetInt32());
         Assert.True(root.GetProperty("totalCash").GetInt32() >= expectedCash);
-    }
-
-    private static (int exitCode, string stdout, string stderr) Run(params string[] args)
-    {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Lanesplit.dll");
-        Assert.True(File.Exists(dll), $"the game was not built next to the tests ({dll})");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(dll);
-        foreach (string a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not finish within {Limit.TotalSeconds} s");
-        }
-
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 }
