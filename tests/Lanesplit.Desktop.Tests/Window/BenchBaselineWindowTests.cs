@@ -11,7 +11,9 @@ namespace Lanesplit.Desktop.Tests.Window;
 public class BenchBaselineWindowTests
 {
     [Fact]
-    public void TheBareLoopDrawsTheCapturedMeshesAsThePlayedFrameShowedThemInBlocksBetweenTheGamesOwn()
+    public void TheBareLoopDrawsTheCapturedMeshesAsThePlayedFrameShowedThemInBlocksBetweenTheGamesOwn() => WindowChild.Run<BenchBaselineWindowTests>(nameof(TheBareLoopDrawsTheCapturedMeshesAsThePlayedFrameShowedThemInBlocksBetweenTheGamesOwnInWindow));
+
+    internal static void TheBareLoopDrawsTheCapturedMeshesAsThePlayedFrameShowedThemInBlocksBetweenTheGamesOwnInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-baseline-" + Guid.NewGuid().ToString("N"));
         string played = Path.Combine(folder, "played.png");

@@ -9,7 +9,9 @@ namespace Lanesplit.Desktop.Tests.Window;
 public class EffectsWindowTests
 {
     [Fact]
-    public void ParticlesGlowsAFlareAndOverlaysShowAndAFrameOfThemAllocatesNothing()
+    public void ParticlesGlowsAFlareAndOverlaysShowAndAFrameOfThemAllocatesNothing() => WindowChild.Run<EffectsWindowTests>(nameof(ParticlesGlowsAFlareAndOverlaysShowAndAFrameOfThemAllocatesNothingInWindow));
+
+    internal static void ParticlesGlowsAFlareAndOverlaysShowAndAFrameOfThemAllocatesNothingInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-fx-" + Guid.NewGuid().ToString("N"));
         string png = Path.Combine(folder, "fx.png");
@@ -60,7 +62,9 @@ public class EffectsWindowTests
     }
 
     [Fact]
-    public void ASpriteShowsTheImageItsResourcePathNames()
+    public void ASpriteShowsTheImageItsResourcePathNames() => WindowChild.Run<EffectsWindowTests>(nameof(ASpriteShowsTheImageItsResourcePathNamesInWindow));
+
+    internal static void ASpriteShowsTheImageItsResourcePathNamesInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-sprite-" + Guid.NewGuid().ToString("N"));
         string png = Path.Combine(folder, "sprite.png");

@@ -19,7 +19,9 @@ public sealed class GarageScreenshotTests
     private const double Frame = 1.0 / 90.0;
 
     [Fact]
-    public void TheGarageShowsEachBikeItsLockItsPaintItsDecalAndTheGloves()
+    public void TheGarageShowsEachBikeItsLockItsPaintItsDecalAndTheGloves() => WindowChild.Run<GarageScreenshotTests>(nameof(TheGarageShowsEachBikeItsLockItsPaintItsDecalAndTheGlovesInWindow));
+
+    internal static void TheGarageShowsEachBikeItsLockItsPaintItsDecalAndTheGlovesInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-garage-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -78,7 +80,9 @@ public sealed class GarageScreenshotTests
     }
 
     [Fact]
-    public void TheRunRidesThePaintedBikeWithItsDecalAndTheNewGloves()
+    public void TheRunRidesThePaintedBikeWithItsDecalAndTheNewGloves() => WindowChild.Run<GarageScreenshotTests>(nameof(TheRunRidesThePaintedBikeWithItsDecalAndTheNewGlovesInWindow));
+
+    internal static void TheRunRidesThePaintedBikeWithItsDecalAndTheNewGlovesInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-garage-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

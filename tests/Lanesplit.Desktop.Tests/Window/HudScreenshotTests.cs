@@ -19,7 +19,9 @@ public sealed class HudScreenshotTests
     private const double Frame = 1.0 / 90.0;
 
     [Fact]
-    public void TheRideTheContinueOfferAndTheResultsAreEachOnScreen()
+    public void TheRideTheContinueOfferAndTheResultsAreEachOnScreen() => WindowChild.Run<HudScreenshotTests>(nameof(TheRideTheContinueOfferAndTheResultsAreEachOnScreenInWindow));
+
+    internal static void TheRideTheContinueOfferAndTheResultsAreEachOnScreenInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-hud-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -68,7 +70,9 @@ public sealed class HudScreenshotTests
     }
 
     [Fact]
-    public void ACrashPutsTheCrackedVisorAndTheBloodOverTheView()
+    public void ACrashPutsTheCrackedVisorAndTheBloodOverTheView() => WindowChild.Run<HudScreenshotTests>(nameof(ACrashPutsTheCrackedVisorAndTheBloodOverTheViewInWindow));
+
+    internal static void ACrashPutsTheCrackedVisorAndTheBloodOverTheViewInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-crash-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

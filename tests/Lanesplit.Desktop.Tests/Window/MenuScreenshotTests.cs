@@ -21,7 +21,9 @@ public sealed class MenuScreenshotTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void EveryMenuScreenIsOnScreenAndLooksItsOwn(int width, int height)
+    public void EveryMenuScreenIsOnScreenAndLooksItsOwn(int width, int height) => WindowChild.Run<MenuScreenshotTests>(nameof(EveryMenuScreenIsOnScreenAndLooksItsOwnInWindow), width, height);
+
+    internal static void EveryMenuScreenIsOnScreenAndLooksItsOwnInWindow(int width, int height)
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-menu-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -118,7 +120,9 @@ public sealed class MenuScreenshotTests
     }
 
     [Fact]
-    public void TheShareScreenSavesAPictureOfTheBikeIntoTheDataFolderAndShowsWhere()
+    public void TheShareScreenSavesAPictureOfTheBikeIntoTheDataFolderAndShowsWhere() => WindowChild.Run<MenuScreenshotTests>(nameof(TheShareScreenSavesAPictureOfTheBikeIntoTheDataFolderAndShowsWhereInWindow));
+
+    internal static void TheShareScreenSavesAPictureOfTheBikeIntoTheDataFolderAndShowsWhereInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-share-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

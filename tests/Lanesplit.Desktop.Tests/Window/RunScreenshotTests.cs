@@ -39,7 +39,9 @@ public sealed class RunScreenshotTests
     [InlineData("Desert", 1)]
     [InlineData("City", 7)]
     [InlineData("Winter", 10)]
-    public void EachLocationIsADetailedPictureAtNoonAndAtNightAndAtNightTheLampLightsTheRoad(string location, int bike)
+    public void EachLocationIsADetailedPictureAtNoonAndAtNightAndAtNightTheLampLightsTheRoad(string location, int bike) => WindowChild.Run<RunScreenshotTests>(nameof(EachLocationIsADetailedPictureAtNoonAndAtNightAndAtNightTheLampLightsTheRoadInWindow), location, bike);
+
+    internal static void EachLocationIsADetailedPictureAtNoonAndAtNightAndAtNightTheLampLightsTheRoadInWindow(string location, int bike)
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-shots-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

@@ -38,7 +38,9 @@ public sealed class ScenePictureTests
     [InlineData("Winter", "Evening", "Low", null)]
     [InlineData("Highway", "Evening", "High", "Rain")]
     [InlineData("Winter", "Noon", "High", "Snow")]
-    public void EverySceneIsDetailedAndItsHorizonIsNeverEmpty(string location, string time, string quality, string? weather)
+    public void EverySceneIsDetailedAndItsHorizonIsNeverEmpty(string location, string time, string quality, string? weather) => WindowChild.Run<ScenePictureTests>(nameof(EverySceneIsDetailedAndItsHorizonIsNeverEmptyInWindow), location, time, quality, weather);
+
+    internal static void EverySceneIsDetailedAndItsHorizonIsNeverEmptyInWindow(string location, string time, string quality, string? weather)
     {
         string name = $"{location}-{time}-{quality}" + (weather == null ? string.Empty : "-" + weather);
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-scenes-" + Guid.NewGuid().ToString("N"));

@@ -9,7 +9,9 @@ namespace Lanesplit.Desktop.Tests.Window;
 public class WetSurfaceWindowTests
 {
     [Fact]
-    public void AGlossyRoadShinesWithTheSkyFarAwayAndLooksMuchTheSameUnderTheWheels()
+    public void AGlossyRoadShinesWithTheSkyFarAwayAndLooksMuchTheSameUnderTheWheels() => WindowChild.Run<WetSurfaceWindowTests>(nameof(AGlossyRoadShinesWithTheSkyFarAwayAndLooksMuchTheSameUnderTheWheelsInWindow));
+
+    internal static void AGlossyRoadShinesWithTheSkyFarAwayAndLooksMuchTheSameUnderTheWheelsInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-wet-" + Guid.NewGuid().ToString("N"));
         string dry = Path.Combine(folder, "dry.png");

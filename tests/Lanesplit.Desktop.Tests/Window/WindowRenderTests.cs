@@ -11,7 +11,9 @@ namespace Lanesplit.Desktop.Tests.Window;
 public class WindowRenderTests
 {
     [Fact]
-    public void TheWindowShowsLitColouredBoxesOnTheRightSidesAndTheLabelOverItsPanel()
+    public void TheWindowShowsLitColouredBoxesOnTheRightSidesAndTheLabelOverItsPanel() => WindowChild.Run<WindowRenderTests>(nameof(TheWindowShowsLitColouredBoxesOnTheRightSidesAndTheLabelOverItsPanelInWindow));
+
+    internal static void TheWindowShowsLitColouredBoxesOnTheRightSidesAndTheLabelOverItsPanelInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-window-" + Guid.NewGuid().ToString("N"));
         string png = Path.Combine(folder, "scene.png");
@@ -74,11 +76,23 @@ public class WindowRenderTests
         Assert.True(panel.count > 5000, $"panel: {panel.count} pixels");
     }
 
+    /// <summary>
+    /// Opens the window of a window child (<see cref="WindowChild"/>); a test that is not one is told how to become one,
+    /// since opening windows one after another in the test host has crashed it.
+    /// </summary>
     internal static WindowHost OpenOrExplain(int width = 640, int height = 360)
     {
+        if (!WindowChild.IsChild)
+        {
+            throw new InvalidOperationException("A window test runs its body through WindowChild.Run<TTests>(nameof(Body), args...), never in the test host.");
+        }
+
         try
         {
-            return WindowHost.Open(new WindowSettings { Width = width, Height = height, Audio = false }, _ => { });
+            var window = WindowHost.Open(new WindowSettings { Width = width, Height = height, Audio = false }, _ => { });
+            Console.Out.WriteLine(WindowChild.WindowOpenLine);
+            Console.Out.Flush();
+            return window;
         }
         catch (WindowUnavailableException ex)
         {
