@@ -16,8 +16,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class GarageScreenshotTests
 {
-    private const double Frame = 1.0 / 90.0;
-
     [Fact]
     public void TheGarageShowsEachBikeItsLockItsPaintItsDecalAndTheGloves() => WindowChild.Run<GarageScreenshotTests>(nameof(TheGarageShowsEachBikeItsLockItsPaintItsDecalAndTheGlovesInWindow));
 
@@ -32,7 +30,7 @@ public sealed class GarageScreenshotTests
             var shots = new List<(string name, PngPixels image)>();
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                Assert.True(StepUntil(window, runtime, () => MenuGarageManager.Instance != null, 300), "no garage in the menu");
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuGarageManager.Instance != null, 300), "no garage in the menu");
                 var garage = MenuGarageManager.Instance!;
                 PlayerStats.totalCash = 50_000;
                 PlayerStats.level = 12;
@@ -41,12 +39,12 @@ public sealed class GarageScreenshotTests
                 Lanesplit.Game.Menu.MenuManager.Instance!.OpenPanel(Lanesplit.Game.Menu.MenuPanelIds.Garage, "GARAGE");
 
                 // Let the stands build in the background and their pictures come in.
-                Shoot(window, runtime, 60, Path.Combine(folder, "warm.png"));
+                WindowSteps.Shoot(window, runtime, 60, Path.Combine(folder, "warm.png"));
                 Assert.True(garage.thumbnails!.PicturesShown >= 20, "only " + garage.thumbnails.PicturesShown + " bike pictures came in");
                 foreach (var (index, name) in new[] { (3, "garage-sport.png"), (9, "garage-cruiser.png"), (21, "garage-adventure.png"), (16, "garage-lock-gold.png") })
                 {
                     garage.CheckAndLoadMotor(index);
-                    shots.Add((name, Shoot(window, runtime, 60, Path.Combine(folder, name))));
+                    shots.Add((name, WindowSteps.Shoot(window, runtime, 60, Path.Combine(folder, name))));
                 }
 
                 Assert.True(garage.lockPanel!.panel.visible);
@@ -56,13 +54,13 @@ public sealed class GarageScreenshotTests
                 garage.CheckAndLoadMotor(0);
                 garage.OnGaragePaintClicked();
                 garage.OnGaraItemPaintClicked(7);
-                shots.Add(("garage-paint.png", Shoot(window, runtime, 90, Path.Combine(folder, "garage-paint.png"))));
+                shots.Add(("garage-paint.png", WindowSteps.Shoot(window, runtime, 90, Path.Combine(folder, "garage-paint.png"))));
                 garage.OnGarageDecalsClicked();
                 garage.OnGarageItemDecalClicked(2);
-                shots.Add(("garage-decal.png", Shoot(window, runtime, 90, Path.Combine(folder, "garage-decal.png"))));
+                shots.Add(("garage-decal.png", WindowSteps.Shoot(window, runtime, 90, Path.Combine(folder, "garage-decal.png"))));
                 garage.OnGarageGlovesClicked();
                 garage.OnGarageItemClothClicked(3);
-                shots.Add(("garage-gloves.png", Shoot(window, runtime, 90, Path.Combine(folder, "garage-gloves.png"))));
+                shots.Add(("garage-gloves.png", WindowSteps.Shoot(window, runtime, 90, Path.Combine(folder, "garage-gloves.png"))));
             }
 
             Assert.Equal(0, runtime.ExceptionCount);
@@ -101,7 +99,7 @@ public sealed class GarageScreenshotTests
             PngPixels ride;
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                ride = Shoot(window, runtime, 200, Path.Combine(folder, "garage-run-cockpit.png"));
+                ride = WindowSteps.Shoot(window, runtime, 200, Path.Combine(folder, "garage-run-cockpit.png"));
             }
 
             ScreenshotKeeper.Keep(Path.Combine(folder, "garage-run-cockpit.png"), "garage-run-cockpit.png");
@@ -116,30 +114,5 @@ public sealed class GarageScreenshotTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static PngPixels Shoot(WindowHost window, Runtime runtime, int frames, string png)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            window.Step(runtime, Frame, i == frames - 1 ? png : null);
-        }
-
-        return PngPixels.Load(png);
-    }
-
-    private static bool StepUntil(WindowHost window, Runtime runtime, Func<bool> done, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (done())
-            {
-                return true;
-            }
-
-            window.Step(runtime, Frame);
-        }
-
-        return done();
     }
 }

@@ -16,8 +16,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class HudScreenshotTests
 {
-    private const double Frame = 1.0 / 90.0;
-
     [Fact]
     public void TheRideTheContinueOfferAndTheResultsAreEachOnScreen() => WindowChild.Run<HudScreenshotTests>(nameof(TheRideTheContinueOfferAndTheResultsAreEachOnScreenInWindow));
 
@@ -33,19 +31,19 @@ public sealed class HudScreenshotTests
             PngPixels ride, offer, results;
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                ride = Shoot(window, runtime, 480, Path.Combine(folder, "hud-ride.png"));
+                ride = WindowSteps.Shoot(window, runtime, 480, Path.Combine(folder, "hud-ride.png"));
 
                 // Let the clock run out with the offer left for us to answer.
                 runtime.FindObjectOfType<RideBot>()!.declineContinues = false;
                 GameManager.Instance!.timeLeft = 0.3f;
                 var hud = InGameHUDManager.Instance!;
-                Assert.True(StepUntil(window, runtime, () => hud.isContinueActive, 900), "no continue offer after the time ran out");
-                offer = Shoot(window, runtime, 45, Path.Combine(folder, "hud-continue.png"));
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => hud.isContinueActive, 900), "no continue offer after the time ran out");
+                offer = WindowSteps.Shoot(window, runtime, 45, Path.Combine(folder, "hud-continue.png"));
                 Assert.Equal("TIME IS UP!", hud.continuePanel.continueReasonText);
 
                 hud.HandleContinueNo();
-                Assert.True(StepUntil(window, runtime, () => hud.isResultsShown, 900), "no results after declining the continue");
-                results = Shoot(window, runtime, 270, Path.Combine(folder, "hud-results.png"));
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => hud.isResultsShown, 900), "no results after declining the continue");
+                results = WindowSteps.Shoot(window, runtime, 270, Path.Combine(folder, "hud-results.png"));
             }
 
             foreach (string shot in new[] { "hud-ride.png", "hud-continue.png", "hud-results.png" })
@@ -60,8 +58,8 @@ public sealed class HudScreenshotTests
             }
 
             // The panels cover the view: each screen looks different from the ride.
-            Assert.True(Difference(ride, offer) > 12, "the continue offer looks like the ride");
-            Assert.True(Difference(offer, results) > 12, "the results look like the continue offer");
+            Assert.True(WindowSteps.Difference(ride, offer) > 12, "the continue offer looks like the ride");
+            Assert.True(WindowSteps.Difference(offer, results) > 12, "the results look like the continue offer");
         }
         finally
         {
@@ -84,10 +82,10 @@ public sealed class HudScreenshotTests
             PngPixels before, after;
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                before = Shoot(window, runtime, 300, Path.Combine(folder, "before.png"));
+                before = WindowSteps.Shoot(window, runtime, 300, Path.Combine(folder, "before.png"));
                 Globals.showBloodEffects = true;
                 InGameHUDManager.Instance!.StartCrashEffect();
-                after = Shoot(window, runtime, 2, Path.Combine(folder, "hud-crash.png"));
+                after = WindowSteps.Shoot(window, runtime, 2, Path.Combine(folder, "hud-crash.png"));
             }
 
             ScreenshotKeeper.Keep(Path.Combine(folder, "hud-crash.png"), "hud-crash.png");
@@ -118,50 +116,4 @@ public sealed class HudScreenshotTests
             Directory.Delete(folder, recursive: true);
         }
     }
-
-    private static PngPixels Shoot(WindowHost window, Runtime runtime, int frames, string png)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            window.Step(runtime, Frame, i == frames - 1 ? png : null);
-        }
-
-        return PngPixels.Load(png);
-    }
-
-    private static bool StepUntil(WindowHost window, Runtime runtime, Func<bool> done, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (done())
-            {
-                return true;
-            }
-
-            window.Step(runtime, Frame);
-        }
-
-        return done();
-    }
-
-    /// <summary>Mean absolute difference of luminance over a coarse grid, 0 to 255.</summary>
-    private static double Difference(PngPixels a, PngPixels b)
-    {
-        double sum = 0;
-        int n = 0;
-        for (int y = 0; y < a.Height; y += 8)
-        {
-            for (int x = 0; x < a.Width; x += 8)
-            {
-                var p = a.Pixels[(y * a.Width) + x];
-                var q = b.Pixels[(y * b.Width) + x];
-                sum += Math.Abs(Luma(p) - Luma(q));
-                n++;
-            }
-        }
-
-        return sum / n;
-    }
-
-    private static double Luma(Raylib_cs.Color c) => (0.299 * c.R) + (0.587 * c.G) + (0.114 * c.B);
 }

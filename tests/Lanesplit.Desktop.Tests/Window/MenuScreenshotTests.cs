@@ -16,8 +16,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class MenuScreenshotTests
 {
-    private const double Frame = 1.0 / 90.0;
-
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -36,7 +34,7 @@ public sealed class MenuScreenshotTests
             var shots = new List<(string name, PngPixels image)>();
             using (var window = WindowRenderTests.OpenOrExplain(width, height))
             {
-                Assert.True(StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
                 var menu = MenuManager.Instance!;
                 PlayerStats.name = "Ada Rider";
                 PlayerStats.totalCash = 12_345;
@@ -71,16 +69,16 @@ public sealed class MenuScreenshotTests
                 menu.ClosePanel(profile);
 
                 // Input waits while a panel shrinks away, as it does for a player.
-                Assert.True(StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 120), "the menu never took input again");
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 120), "the menu never took input again");
                 menu.HandleBackKey();
                 Assert.True(MenuGlobals.isExitPanelActive);
                 Take("exit");
 
                 // The career button's run goes through the loading scene: its bar and spinner, part way.
                 menu.HandleBackKey();
-                Assert.True(StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 120), "the menu never took input again");
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 120), "the menu never took input again");
                 menu.OnGameModeCareerClicked();
-                Assert.True(StepUntil(window, runtime, () => runtime.Scenes.activeScene.name == SceneNames.loadingScene, 120), "no loading scene");
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => runtime.Scenes.activeScene.name == SceneNames.loadingScene, 120), "no loading scene");
                 Take("loading", 4);
                 var loader = Lanesplit.Game.Core.Flow.SceneLoader.Instance!;
                 Assert.InRange(loader.sldProgress!.value, 0.01f, 0.99f);
@@ -91,7 +89,7 @@ public sealed class MenuScreenshotTests
                     string path = Path.Combine(folder, file);
                     for (int i = 0; i < frames; i++)
                     {
-                        window.Step(runtime, Frame, i == frames - 1 ? path : null);
+                        window.Step(runtime, WindowSteps.Frame, i == frames - 1 ? path : null);
                     }
 
                     shots.Add((file, PngPixels.Load(path)));
@@ -110,7 +108,7 @@ public sealed class MenuScreenshotTests
 
             for (int i = 1; i < shots.Count; i++)
             {
-                Assert.True(Difference(shots[i - 1].image, shots[i].image) > 4, $"{shots[i].name} looks like {shots[i - 1].name}");
+                Assert.True(WindowSteps.Difference(shots[i - 1].image, shots[i].image) > 4, $"{shots[i].name} looks like {shots[i - 1].name}");
             }
         }
         finally
@@ -133,19 +131,19 @@ public sealed class MenuScreenshotTests
             GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                Assert.True(StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
                 var menu = MenuManager.Instance!;
                 menu.OnTouchToStartButtonClicked();
                 var share = Assert.IsType<ShareScreenPanel>(menu.OpenPanel(MenuPanelIds.ShareScreen, "SHARE"));
                 for (int i = 0; i < 30; i++)
                 {
-                    window.Step(runtime, Frame);
+                    window.Step(runtime, WindowSteps.Frame);
                 }
 
                 share.SavePicture();
                 for (int i = 0; i < 3; i++)
                 {
-                    window.Step(runtime, Frame);
+                    window.Step(runtime, WindowSteps.Frame);
                 }
 
                 string saved = share.lastSavedPath ?? throw new InvalidOperationException("no picture was saved: " + share.pathTxt!.text);
@@ -160,34 +158,5 @@ public sealed class MenuScreenshotTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static bool StepUntil(WindowHost window, Runtime runtime, Func<bool> done, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames && !done(); i++)
-        {
-            window.Step(runtime, Frame);
-        }
-
-        return done();
-    }
-
-    /// <summary>Mean absolute difference of luminance over a coarse grid, 0 to 255.</summary>
-    private static double Difference(PngPixels a, PngPixels b)
-    {
-        double sum = 0;
-        int n = 0;
-        for (int y = 0; y < a.Height; y += 8)
-        {
-            for (int x = 0; x < a.Width; x += 8)
-            {
-                var p = a.Pixels[(y * a.Width) + x];
-                var q = b.Pixels[(y * b.Width) + x];
-                sum += Math.Abs(((0.299 * p.R) + (0.587 * p.G) + (0.114 * p.B)) - ((0.299 * q.R) + (0.587 * q.G) + (0.114 * q.B)));
-                n++;
-            }
-        }
-
-        return sum / n;
     }
 }
