@@ -19,6 +19,7 @@ public static class GameRecords
         PlayerStats.ResetToDefaults();
         LockInfo.ResetToDefaults();
         GameLanguage.ResetToDefaults();
+        Localization.LanguageHelper.ResetToDefaults();
         AudioManager.ResetToDefaults();
         MotorManager.ResetToDefaults();
         Services.GameServices.ResetToDefaults();

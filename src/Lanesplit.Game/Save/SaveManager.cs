@@ -130,12 +130,16 @@ public static class SaveManager
 
     public static void SaveMissions(IMissionProgress? missions) => MissionSaves.Save(missions);
 
-    /// <summary>The stored language; on a first start the system's language (English when the game lacks it), saved at once.</summary>
+    /// <summary>
+    /// The stored language; on a first start the system's language (English when the game lacks it), saved at once.
+    /// A stored name the game has no texts for (an edited or damaged save) starts in English.
+    /// </summary>
     public static void LoadLanguage()
     {
         if (SaveHelper.HasKey(SaveConstants.language))
         {
-            GameLanguage.current = SaveHelper.LoadString(SaveConstants.language, GameLanguage.DefaultLanguage);
+            string stored = SaveHelper.LoadString(SaveConstants.language, GameLanguage.DefaultLanguage);
+            GameLanguage.current = Localization.Languages.IsKnown(stored) ? stored : GameLanguage.DefaultLanguage;
             return;
         }
 

@@ -10,6 +10,7 @@ public static class SystemLanguages
         ["nl"] = "Dutch",
         ["fr"] = "French",
         ["de"] = "German",
+        ["hi"] = "Hindi",
         ["hu"] = "Hungarian",
         ["id"] = "Indonesian",
         ["in"] = "Indonesian",

@@ -103,7 +103,7 @@ public sealed class FreshStartTests : IDisposable
     [InlineData("pt-BR", "Portuguese")]
     [InlineData("zh_Hans", "Chinese")]
     [InlineData("TR", "Turkish")]
-    [InlineData("hi", "English")]
+    [InlineData("hi", "Hindi")]
     [InlineData("xx", "English")]
     [InlineData("", "English")]
     public void Without_a_stored_language_the_systems_is_used(string systemLanguage, string expected)
