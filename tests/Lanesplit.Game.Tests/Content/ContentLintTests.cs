@@ -1,6 +1,7 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Missions;
 using Lanesplit.Game.Services;
 using Lanesplit.Game.World.Police;
@@ -33,6 +34,24 @@ public sealed class ContentLintTests
         [GameBoot.RemoteConfigFile] = static folder => LoadRemoteConfig(folder),
         [MissionContent.FileName] = static folder => MissionContent.Load(folder),
     };
+
+    /// <summary>A file's loader by its exact name, or the text table loader for every file of the language folder.</summary>
+    private static Action<string>? LoaderOf(string fileName)
+    {
+        if (Loaders.TryGetValue(fileName, out var load))
+        {
+            return load;
+        }
+
+        string prefix = LanguageTable.Folder + "/";
+        if (fileName.StartsWith(prefix, StringComparison.Ordinal) && fileName.EndsWith(".json", StringComparison.Ordinal))
+        {
+            string code = fileName[prefix.Length..^".json".Length];
+            return folder => LanguageTable.Load(folder, code);
+        }
+
+        return null;
+    }
 
     /// <summary>Remote values are free-form, but the file must be one readable JSON object.</summary>
     private static void LoadRemoteConfig(string folder)
@@ -67,7 +86,8 @@ public sealed class ContentLintTests
     [MemberData(nameof(ContentFiles))]
     public void Every_content_file_loads_through_its_loader(string fileName)
     {
-        Assert.True(Loaders.TryGetValue(fileName, out var load), $"'{fileName}' has no loader in {nameof(ContentLintTests)}: add one so it is checked.");
+        var load = LoaderOf(fileName);
+        Assert.True(load != null, $"'{fileName}' has no loader in {nameof(ContentLintTests)}: add one so it is checked.");
 
         var error = Record.Exception(() => load!(Folder));
 
