@@ -1,11 +1,12 @@
 using System.Text;
+using Lanesplit.Desktop.Rendering.Text;
 using Lanesplit.Engine.UI;
 
 namespace Lanesplit.Desktop.Rendering;
 
 /// <summary>
-/// Each label's text as null-terminated UTF-8, converted only when the label's version changes; entries of labels
-/// not drawn for a while are dropped.
+/// Each label's text, laid out by the shaper (or, with the built-in font, as null-terminated UTF-8), redone only when
+/// the label's version changes; entries of labels not drawn for a while are dropped.
 /// </summary>
 internal sealed class LabelTextCache
 {
@@ -28,7 +29,7 @@ internal sealed class LabelTextCache
         }
     }
 
-    public Entry Get(Label label)
+    public Entry Get(Label label, TextShaper? shaper)
     {
         if (!_entries.TryGetValue(label, out var e))
         {
@@ -38,9 +39,19 @@ internal sealed class LabelTextCache
         }
 
         e.lastUsed = _frame;
-        if (e.version != label.Version || e.utf8.Length == 0)
+        if (shaper != null)
         {
-            // From the label's own characters: reading `text` would build a string on every change.
+            if (e.version != label.Version || e.shaped == null)
+            {
+                // From the label's own characters: reading `text` would build a string on every change.
+                e.shaped ??= new ShapedText();
+                shaper.Shape(label.textSpan, e.shaped);
+                e.version = label.Version;
+                Conversions++;
+            }
+        }
+        else if (e.version != label.Version || e.utf8.Length == 0)
+        {
             var text = label.textSpan;
             int n = Encoding.UTF8.GetByteCount(text);
             if (e.utf8.Length < n + 1)
@@ -78,6 +89,7 @@ internal sealed class LabelTextCache
 
     internal sealed class Entry
     {
+        public ShapedText? shaped;
         public byte[] utf8 = [];
         public int length;
         public int version;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Desktop.Rendering.Text;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Raylib_cs;
@@ -8,8 +9,9 @@ namespace Lanesplit.Desktop.Rendering;
 
 /// <summary>
 /// Draws the widget tree over the 3D view at the window's full resolution: panels as tinted rectangles, sprites as
-/// their image when the resources hold one (else a tinted rectangle), labels with the TTF font. Canvas units (origin
-/// centre, y up) go to pixels through the UI system's mapping.
+/// their image when the resources hold one (else a tinted rectangle), labels shaped with the font chain and drawn
+/// glyph by glyph from its atlas (with raylib's built-in font when the main font cannot be used). Canvas units
+/// (origin centre, y up) go to pixels through the UI system's mapping.
 /// </summary>
 internal sealed unsafe class UiRenderer : IDisposable
 {
@@ -17,15 +19,33 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     private readonly List<WidgetDrawItem> _items = new(512);
     private readonly LabelTextCache _texts = new();
-    private readonly FontCache _fonts;
+    private readonly FontChain _chain;
+    private readonly TextShaper? _shaper;
+    private readonly GlyphAtlas? _atlas;
+    private readonly FontCache? _fonts;
     private readonly TextureCache _images = new();
     private bool _scissorOn;
     private UiRect _scissor;
 
     public UiRenderer(string fontPath, Action<string> log)
     {
-        _fonts = new FontCache(fontPath, log);
+        _chain = new FontChain(fontPath, log);
+        if (_chain.IsUsable)
+        {
+            _shaper = new TextShaper(_chain);
+            _atlas = new GlyphAtlas(_chain);
+        }
+        else
+        {
+            _fonts = new FontCache(fontPath, log);
+        }
     }
+
+    /// <summary>Characters left out so far because no font in the chain has them.</summary>
+    public int MissingGlyphs => _chain.MissingGlyphs;
+
+    /// <summary>Whether the fallback font at <paramref name="index"/> of the chain has been read (1 is the first fallback).</summary>
+    public bool IsFaceLoaded(int index) => _chain[index].IsLoaded;
 
     public int ItemsDrawn { get; private set; }
 
@@ -69,7 +89,10 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        _fonts.Dispose();
+        _fonts?.Dispose();
+        _atlas?.Dispose();
+        _shaper?.Dispose();
+        _chain.Dispose();
         _images.Dispose();
     }
 
@@ -171,8 +194,62 @@ internal sealed unsafe class UiRenderer : IDisposable
             return;
         }
 
-        var font = _fonts.Get(pixelSize);
-        var text = _texts.Get(label);
+        if (_atlas == null)
+        {
+            DrawBuiltInLabel(ui, label, item, scale, pixelSize);
+            return;
+        }
+
+        var text = _texts.Get(label, _shaper);
+        var shaped = text.shaped!;
+        float em = pixelSize * _chain.EmPerLine;
+        var measured = new Vector2(shaped.Width * em, shaped.Lines * pixelSize);
+        float boxWidth = item.size.X * scale;
+        float offsetX = label.alignment switch
+        {
+            TextAlignment.Left => -boxWidth * 0.5f,
+            TextAlignment.Right => (boxWidth * 0.5f) - measured.X,
+            _ => -measured.X * 0.5f,
+        };
+        var center = ui.CanvasToScreen(item.center);
+        float rotation = -item.rotation;
+
+        int slot = GlyphAtlas.SlotFor(pixelSize);
+        float ratio = pixelSize / GlyphAtlas.SlotSize(slot);
+        float baseline = _chain.AscentPerLine * pixelSize;
+        float top = -measured.Y * 0.5f;
+        var tint = ColorConvert.ToRaylib(item.color);
+        var glyphs = shaped.Glyphs;
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            ref readonly var g = ref glyphs[i];
+            ref readonly var a = ref _atlas.Get(slot, g.Face, g.Glyph);
+            if (a.Page < 0)
+            {
+                continue;
+            }
+
+            float x = offsetX + (g.X * em) + (a.Left * ratio);
+            float y = top + (g.Line * pixelSize) + baseline - (g.Y * em) - (a.Top * ratio);
+            if (rotation == 0f)
+            {
+                // Whole pixels for upright text, so a glyph's edges do not smear across two.
+                x = MathF.Round(center.X + x) - center.X;
+                y = MathF.Round(center.Y + y) - center.Y;
+            }
+
+            var dest = new Rectangle(center.X, center.Y, a.Source.Width * ratio, a.Source.Height * ratio);
+            Raylib.DrawTexturePro(_atlas.Page(a.Page), a.Source, dest, new Vector2(-x, -y), rotation, tint);
+        }
+
+        ItemsDrawn++;
+    }
+
+    /// <summary>Raylib's own font and layout, for when the main font file cannot be used.</summary>
+    private void DrawBuiltInLabel(UiSystem ui, Label label, in WidgetDrawItem item, float scale, float pixelSize)
+    {
+        var font = _fonts!.Get(pixelSize);
+        var text = _texts.Get(label, null);
         fixed (byte* utf8 = text.utf8)
         {
             if (text.measuredSize != pixelSize)
