@@ -45,6 +45,9 @@ public sealed class WindowHost : IDisposable
 
     public int DrawCalls => _scene.DrawCalls;
 
+    /// <summary>Characters the labels held that no font in the chain has (left out, never drawn as a box).</summary>
+    public int MissingGlyphs => _ui.MissingGlyphs;
+
     public int UploadedMeshes => _scene.UploadedMeshes;
 
     /// <summary>Where the 3D view's draws are recorded when it is armed (the benchmark's baseline).</summary>

@@ -29,7 +29,7 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     public UiRenderer(string fontPath, Action<string> log)
     {
-        _chain = new FontChain(fontPath, log);
+        _chain = OpenChain(fontPath, log);
         if (_chain.IsUsable)
         {
             _shaper = new TextShaper(_chain);
@@ -41,11 +41,25 @@ internal sealed unsafe class UiRenderer : IDisposable
         }
     }
 
+    /// <summary>The font chain; without the shaping library (a copy of the game missing it) an empty one, so the built-in font draws.</summary>
+    private static FontChain OpenChain(string fontPath, Action<string> log)
+    {
+        try
+        {
+            return new FontChain(fontPath, log);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException or BadImageFormatException)
+        {
+            log($"the text shaping library cannot be loaded ({ex.GetType().Name}: {ex.Message.ReplaceLineEndings(" ")})");
+            return FontChain.Unusable;
+        }
+    }
+
     /// <summary>Characters left out so far because no font in the chain has them.</summary>
     public int MissingGlyphs => _chain.MissingGlyphs;
 
     /// <summary>Whether the fallback font at <paramref name="index"/> of the chain has been read (1 is the first fallback).</summary>
-    public bool IsFaceLoaded(int index) => _chain[index].IsLoaded;
+    public bool IsFaceLoaded(int index) => index < _chain.Count && _chain[index].IsLoaded;
 
     public int ItemsDrawn { get; private set; }
 

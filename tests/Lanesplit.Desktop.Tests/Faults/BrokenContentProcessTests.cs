@@ -12,7 +12,7 @@ namespace Lanesplit.Desktop.Tests.Faults;
 public sealed class BrokenContentProcessTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
-    private static readonly string[] GameFiles = ["Lanesplit.dll", "Lanesplit.deps.json", "Lanesplit.runtimeconfig.json", "Lanesplit.Engine.dll", "Lanesplit.Game.dll", "Raylib-cs.dll", "libraylib.so"];
+    private static readonly string[] GameFiles = ["Lanesplit.dll", "Lanesplit.deps.json", "Lanesplit.runtimeconfig.json", "Lanesplit.Engine.dll", "Lanesplit.Game.dll", "Raylib-cs.dll", "libraylib.so", "HarfBuzzSharp.dll", "libHarfBuzzSharp.so"];
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-broken-" + Guid.NewGuid().ToString("N"));
 

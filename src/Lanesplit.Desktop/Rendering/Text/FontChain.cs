@@ -29,6 +29,12 @@ internal sealed class FontChain : IDisposable
     private readonly Action<string> _log;
     private readonly HashSet<int> _reported = [];
 
+    private FontChain()
+    {
+        _log = _ => { };
+        _faces = [];
+    }
+
     public FontChain(string mainPath, Action<string> log)
     {
         _log = log;
@@ -50,6 +56,9 @@ internal sealed class FontChain : IDisposable
             AscentPerLine = (float)main.Ascender / lineHeight;
         }
     }
+
+    /// <summary>A chain with no fonts, for when HarfBuzz itself cannot be loaded.</summary>
+    public static FontChain Unusable => new();
 
     /// <summary>False when the main font cannot be used: text is then drawn with the built-in font.</summary>
     public bool IsUsable { get; }
