@@ -25,6 +25,14 @@ internal sealed class GameBuilds
     /// <summary>The native executable of <c>dotnet publish -c Release -r linux-x64 -p:PublishAot=true</c>.</summary>
     public string Native { get; }
 
+    /// <summary>Only the play command's build, made now.</summary>
+    public static string PlayBuild()
+    {
+        string project = Path.Combine(Repository.Root(), "src", "Lanesplit.Desktop");
+        Tool.Check("dotnet", ["build", project, "-c", "Release", "-v", "quiet", "-nologo"], BuildLimit);
+        return Path.Combine(project, "bin", "Release", "net10.0", "Lanesplit.dll");
+    }
+
     public static GameBuilds Make()
     {
         if (_made != null)

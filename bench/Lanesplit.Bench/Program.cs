@@ -1,6 +1,6 @@
 using Lanesplit.Bench;
 
-// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|cli|firstframe|windowed [seconds]|menu|garage]`,
+// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|cli|firstframe|windowed [seconds]|menu|garage|text [seconds] [other Lanesplit.dll]]`,
 // or `hunt [location]`.
 // `all` also rewrites docs/PERFORMANCE.md with the figures. Sound: `mix [rounds]` (the mixer's share of a core in a
 // stormy ride), `loudness FILE.wav` (loudness, true peak and clipped samples of a --record-audio file) and
@@ -57,6 +57,14 @@ if (which == "garage")
         Console.WriteLine(r.ToLine());
     }
 
+    return 0;
+}
+
+if (which == "text")
+{
+    // The HUD's text in the window: `text [seconds] [other Lanesplit.dll]` (the play build is built first).
+    double textSeconds = args.Length > 1 && double.TryParse(args[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ts) && ts > 0 ? ts : 10;
+    TextBench.Run(textSeconds, args.Length > 2 ? args[2] : null);
     return 0;
 }
 
