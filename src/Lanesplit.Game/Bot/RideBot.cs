@@ -3,6 +3,7 @@ using Lanesplit.Engine.Input;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Bot;
 

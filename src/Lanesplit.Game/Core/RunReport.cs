@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Core;
 

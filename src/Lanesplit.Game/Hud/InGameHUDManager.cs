@@ -11,6 +11,7 @@ using Lanesplit.Game.Hud.Live;
 using Lanesplit.Game.Hud.Pause;
 using Lanesplit.Game.Hud.Results;
 using Lanesplit.Game.Menu.Widgets;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
 using Lanesplit.Game.World.Police;
 using Lanesplit.Game.World.Weather;

@@ -6,6 +6,7 @@ using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.World;
 

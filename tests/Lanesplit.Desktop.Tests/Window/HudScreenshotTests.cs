@@ -5,6 +5,7 @@ using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Bot;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Desktop.Tests.Window;
 

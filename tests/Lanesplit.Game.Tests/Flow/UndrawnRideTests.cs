@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 
 namespace Lanesplit.Game.Tests.Flow;

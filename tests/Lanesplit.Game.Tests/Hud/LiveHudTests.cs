@@ -2,6 +2,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Hud.Live;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Tests.Hud;
 

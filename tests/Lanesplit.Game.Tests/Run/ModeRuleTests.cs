@@ -1,4 +1,5 @@
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Tests.Run;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.World.Traffic;
 

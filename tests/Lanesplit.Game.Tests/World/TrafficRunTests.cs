@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.Tests.Run;
 using Lanesplit.Game.World.Traffic;

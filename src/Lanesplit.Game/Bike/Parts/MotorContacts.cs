@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Bike.Parts;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Bike.Parts;
 

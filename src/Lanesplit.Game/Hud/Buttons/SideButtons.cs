@@ -4,6 +4,7 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud.Live;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
 using static Lanesplit.Game.Hud.HudWidgets;
 

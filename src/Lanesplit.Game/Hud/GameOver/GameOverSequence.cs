@@ -1,6 +1,7 @@
 using System.Collections;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using static Lanesplit.Game.Hud.HudWidgets;
 
 namespace Lanesplit.Game.Hud.GameOver;

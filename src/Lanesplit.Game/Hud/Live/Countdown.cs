@@ -3,6 +3,7 @@ using System.Numerics;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Hud.Live;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
 using static Lanesplit.Game.Hud.HudWidgets;
 

@@ -6,6 +6,7 @@ using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Missions;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
 using static Lanesplit.Game.Hud.HudWidgets;
 

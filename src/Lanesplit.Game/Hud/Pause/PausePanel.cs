@@ -5,6 +5,7 @@ using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
 using Lanesplit.Game.Ui;

@@ -6,6 +6,7 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Services;
 using Lanesplit.Game.Ui;
 using static Lanesplit.Game.Hud.HudWidgets;

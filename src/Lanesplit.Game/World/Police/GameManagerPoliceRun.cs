@@ -1,5 +1,5 @@
 using Lanesplit.Engine.Core;
-using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.World.Police;
 

@@ -1,5 +1,6 @@
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.World.Road;
 
 namespace Lanesplit.Game.World.Police;

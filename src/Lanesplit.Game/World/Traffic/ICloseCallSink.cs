@@ -1,4 +1,4 @@
-using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.World.Traffic;
 

@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Resources;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.World.Traffic;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Bike;
 using Lanesplit.Game.World.Police;
 

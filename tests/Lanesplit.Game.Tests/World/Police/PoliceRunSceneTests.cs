@@ -4,6 +4,7 @@ using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Bike;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.World;

@@ -4,6 +4,7 @@ using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.World.Road;
 

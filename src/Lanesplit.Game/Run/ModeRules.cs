@@ -1,8 +1,13 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Core;
+namespace Lanesplit.Game.Run;
 
-public sealed partial class GameManager
+/// <summary>
+/// What ends a run in each mode, after the first count-down: the clock of a time trial, the clock and the goal of a
+/// career mission (with its check points), the finish of the police run, and an endless run ridden without throttle.
+/// </summary>
+public sealed class ModeRules(GameManager run)
 {
     /// <summary>The clock counts as run out below this many seconds.</summary>
     public const float TimeUpThreshold = 0.01f;
@@ -13,16 +18,16 @@ public sealed partial class GameManager
     /// <summary>What the no-throttle timer is set to when it ends a run, so the HUD can tell that ending apart.</summary>
     public const float EndlessNonThrottleEndValue = 200f;
 
-    private void ApplyModeRules(in RideSample ride, float dt)
+    public void Step(in GameManager.RideSample ride, float dt)
     {
         switch (GameStateManager.gameMode)
         {
             case GameMode.TimeTrial:
-                timeLeft = MathF.Max(0f, timeLeft - dt);
-                if (timeLeft < TimeUpThreshold)
+                run.timeLeft = MathF.Max(0f, run.timeLeft - dt);
+                if (run.timeLeft < TimeUpThreshold)
                 {
                     Globals.needToShowTutorialTimeLeft = true;
-                    EndRun();
+                    run.EndRun();
                 }
 
                 break;
@@ -30,10 +35,10 @@ public sealed partial class GameManager
                 CareerStep(dt);
                 break;
             case GameMode.Relax:
-                if (distancePolice - distanceInMeters <= 0f)
+                if (run.distancePolice - run.distanceInMeters <= 0f)
                 {
-                    isWinPolice = true;
-                    EndRun();
+                    run.isWinPolice = true;
+                    run.EndRun();
                 }
 
                 break;
@@ -46,24 +51,24 @@ public sealed partial class GameManager
     private void CareerStep(float dt)
     {
         // A completed mission keeps its clock at -1 for the results.
-        if (isMissionCompleted)
+        if (run.isMissionCompleted)
         {
             return;
         }
 
-        timeLeft = MathF.Max(0f, timeLeft - dt);
-        if (timeLeft < TimeUpThreshold)
+        run.timeLeft = MathF.Max(0f, run.timeLeft - dt);
+        if (run.timeLeft < TimeUpThreshold)
         {
             if (GameStateManager.gameState == GameState.Running)
             {
                 Globals.needToShowTutorialTimeLeft = true;
             }
 
-            EndRun();
+            run.EndRun();
             return;
         }
 
-        var mission = currentMission;
+        var mission = run.currentMission;
         if (mission != null && IsGoalReached(mission))
         {
             CompleteMission(mission);
@@ -75,7 +80,7 @@ public sealed partial class GameManager
         switch (mission.missionType)
         {
             case MissionType.Finish_in_Time:
-                if (mission.totalDistanceInMeters - distanceInMeters <= 0f)
+                if (mission.totalDistanceInMeters - run.distanceInMeters <= 0f)
                 {
                     return true;
                 }
@@ -83,12 +88,12 @@ public sealed partial class GameManager
                 PassNextCheckPoint(mission);
                 return false;
             case MissionType.Y_Overtakes_in_X_Secs:
-                return mission.targetCount - overtakeCount <= 0;
+                return mission.targetCount - run.overtakeCount <= 0;
             case MissionType.Y_MaxCombo_in_X_Secs:
                 // The chain running now, not the longest one: the target must be reached in one go.
-                return mission.targetCount - combo <= 0;
+                return mission.targetCount - run.combo <= 0;
             case MissionType.Y_Distance_in_X_Secs:
-                return mission.totalDistanceInMeters - distanceInMeters <= 0f;
+                return mission.totalDistanceInMeters - run.distanceInMeters <= 0f;
             default:
                 return false;
         }
@@ -97,24 +102,24 @@ public sealed partial class GameManager
     /// <summary>Only the first check point not yet passed is tested, one per step.</summary>
     private void PassNextCheckPoint(IMissionGoals mission)
     {
-        int next = checkPointPassedList.IndexOf(false);
-        if (next < 0 || distanceInMeters < checkPointZList[next])
+        int next = run.checkPointPassedList.IndexOf(false);
+        if (next < 0 || run.distanceInMeters < run.checkPointZList[next])
         {
             return;
         }
 
-        checkPointPassedList[next] = true;
-        timeLeft += mission.cpTimeIncrement;
+        run.checkPointPassedList[next] = true;
+        run.timeLeft += mission.cpTimeIncrement;
         Span<char> buffer = stackalloc char[NumberTexts.BufferLength];
-        FindHud()?.AnimateCloseCall(Color.white, NumberTexts.Plus(mission.cpTimeIncrement, buffer), CloseCallLocation.Center, startAtBottom: false, hasSecondsText: true);
+        run.FindHud()?.AnimateCloseCall(Color.white, NumberTexts.Plus(mission.cpTimeIncrement, buffer), CloseCallLocation.Center, startAtBottom: false, hasSecondsText: true);
     }
 
     private void CompleteMission(IMissionGoals mission)
     {
-        isMissionCompleted = true;
-        isMissionCompletedWithStar = timeLeft >= mission.timeForGold;
-        timeLeft = -1f;
-        EndRun();
+        run.isMissionCompleted = true;
+        run.isMissionCompletedWithStar = run.timeLeft >= mission.timeForGold;
+        run.timeLeft = -1f;
+        run.EndRun();
     }
 
     private void EndlessThrottleStep(bool throttleHeld, float dt)
@@ -126,16 +131,16 @@ public sealed partial class GameManager
 
         if (throttleHeld)
         {
-            endlessNonThrottleTime = 0f;
+            run.endlessNonThrottleTime = 0f;
             return;
         }
 
-        endlessNonThrottleTime += dt;
-        if (endlessNonThrottleTime > MaxEndlessNonThrottleTime)
+        run.endlessNonThrottleTime += dt;
+        if (run.endlessNonThrottleTime > MaxEndlessNonThrottleTime)
         {
             // Set first, so the game-over handler already sees why the run ended.
-            endlessNonThrottleTime = EndlessNonThrottleEndValue;
-            EndRun();
+            run.endlessNonThrottleTime = EndlessNonThrottleEndValue;
+            run.EndRun();
         }
     }
 }

@@ -1,9 +1,18 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Audio;
+using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Core;
+namespace Lanesplit.Game.Run;
 
-public sealed partial class GameManager
+/// <summary>
+/// A traffic vehicle passed the bike closely: the chain grows, the bonus is scored (or, in a career run, seconds
+/// are added to the clock), the sound plays and the HUD shows the popup.
+/// </summary>
+public sealed class CloseCallScoring(GameManager run)
 {
+    /// <summary>Seconds a chain of close calls survives without the next one.</summary>
+    public const float ComboTime = 3.5f;
+
     /// <summary>Close calls at this speed in km/h or more count apart.</summary>
     public const float FastOvertakeSpeed = 200f;
 
@@ -19,7 +28,7 @@ public sealed partial class GameManager
     /// Bonus of one close call: it grows with speed from 500 at 100 km/h, is capped at 100 per link of the chain,
     /// is cut to a multiple of ten, and doubles in a wheelie and triples on the opposite lane.
     /// </summary>
-    public static int CloseCallBonus(float speedKmh, int chain, bool wheeling, bool opposite)
+    public static int Bonus(float speedKmh, int chain, bool wheeling, bool opposite)
     {
         int bySpeed = (int)(((speedKmh - GameStateManager.minOvertakeSpeed) * 20f) + 500f);
         int bonus = Math.Min(bySpeed, chain * 100);
@@ -37,19 +46,7 @@ public sealed partial class GameManager
         return bonus;
     }
 
-    /// <summary>A traffic vehicle passed the bike closely; <paramref name="isLeft"/> when it was on the bike's left.</summary>
-    public void CloseCall(bool isLeft)
-    {
-        var bike = motorMover;
-        if (bike == null || bike.IsDestroyed)
-        {
-            return;
-        }
-
-        ApplyCloseCall(isLeft, RideSample.Of(bike));
-    }
-
-    internal void ApplyCloseCall(bool isLeft, in RideSample ride)
+    public void Apply(bool isLeft, in GameManager.RideSample ride)
     {
         var mode = GameStateManager.gameMode;
         if (mode == GameMode.Relax)
@@ -58,33 +55,33 @@ public sealed partial class GameManager
         }
 
         float v = ride.speedKmh;
-        comboTimer = ComboTime;
-        combo++;
-        overtakeCount++;
+        run.comboTimer = ComboTime;
+        run.combo++;
+        run.overtakeCount++;
         if (v >= FastOvertakeSpeed)
         {
-            overtakeCountOver200++;
+            run.overtakeCountOver200++;
         }
 
-        maxCombo = Math.Max(maxCombo, combo);
-        Audio.AudioManager.PlayCloseCall(combo, isLeft);
-        var hud = FindHud();
+        run.maxCombo = Math.Max(run.maxCombo, run.combo);
+        AudioManager.PlayCloseCall(run.combo, isLeft);
+        var hud = run.FindHud();
         Span<char> buffer = stackalloc char[NumberTexts.BufferLength];
-        hud?.SetComboText(NumberTexts.Plain(combo, buffer));
+        hud?.SetComboText(NumberTexts.Plain(run.combo, buffer));
 
-        int bonus = CloseCallBonus(v, combo, ride.isWheeling, ride.isOnOppositeLane);
-        score += bonus;
+        int bonus = Bonus(v, run.combo, ride.isWheeling, ride.isOnOppositeLane);
+        run.score += bonus;
 
         var side = isLeft ? CloseCallLocation.Left : CloseCallLocation.Right;
         if (mode == GameMode.Career)
         {
             bool wheeling = ride.isWheeling;
-            timeLeft += wheeling ? WheelieCloseCallTime : CloseCallTime;
+            run.timeLeft += wheeling ? WheelieCloseCallTime : CloseCallTime;
             hud?.AnimateCloseCall(Color.white, wheeling ? WheelieCloseCallText : CloseCallTimeText, side, startAtBottom: wheeling, hasSecondsText: true);
         }
         else
         {
-            hud?.AnimateCloseCall(Color.white, NumberTexts.Plus(bonus, buffer), side, startAtBottom: scoreBoostState == ScoreBoostState.Wheelie, hasSecondsText: false);
+            hud?.AnimateCloseCall(Color.white, NumberTexts.Plus(bonus, buffer), side, startAtBottom: run.scoreBoostState == ScoreBoostState.Wheelie, hasSecondsText: false);
         }
     }
 }

@@ -1,6 +1,12 @@
-namespace Lanesplit.Game.Core;
+using Lanesplit.Game.Core;
 
-public sealed partial class GameManager
+namespace Lanesplit.Game.Run;
+
+/// <summary>
+/// The score of riding: how fast, on which lane and in a wheelie, turned into points and the run's timers every
+/// physics step. The rules are static so the HUD, the bot and the tests can ask them without a run.
+/// </summary>
+public sealed class RunScoring(GameManager run)
 {
     /// <summary>Below this speed in km/h no score accrues.</summary>
     public const float MinScoringSpeed = 40f;
@@ -61,21 +67,22 @@ public sealed partial class GameManager
         return ScoreMultiplier(tier, fast, opposite) * speedKmh * speedKmh * speedKmh * k;
     }
 
-    private void ScoreStep(in RideSample ride, float dt)
+    /// <summary>Score, top speed, distance, the chain's timer and the wheelie, speed and opposite-lane timers of one step.</summary>
+    public void Step(in GameManager.RideSample ride, float dt)
     {
         float v = ride.speedKmh;
         bool opposite = ride.isOnOppositeLane;
         bool fast = v >= GameStateManager.minOvertakeSpeed;
         var mode = GameStateManager.gameMode;
-        gamePlayTime += dt;
+        run.gamePlayTime += dt;
 
-        scoreBoostState = BoostTier(mode, ride.isWheeling, fast, opposite);
+        run.scoreBoostState = BoostTier(mode, ride.isWheeling, fast, opposite);
         if (v > MinScoringSpeed)
         {
-            score += ScorePerStep(mode, v, scoreBoostState, fast, opposite);
-            if (v > maxSpeedAchieved)
+            run.score += ScorePerStep(mode, v, run.scoreBoostState, fast, opposite);
+            if (v > run.maxSpeedAchieved)
             {
-                maxSpeedAchieved = v;
+                run.maxSpeedAchieved = v;
             }
         }
 
@@ -83,47 +90,55 @@ public sealed partial class GameManager
         {
             if (v >= CatwalkerSpeed)
             {
-                catwalkerTimer += dt;
+                run.catwalkerTimer += dt;
             }
 
-            totalWheelieTimer += dt;
+            run.totalWheelieTimer += dt;
         }
 
-        distanceInMeters = ride.positionZ;
+        run.distanceInMeters = ride.positionZ;
+        ChainStep(fast, dt);
+        TimerStep(v, fast, opposite, dt);
+    }
 
+    private void ChainStep(bool fast, float dt)
+    {
         // Slowing below the close-call speed breaks the chain at once, whatever its timer says.
         if (!fast)
         {
-            combo = 0;
+            run.combo = 0;
         }
 
-        if (comboTimer > 0f)
+        if (run.comboTimer > 0f)
         {
-            comboTimer -= dt;
+            run.comboTimer -= dt;
         }
-        else if (combo > 0)
+        else if (run.combo > 0)
         {
-            combo = 0;
+            run.combo = 0;
         }
+    }
 
+    private void TimerStep(float v, bool fast, bool opposite, float dt)
+    {
         if (fast)
         {
-            curHighSpeedTimer += dt;
-            totalHighSpeedTimer += dt;
+            run.curHighSpeedTimer += dt;
+            run.totalHighSpeedTimer += dt;
         }
         else
         {
-            curHighSpeedTimer = 0f;
+            run.curHighSpeedTimer = 0f;
         }
 
         if (v >= MinOpposingLaneSpeed && opposite)
         {
-            curOpposingLaneTimer += dt;
-            totalOpposingLaneTimer += dt;
+            run.curOpposingLaneTimer += dt;
+            run.totalOpposingLaneTimer += dt;
         }
         else
         {
-            curOpposingLaneTimer = 0f;
+            run.curOpposingLaneTimer = 0f;
         }
     }
 }
