@@ -28,6 +28,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     private readonly Dictionary<string, MenuPanel> _built = new(StringComparer.Ordinal);
     private readonly List<Button> _messageButtons = [];
     private readonly Dictionary<string, Func<MenuManager, MenuPanel>> _scenePanels = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _reopenAfter = new(StringComparer.Ordinal);
     private bool _startingRun;
 
     public Widget? panelLayer;
@@ -92,6 +93,17 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
         else if (!panelOpen)
         {
             LeaveStartScreenNow();
+        }
+
+        if (MenuGlobals.willOpenCareerMenu && !MenuGlobals.willOpenGarageMenu)
+        {
+            // Back from a ride started on the career card: the card shows what the ride changed.
+            MenuGlobals.willOpenCareerMenu = false;
+            if (!panelOpen && GameStateManager.gameMode == GameMode.Career)
+            {
+                LeaveStartScreenNow();
+                OpenPanel(MenuPanelIds.Career, Career.CareerTexts.Title);
+            }
         }
 
         if (MenuGlobals.willOpenGarageMenu)
@@ -278,6 +290,21 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
         }
 
         navigator?.SetFocus(null);
+        if (_reopenAfter.Remove(panel.id, out string? reopen))
+        {
+            OpenPanel(reopen, reopen);
+        }
+    }
+
+    /// <summary>
+    /// When the panel <paramref name="closingId"/> next closes, <paramref name="reopenId"/> opens again: the way back
+    /// from the garage to the career menu that sent the player there.
+    /// </summary>
+    public void ReopenAfter(string closingId, string reopenId)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(closingId);
+        ArgumentException.ThrowIfNullOrEmpty(reopenId);
+        _reopenAfter[closingId] = reopenId;
     }
 
     /// <summary>A panel that belongs to this scene's content (the garage built with it); it wins over the registry's.</summary>

@@ -35,6 +35,9 @@ public static class MenuPanelIds
     public const string Exit = "Exit";
     public const string Store = "Store";
     public const string ShareScreen = "ShareScreen";
+    public const string CareerHelp = "CareerHelp";
+    public const string DailyBonus = "DailyBonus";
+    public const string FreeCash = "FreeCash";
 
     // Provided by other modules; until they are, their buttons show "coming soon".
     public const string Garage = "Garage";

@@ -39,6 +39,8 @@ public static class MenuScene
         RegisterIfMissing(MenuPanelIds.Exit, static m => new ExitPanel(m));
         RegisterIfMissing(MenuPanelIds.Store, static m => new StorePanel(m));
         RegisterIfMissing(MenuPanelIds.ShareScreen, static m => new ShareScreenPanel(m));
+        RegisterIfMissing(MenuPanelIds.Career, static m => new Career.MenuCareerManager(m));
+        RegisterIfMissing(MenuPanelIds.CareerHelp, static m => new Career.CareerHelpPanel(m));
     }
 
     private static void RegisterIfMissing(string id, Func<MenuManager, MenuPanel> factory)

@@ -32,7 +32,7 @@ public sealed class CareerStartTests : IDisposable
     }
 
     [Fact]
-    public void TheCareerButtonStartsTheNextMissionAtItsOwnLocationAndTime()
+    public void TheCareerCardStartsTheNextMissionAtItsOwnLocationAndTime()
     {
         _rig.Boot(SceneNames.menuScene);
         Assert.Equal(Location.Winter, GameStateManager.location);
@@ -40,7 +40,12 @@ public sealed class CareerStartTests : IDisposable
         Assert.True(_rig.Host.RunUntil(() => !MenuGlobals.isOnStartingScreen && MenuGlobals.IsButtonsReady(), 2));
         var mission = MissionManager.Instance!.GetActiveMission()!;
 
+        // The home's career button opens the career menu on the next mission; its card's play button rides it.
         _rig.Click("BtnCareer");
+        Assert.False(MenuManager.Instance!.isStartingRun);
+        Assert.IsType<Lanesplit.Game.Menu.Career.MenuCareerManager>(MenuManager.Instance.topPanel);
+        Assert.Equal((mission.location, mission.timeOfDay, mission.difficultyMode), (GameStateManager.location, GameStateManager.timeOfDay, GameStateManager.difficultyMode));
+        _rig.Click("BtnCareerPlay");
         Assert.True(MenuManager.Instance!.isStartingRun);
         Assert.Equal(GameMode.Career, GameStateManager.gameMode);
         Assert.Equal((mission.location, mission.timeOfDay, mission.difficultyMode), (GameStateManager.location, GameStateManager.timeOfDay, GameStateManager.difficultyMode));

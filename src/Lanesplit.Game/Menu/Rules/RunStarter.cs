@@ -63,6 +63,30 @@ public static class RunStarter
         return true;
     }
 
+    /// <summary>
+    /// A career run of the mission selected on the career card (the active one or one ridden before): its road,
+    /// traffic and light become the run's, graded for the selected bike. False without a selected mission.
+    /// </summary>
+    public static bool ChooseSelectedCareerRun()
+    {
+        var missions = MissionManager.Instance;
+        var mission = missions?.GetSelectedMission();
+        if (missions == null || mission == null)
+        {
+            return false;
+        }
+
+        GameStateManager.gameMode = GameMode.Career;
+        missions.CalculateDifficulties();
+        GameStateManager.location = mission.location;
+        GameStateManager.difficultyMode = mission.difficultyMode;
+        GameStateManager.timeOfDay = mission.timeOfDay;
+        SaveManager.SaveSelections();
+        Analytics.Event("game_mode", ("mode", (int)GameMode.Career));
+        Analytics.Event("mission_start", ("world", missions.selectedWorldIndex), ("mission", missions.selectedMissionIndex));
+        return true;
+    }
+
     /// <summary>Recomputes the career's active mission and grades, selects it and copies its selections; null without missions.</summary>
     public static Mission? UpdateMission() => MissionManager.Instance?.PrepareActiveMission();
 }
