@@ -20,7 +20,9 @@ public sealed class CareerScreenshotTests
     private const double Frame = 1.0 / 90.0;
 
     [Fact]
-    public void BothWorldsTheCardAndTheWarningAreOnScreen()
+    public void BothWorldsTheCardAndTheWarningAreOnScreen() => WindowChild.Run<CareerScreenshotTests>(nameof(BothWorldsTheCardAndTheWarningAreOnScreenInWindow));
+
+    internal static void BothWorldsTheCardAndTheWarningAreOnScreenInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-career-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -32,10 +34,10 @@ public sealed class CareerScreenshotTests
             var shots = new List<(string name, PngPixels image)>();
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                Assert.True(StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
                 var menu = MenuManager.Instance!;
                 menu.OnTouchToStartButtonClicked();
-                Assert.True(StepUntil(window, runtime, () => !MenuGlobals.isOnStartingScreen && MenuGlobals.isButtonsReady, 200));
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => !MenuGlobals.isOnStartingScreen && MenuGlobals.isButtonsReady, 200));
                 PlayerStats.totalCash = 8_450;
                 PlayerStats.totalGold = 12;
 
@@ -53,7 +55,7 @@ public sealed class CareerScreenshotTests
                 Assert.True(career.card.warning.visible);
                 Take("career-warning");
                 menu.ClosePanel(career);
-                Assert.True(StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 120));
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 120));
 
                 Progress(missions, 0, done: missions.GetMissionCount(0), stars: 30);
                 Progress(missions, 1, done: 4, stars: 1);
@@ -103,15 +105,5 @@ public sealed class CareerScreenshotTests
         {
             missions.missionList[world][done].missionState = MissionState.ReadyNormal;
         }
-    }
-
-    private static bool StepUntil(WindowHost window, Runtime runtime, Func<bool> done, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames && !done(); i++)
-        {
-            window.Step(runtime, Frame);
-        }
-
-        return done();
     }
 }
