@@ -5,6 +5,7 @@ using Lanesplit.Game.Hud;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Career;
 using Lanesplit.Game.Missions;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Menu;
 using Lanesplit.Game.Tests.Missions;
 
