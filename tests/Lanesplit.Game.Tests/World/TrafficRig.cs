@@ -28,7 +28,6 @@ internal sealed class TrafficRig : IDisposable
     {
         Context = new GameTestContext();
         Host.FrameTime = Step;
-        TrafficSounds.current = Sounds;
         GameStateManager.gameMode = mode;
         GameStateManager.trafficWarmedUp = warmedUp;
         GameStateManager.Reset();
@@ -47,6 +46,7 @@ internal sealed class TrafficRig : IDisposable
         Manager = rt.CreateGameObject("TrafficManager").AddComponent<TrafficManager>();
         Manager.rider = Rider;
         Manager.closeCallSink = CloseCalls;
+        Manager.passSounds = Sounds;
         Manager.tunnel = Tunnel;
         Manager.sun = Sun;
         Manager.SetTrafficSegment(Segment.segmentName);
@@ -139,7 +139,6 @@ internal sealed class TrafficRig : IDisposable
 
     public void Dispose()
     {
-        TrafficSounds.ResetToDefaults();
         Context.Dispose();
     }
 }

@@ -74,6 +74,9 @@ public sealed partial class TrafficManager : SingleSceneInstance<TrafficManager>
 
     public ICloseCallSink closeCallSink = GameManagerCloseCalls.Instance;
 
+    /// <summary>Where the vehicles play the rush of a close pass; the game's audio in a real run.</summary>
+    public ITrafficSounds passSounds = AudioManagerTrafficSounds.Instance;
+
     /// <summary>Vehicles on the road: always the number of pooled vehicles whose <see cref="TrafficMover.isActive"/> is set.</summary>
     public int activeTrafficVehicleCount { get; internal set; }
 
@@ -93,8 +96,6 @@ public sealed partial class TrafficManager : SingleSceneInstance<TrafficManager>
 
     protected override void Start()
     {
-        // The pass sounds' hook is made on first use; touching it here keeps that out of the first close pass.
-        _ = TrafficSounds.current;
         FindRunLinks();
         if (GameStateManager.gameMode == GameMode.Relax)
         {

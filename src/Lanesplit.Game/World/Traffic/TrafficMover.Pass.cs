@@ -34,9 +34,10 @@ public sealed partial class TrafficMover
             return;
         }
 
-        TrafficSounds.current.PlayTrafficPass(trans.position);
+        var manager = Manager;
+        (manager?.passSounds ?? AudioManagerTrafficSounds.Instance).PlayTrafficPass(trans.position);
         hasGivenOvertakeScore = true;
-        var sink = Manager?.closeCallSink ?? GameManagerCloseCalls.Instance;
+        var sink = manager?.closeCallSink ?? GameManagerCloseCalls.Instance;
         sink.CloseCall(dx < 0f);
     }
 }

@@ -10,20 +10,14 @@ public interface ITrafficSounds
     void PlayTrafficPass(Vector3 position);
 }
 
-/// <summary>
-/// The traffic sounds in use: the game's audio manager unless a test puts in its own. Never null, so vehicles call
-/// it without checks.
-/// </summary>
-public static class TrafficSounds
+/// <summary>The traffic sounds of a real run: the game's audio manager.</summary>
+public sealed class AudioManagerTrafficSounds : ITrafficSounds
 {
-    public static ITrafficSounds current = FromAudioManager.Instance;
+    public static readonly AudioManagerTrafficSounds Instance = new();
 
-    public static void ResetToDefaults() => current = FromAudioManager.Instance;
-
-    private sealed class FromAudioManager : ITrafficSounds
+    private AudioManagerTrafficSounds()
     {
-        public static readonly FromAudioManager Instance = new();
-
-        public void PlayTrafficPass(Vector3 position) => AudioManager.PlayTrafficPass(position);
     }
+
+    public void PlayTrafficPass(Vector3 position) => AudioManager.PlayTrafficPass(position);
 }
