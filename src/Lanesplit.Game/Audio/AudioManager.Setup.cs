@@ -15,6 +15,9 @@ public static partial class AudioManager
     /// </summary>
     public static GameAudio? Current => _audio != null && _audio.Mixer == Runtime.Current?.Audio ? _audio : null;
 
+    /// <summary>What a bike of the current runtime plays through: the game's effects and engine voices, or silence before set-up.</summary>
+    public static BikeServices BikeServices => Current?.BikeServices ?? BikeServices.Silent;
+
     /// <summary>
     /// Synthesises the sounds (once per process and sample rate), gives the bike its engine voices and effects, and
     /// adds the persistent object that runs the audio each frame and keeps the listener on the main camera.
@@ -31,8 +34,6 @@ public static partial class AudioManager
         AudioMixLevels.Apply(runtime.Audio);
         var audio = new GameAudio(runtime.Audio, SoundBank.For(runtime.Audio.SampleRate), runtime.Random.Cosmetic);
         _audio = audio;
-        BikeServices.effects = new GameSoundEffects(audio);
-        BikeServices.engineSounds = audio.Engines;
 
         var go = runtime.CreateGameObject(AudioObjectName);
         runtime.DontDestroyOnLoad(go);
@@ -53,16 +54,6 @@ public static partial class AudioManager
 
         audio.Engines.StopAll();
         audio.Mixer.StopAll();
-        if (BikeServices.effects is GameSoundEffects)
-        {
-            BikeServices.effects = SilentBikeSoundEffects.Instance;
-        }
-
-        if (BikeServices.engineSounds == audio.Engines)
-        {
-            BikeServices.engineSounds = null;
-        }
-
         _audio = null;
     }
 }

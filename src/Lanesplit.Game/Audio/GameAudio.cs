@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Audio;
 using Lanesplit.Engine.Randomness;
 using Lanesplit.Game.Audio.Music;
+using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Audio;
@@ -64,7 +65,11 @@ public sealed class GameAudio
         Engines = new EngineSoundFactory(mixer);
         Ride = new RideSoundscape(this);
         Traffic = new TrafficSoundscape(this);
+        BikeServices = new BikeServices(new GameSoundEffects(this), Engines);
     }
+
+    /// <summary>The effects and engine voices a bike of this audio plays through.</summary>
+    public BikeServices BikeServices { get; }
 
     /// <summary>Wind, tyres and the weather's rain or snow under a ride.</summary>
     public RideSoundscape Ride { get; }

@@ -1,25 +1,21 @@
 namespace Lanesplit.Game.Bike;
 
 /// <summary>
-/// The app-wide services the bike calls, each a do-nothing default until the audio, haptics and advertising modules
-/// put theirs in. Never null, so the bike calls them without checks.
+/// The outside services a bike calls: its sound effects, engine voices, haptics and advertising. Whoever builds the
+/// run hands them to the bike (<see cref="MotorMover.services"/>); a bike nobody equips rides with the silent set.
+/// Never null inside, so the bike calls them without checks.
 /// </summary>
-public static class BikeServices
+public sealed class BikeServices(IBikeSoundEffects? effects = null, IEngineSoundFactory? engineSounds = null, IHaptics? haptics = null, IAdPlacements? ads = null)
 {
-    public static IBikeSoundEffects effects = SilentBikeSoundEffects.Instance;
+    /// <summary>No sound, no haptics, no ads: a bike in a test or a scene without the game's audio.</summary>
+    public static readonly BikeServices Silent = new();
 
-    /// <summary>Null until the audio side can make engine voices.</summary>
-    public static IEngineSoundFactory? engineSounds;
+    public IBikeSoundEffects effects { get; } = effects ?? SilentBikeSoundEffects.Instance;
 
-    public static IHaptics haptics = NoHaptics.Instance;
+    /// <summary>Null when nothing can make engine voices; the bike then rides silently.</summary>
+    public IEngineSoundFactory? engineSounds { get; } = engineSounds;
 
-    public static IAdPlacements ads = NoAdPlacements.Instance;
+    public IHaptics haptics { get; } = haptics ?? NoHaptics.Instance;
 
-    public static void ResetToDefaults()
-    {
-        effects = SilentBikeSoundEffects.Instance;
-        engineSounds = null;
-        haptics = NoHaptics.Instance;
-        ads = NoAdPlacements.Instance;
-    }
+    public IAdPlacements ads { get; } = ads ?? NoAdPlacements.Instance;
 }

@@ -140,6 +140,9 @@ public sealed class MotorMover : Behaviour
 
     public IMotorControls? controls;
 
+    /// <summary>Sound effects, engine voices, haptics and ads, handed in by whoever builds the run before the bike's first frame.</summary>
+    public BikeServices services = BikeServices.Silent;
+
     public IInGameHud? hud;
 
     public ILaneLayoutSource? laneLayoutSource;
@@ -345,7 +348,7 @@ public sealed class MotorMover : Behaviour
             return;
         }
 
-        BikeServices.effects.SetScraping(GameStateManager.gameState == GameState.Running && (isScrapingLeft || isScrapingRight));
+        services.effects.SetScraping(GameStateManager.gameState == GameState.Running && (isScrapingLeft || isScrapingRight));
 
         float v = GetSpeedKmh();
         curTiltEffectOnSpeed = 1f - (MathF.Min(v * 0.005f, 1f) * MathF.Abs(steer));
@@ -437,7 +440,7 @@ public sealed class MotorMover : Behaviour
             return;
         }
 
-        BikeServices.effects.PlayImpact();
+        services.effects.PlayImpact();
         canPlayHit = false;
         curSpeed = MathF.Max(baseSpeed, curSpeed - (BorderHitSpeedLossKmh * KmhToUnits));
         cameraShaker?.CrashWithSpeed(GetSpeedKmh());

@@ -72,6 +72,11 @@ public sealed class RunSetUp(GameManager run)
         }
 
         run.motorMover = bike.GetComponentInChildren<MotorMover>();
+        if (run.motorMover != null)
+        {
+            // Before the bike's first frame, which starts its engine voice.
+            run.motorMover.services = AudioManager.BikeServices;
+        }
     }
 
     private void SetUpMode()

@@ -2,7 +2,6 @@ using Lanesplit.Engine.Audio;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Hosting;
 using Lanesplit.Game.Audio;
-using Lanesplit.Game.Bike;
 
 namespace Lanesplit.Game.Tests.Audio;
 
@@ -15,7 +14,6 @@ internal sealed class AudioRig : IDisposable
     public AudioRig()
     {
         AudioManager.ResetToDefaults();
-        BikeServices.ResetToDefaults();
         Recording = new RecordingAudioBackend(initialSeconds: 20);
         Host = new HeadlessHost(audioBackend: Recording);
         Audio = AudioManager.Initialize(Host.Runtime);
@@ -45,7 +43,7 @@ internal sealed class AudioRig : IDisposable
 
     public EngineVoice CreateEngine(string eventName = "V1000A")
     {
-        var voice = BikeServices.engineSounds?.CreateEngineSound(eventName, null);
+        var voice = AudioManager.BikeServices.engineSounds?.CreateEngineSound(eventName, null);
         return Assert.IsType<EngineVoice>(voice);
     }
 
@@ -53,7 +51,6 @@ internal sealed class AudioRig : IDisposable
     {
         AudioManager.Shutdown();
         AudioManager.ResetToDefaults();
-        BikeServices.ResetToDefaults();
         Host.Dispose();
     }
 }

@@ -20,8 +20,8 @@ public sealed class AudioSetupTests : IDisposable
 
         Assert.Same(_rig.Audio, again);
         Assert.Same(_rig.Audio, AudioManager.Current);
-        Assert.IsType<GameSoundEffects>(BikeServices.effects);
-        Assert.Same(_rig.Audio.Engines, BikeServices.engineSounds);
+        Assert.IsType<GameSoundEffects>(AudioManager.BikeServices.effects);
+        Assert.Same(_rig.Audio.Engines, AudioManager.BikeServices.engineSounds);
         var audioObjects = new List<AudioDirector>();
         _rig.Runtime.FindObjectsOfType(audioObjects);
         Assert.Single(audioObjects);
@@ -44,8 +44,8 @@ public sealed class AudioSetupTests : IDisposable
         AudioManager.Shutdown();
 
         Assert.Null(AudioManager.Current);
-        Assert.Same(SilentBikeSoundEffects.Instance, BikeServices.effects);
-        Assert.Null(BikeServices.engineSounds);
+        Assert.Same(SilentBikeSoundEffects.Instance, AudioManager.BikeServices.effects);
+        Assert.Null(AudioManager.BikeServices.engineSounds);
         AudioManager.PlayButtonClick();
         AudioManager.PlayClockTick();
         AudioManager.PlayCoin();

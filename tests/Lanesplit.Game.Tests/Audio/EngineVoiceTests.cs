@@ -1,5 +1,4 @@
 using Lanesplit.Game.Audio;
-using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Parts;
 
 namespace Lanesplit.Game.Tests.Audio;
@@ -165,7 +164,7 @@ public sealed class EngineVoiceTests : IDisposable
     [InlineData("Horn")]
     [InlineData("X1000A")]
     public void A_name_that_is_no_engine_gets_none(string eventName)
-        => Assert.Null(BikeServices.engineSounds!.CreateEngineSound(eventName, null));
+        => Assert.Null(AudioManager.BikeServices.engineSounds!.CreateEngineSound(eventName, null));
 
     [Fact]
     public void Mixing_the_engine_music_and_loops_allocates_nothing()

@@ -1,5 +1,4 @@
 using Lanesplit.Game.Audio;
-using Lanesplit.Game.Bike;
 
 namespace Lanesplit.Game.Tests.Audio;
 
@@ -34,7 +33,7 @@ public sealed class GameClickTests
         AudioManager.PlayMusic(MusicTrack.Run, 0f);
         if (what != Event.HornOn)
         {
-            BikeServices.effects.StartBikeHorn();
+            AudioManager.BikeServices.effects.StartBikeHorn();
         }
 
         if (what == Event.Resume)
@@ -56,8 +55,8 @@ public sealed class GameClickTests
                 AudioManager.FadeInEffects();
                 AudioManager.FadeInMusic();
                 break;
-            case Event.HornOn: BikeServices.effects.StartBikeHorn(); break;
-            case Event.HornOff: BikeServices.effects.StopBikeHorn(); break;
+            case Event.HornOn: AudioManager.BikeServices.effects.StartBikeHorn(); break;
+            case Event.HornOff: AudioManager.BikeServices.effects.StopBikeHorn(); break;
             case Event.TrackChange: AudioManager.PlayMusic(MusicTrack.Menu, 0.5f); break;
         }
 

@@ -1,6 +1,5 @@
 using Lanesplit.Engine.Audio;
 using Lanesplit.Game.Audio;
-using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Core;
 
@@ -15,7 +14,6 @@ internal sealed class RideRecording : IDisposable
     public RideRecording(string location, string traffic, string time = "Noon", string? weather = null, string? quality = null, int seed = 1, double reserveSeconds = 65)
     {
         AudioManager.ResetToDefaults();
-        BikeServices.ResetToDefaults();
         Recording = new RecordingAudioBackend(reserveSeconds);
         Context = new GameTestContext(audio: Recording);
         Context.Runtime.Random.Reseed(seed);
@@ -37,7 +35,6 @@ internal sealed class RideRecording : IDisposable
     {
         AudioManager.Shutdown();
         AudioManager.ResetToDefaults();
-        BikeServices.ResetToDefaults();
         RunLauncher.ApplyLookOverrides(Context.Runtime, null, null);
         Context.Dispose();
     }

@@ -2,7 +2,6 @@ using Lanesplit.Engine.Audio;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Audio;
-using Lanesplit.Game.Bike;
 
 namespace Lanesplit.Game.Tests.Audio;
 
@@ -20,7 +19,6 @@ public sealed class SilentBankTests
     public void A_run_nobody_hears_makes_no_sound_but_its_sounds_still_end_on_time()
     {
         AudioManager.ResetToDefaults();
-        BikeServices.ResetToDefaults();
         var runtime = new Runtime(1, new MemoryPreferenceStore(), new AudioMixer(Rate));
         try
         {
@@ -50,7 +48,6 @@ public sealed class SilentBankTests
         {
             AudioManager.Shutdown();
             AudioManager.ResetToDefaults();
-            BikeServices.ResetToDefaults();
         }
     }
 

@@ -63,7 +63,7 @@ public sealed class SoundEffectTests : IDisposable
     [InlineData(HornType.Truck, 0.8, 1.6)]
     public void A_horn_is_a_short_blast(HornType type, double minSeconds, double maxSeconds)
     {
-        BikeServices.effects.PlayHorn(type);
+        AudioManager.BikeServices.effects.PlayHorn(type);
         _rig.Run(2.5);
 
         Assert.InRange(AudibleSeconds(_rig.Heard(0, 2.5)), minSeconds, maxSeconds);
@@ -72,7 +72,7 @@ public sealed class SoundEffectTests : IDisposable
     [Fact]
     public void The_bike_plays_its_effects_through_the_game_audio()
     {
-        IBikeSoundEffects effects = BikeServices.effects;
+        IBikeSoundEffects effects = AudioManager.BikeServices.effects;
         effects.PlayCrash();
         _rig.Run(0.5);
         effects.PlayImpact();
@@ -89,7 +89,7 @@ public sealed class SoundEffectTests : IDisposable
     public void Scraping_loops_for_as_long_as_the_bike_scrapes()
     {
         bool scraping = true;
-        _rig.Host.BeforeFrame = _ => BikeServices.effects.SetScraping(scraping);
+        _rig.Host.BeforeFrame = _ => AudioManager.BikeServices.effects.SetScraping(scraping);
         _rig.Run(2.5);
         Assert.True(_rig.Audio.IsScraping);
         scraping = false;
@@ -103,10 +103,10 @@ public sealed class SoundEffectTests : IDisposable
     [Fact]
     public void The_bike_horn_sounds_while_held()
     {
-        BikeServices.effects.StartBikeHorn();
-        BikeServices.effects.StartBikeHorn();
+        AudioManager.BikeServices.effects.StartBikeHorn();
+        AudioManager.BikeServices.effects.StartBikeHorn();
         _rig.Run(1.0);
-        BikeServices.effects.StopBikeHorn();
+        AudioManager.BikeServices.effects.StopBikeHorn();
         _rig.Run(0.3);
 
         float[] envelope = SignalAnalysis.Envelope(_rig.Heard(0.02, 0.96), _rig.SampleRate, 0.02);
@@ -129,10 +129,10 @@ public sealed class SoundEffectTests : IDisposable
             }
         }
 
-        BikeServices.effects.StartBikeHorn();
+        AudioManager.BikeServices.effects.StartBikeHorn();
         _rig.Host.RunFrames(heldFrames);
         double released = _rig.Now;
-        BikeServices.effects.StopBikeHorn();
+        AudioManager.BikeServices.effects.StopBikeHorn();
         _rig.Run(0.1);
 
         float steady = LargestStep(_rig.Heard(0.1, released - 0.1));
@@ -143,8 +143,8 @@ public sealed class SoundEffectTests : IDisposable
     [Fact]
     public void Rain_falls_until_stopped()
     {
-        BikeServices.effects.StartRain();
-        BikeServices.effects.StartRain();
+        AudioManager.BikeServices.effects.StartRain();
+        AudioManager.BikeServices.effects.StartRain();
         _rig.Run(4.5);
         AudioManager.StopRain();
         _rig.Run(0.3);

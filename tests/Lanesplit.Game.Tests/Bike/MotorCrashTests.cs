@@ -12,7 +12,7 @@ public sealed class MotorCrashTests
     {
         using var rig = Started();
         var ads = new RecordingAds();
-        BikeServices.ads = ads;
+        rig.Bike.services = new BikeServices(rig.Effects, rig.SoundFactory, ads: ads);
         rig.SetSpeedKmh(80f);
 
         rig.Bike.crash.Crash();

@@ -24,9 +24,6 @@ internal sealed class MotorRig : IDisposable
     public MotorRig(Action<MotorMover>? template = null, Action<Runtime>? scene = null)
     {
         Context = new GameTestContext();
-        BikeServices.ResetToDefaults();
-        BikeServices.effects = Effects;
-        BikeServices.engineSounds = SoundFactory;
 
         var rt = Runtime;
         var cam = rt.CreateGameObject("Main Camera");
@@ -117,7 +114,6 @@ internal sealed class MotorRig : IDisposable
 
     public void Dispose()
     {
-        BikeServices.ResetToDefaults();
         Context.Dispose();
     }
 
@@ -156,6 +152,7 @@ internal sealed class MotorRig : IDisposable
         var parts = BuildParts(rt, root);
 
         var bike = root.AddComponent<MotorMover>();
+        bike.services = new BikeServices(Effects, SoundFactory);
         bike.halfWidth = 0.5f;
         bike.frontLength = 1.1f;
         bike.engineVoice.minEngineVolume = 0.3f;

@@ -28,7 +28,6 @@ public sealed class MotorShippedBikeTests
     public void Holding_the_throttle_reaches_top_speed_within_a_minute_without_over_revving(int selectionIndex)
     {
         using var context = new GameTestContext();
-        BikeServices.ResetToDefaults();
         var rt = context.Runtime;
         var manager = BikeCatalogueSetup.Install(rt, Shipped);
         GameStateManager.selectedMotorIndex = selectionIndex;

@@ -97,8 +97,8 @@ public sealed class MotorContacts
     {
         ArgumentNullException.ThrowIfNull(vehicle);
         _bike.cameraShaker?.CrashWithSpeed(_bike.GetSpeedKmh());
-        BikeServices.effects.PlayImpact();
-        BikeServices.effects.PlayHorn(vehicle.hornType);
+        _bike.services.effects.PlayImpact();
+        _bike.services.effects.PlayHorn(vehicle.hornType);
         StartLightHit();
         _bike.curSpeed = MathF.Max(0f, vehicle.curSpeed - (speedDecrease * MotorMover.KmhToUnits));
         vehicle.MarkHitByBike();
@@ -110,8 +110,8 @@ public sealed class MotorContacts
     public void HitMotoPolice(IPoliceRider rider)
     {
         ArgumentNullException.ThrowIfNull(rider);
-        BikeServices.effects.PlayImpact();
-        BikeServices.effects.PlayHorn(HornType.Car);
+        _bike.services.effects.PlayImpact();
+        _bike.services.effects.PlayHorn(HornType.Car);
         StartLightHit();
         PushOutOf(rider.GetPosX(), rider.GetPosZ(), rider.halfWidth, rider.frontLength);
     }
@@ -170,8 +170,8 @@ public sealed class MotorContacts
         tweens.Move(t, t.position + new Vector3(0f, 2f, _bike.curSpeed * PickupFlightSeconds), PickupFlightSeconds, local: false)
             .OnComplete(() => obj.SetActive(false));
         tweens.Scale(t, t.localScale * 0.5f, PickupFlightSeconds);
-        BikeServices.haptics.Emphasis();
-        BikeServices.effects.PlayCoin();
+        _bike.services.haptics.Emphasis();
+        _bike.services.effects.PlayCoin();
     }
 
 }

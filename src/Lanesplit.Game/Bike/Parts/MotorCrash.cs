@@ -36,7 +36,7 @@ public sealed class MotorCrash
             return;
         }
 
-        BikeServices.ads.RequestFullScreenAd(CrashAdPlacement);
+        _bike.services.ads.RequestFullScreenAd(CrashAdPlacement);
         _bike.isCrashed = true;
         float v = _bike.GetSpeedKmh();
         EndRunThroughHud();
@@ -48,7 +48,7 @@ public sealed class MotorCrash
         }
 
         _bike.Hud?.StartCrashEffect();
-        BikeServices.effects.PlayCrash();
+        _bike.services.effects.PlayCrash();
         Saturating.AddTo(ref PlayerStats.lifetimeCrashes, 1);
 
         var c = _bike.controls;
@@ -117,7 +117,7 @@ public sealed class MotorCrash
 
         if (Globals.graphicsQuality == GraphicsQuality.High && GameStateManager.isRaining && !_bike.lights.IsInTunnel)
         {
-            BikeServices.effects.StartRain();
+            _bike.services.effects.StartRain();
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class MotorEngineSound
     internal void SetUpEngineVoice()
     {
         var listener = _bike.runtime.Render.mainCamera?.transform;
-        engineSound = BikeServices.engineSounds?.CreateEngineSound(eventName, listener) ?? SilentEngineSound.Instance;
+        engineSound = _bike.services.engineSounds?.CreateEngineSound(eventName, listener) ?? SilentEngineSound.Instance;
         engineSound.Start();
         curEngineVolume = minEngineVolume;
         engineSound.SetVolume(curEngineVolume);

@@ -55,13 +55,13 @@ public sealed class MotorLights
     public void HornPressed()
     {
         isHorning = true;
-        BikeServices.effects.StartBikeHorn();
+        _bike.services.effects.StartBikeHorn();
     }
 
     public void HornReleased()
     {
         isHorning = false;
-        BikeServices.effects.StopBikeHorn();
+        _bike.services.effects.StopBikeHorn();
     }
 
     internal static bool IsNoon => GameStateManager.timeOfDay == TimeOfDay.Noon;

@@ -137,7 +137,7 @@ public sealed class MotorWheelie
             {
                 curWheelieValue = 0f;
                 _bike.cameraShaker?.FallShake(maxWheelieValue);
-                BikeServices.effects.PlayWheelieEnd();
+                _bike.services.effects.PlayWheelieEnd();
             }
         }
 
