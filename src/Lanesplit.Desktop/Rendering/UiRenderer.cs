@@ -236,6 +236,13 @@ internal sealed unsafe class UiRenderer : IDisposable
         var glyphs = shaped.Glyphs;
         for (int i = 0; i < glyphs.Length; i++)
         {
+            _atlas.Get(slot, glyphs[i].Face, glyphs[i].Glyph);
+        }
+
+        // Glyphs new to the atlas reach the texture in one upload, before any quad samples them.
+        _atlas.Upload();
+        for (int i = 0; i < glyphs.Length; i++)
+        {
             ref readonly var g = ref glyphs[i];
             ref readonly var a = ref _atlas.Get(slot, g.Face, g.Glyph);
             if (a.Page < 0)

@@ -72,6 +72,7 @@ internal sealed class FontFace : IDisposable
         }
 
         _opened = true;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         byte[] bytes = [];
         try
         {
@@ -100,6 +101,9 @@ internal sealed class FontFace : IDisposable
             Ascender = extents.Ascender;
             Descender = extents.Descender;
         }
+
+        var took = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        _log(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"font {System.IO.Path.GetFileName(_path)} opened in {took.TotalMilliseconds:0.0} ms ({bytes.Length / 1024} KB)"));
     }
 
     private static unsafe Blob CreateBlob(byte[] bytes)

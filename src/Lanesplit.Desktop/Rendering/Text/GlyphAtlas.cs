@@ -15,8 +15,9 @@ internal struct AtlasGlyph
 
 /// <summary>
 /// Glyphs rasterised by glyph id (so shaped forms like Devanagari conjuncts draw as HarfBuzz chose them) at a few
-/// pixel sizes, packed in rows into grey-and-alpha textures and uploaded one glyph at a time, the first time each is
-/// drawn. A label is drawn from the smallest size at or above its own, scaled down slightly, so a scaling tween never
+/// pixel sizes, packed in rows into grey-and-alpha textures the first time each is drawn. New glyphs are written to
+/// the page's copy in memory and sent to the texture in one upload of the changed rows (<see cref="Upload"/>), not one
+/// upload a glyph. A label is drawn from the smallest size at or above its own, scaled down slightly, so a scaling tween never
 /// rasterises anew every frame. The printable ASCII of the main font is rasterised when a size is first used, so a
 /// counting score never stops to rasterise a digit.
 /// </summary>
@@ -31,8 +32,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private readonly Dictionary<long, AtlasGlyph> _glyphs = new(2048);
     private readonly List<Texture2D> _pages = new(4);
     private readonly bool[] _warmed = new bool[Sizes.Length];
-    private byte[] _upload = new byte[64 * 64 * 2];
+    private byte[] _pixels = [];
     private int _x, _y, _rowHeight;
+    private int _dirtyTop = int.MaxValue, _dirtyBottom;
 
     public GlyphAtlas(FontChain chain)
     {
@@ -77,6 +79,24 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
 
         return ref entry;
+    }
+
+    /// <summary>Sends the rows of the newest page that changed since the last call to its texture.</summary>
+    public void Upload()
+    {
+        if (_dirtyTop >= _dirtyBottom || _pages.Count == 0)
+        {
+            return;
+        }
+
+        fixed (byte* pixels = _pixels)
+        {
+            var rows = new Rectangle(0, _dirtyTop, PageSize, _dirtyBottom - _dirtyTop);
+            Raylib.UpdateTextureRec(_pages[^1], rows, pixels + (_dirtyTop * PageSize * 2));
+        }
+
+        _dirtyTop = int.MaxValue;
+        _dirtyBottom = 0;
     }
 
     public void Dispose()
@@ -129,32 +149,35 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
         if (_pages.Count == 0 || _y + h + Padding > PageSize)
         {
-            _pages.Add(NewPage());
+            Upload();
+            if (_pixels.Length == 0)
+            {
+                _pixels = new byte[PageSize * PageSize * 2];
+            }
+
+            // White, clear, everywhere (grey 255 then alpha 0 in memory); only the coverage differs between glyphs.
+            MemoryMarshal.Cast<byte, ushort>(_pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+
+            _pages.Add(NewPage(_pixels));
             _x = Padding;
             _y = Padding;
             _rowHeight = 0;
         }
 
-        int needed = w * h * 2;
-        if (_upload.Length < needed)
-        {
-            _upload = new byte[needed * 2];
-        }
-
         var coverage = _rasterizer.Pixels;
-        for (int i = 0; i < coverage.Length; i++)
+        for (int row = 0; row < h; row++)
         {
-            _upload[i * 2] = 255;
-            _upload[(i * 2) + 1] = coverage[i];
+            int to = ((((_y + row) * PageSize) + _x) * 2) + 1;
+            int from = row * w;
+            for (int col = 0; col < w; col++)
+            {
+                _pixels[to + (col * 2)] = coverage[from + col];
+            }
         }
 
-        var page = _pages[^1];
+        _dirtyTop = Math.Min(_dirtyTop, _y);
+        _dirtyBottom = Math.Max(_dirtyBottom, _y + h);
         var source = new Rectangle(_x, _y, w, h);
-        fixed (byte* pixels = _upload)
-        {
-            Raylib.UpdateTextureRec(page, source, pixels);
-        }
-
         result.Page = _pages.Count - 1;
         result.Source = source;
         result.Left = _rasterizer.Left;
@@ -164,13 +187,14 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         return result;
     }
 
-    private static Texture2D NewPage()
+    private static Texture2D NewPage(byte[] pixels)
     {
-        var image = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
     }
 }
