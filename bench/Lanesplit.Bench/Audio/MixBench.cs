@@ -5,7 +5,7 @@ using Lanesplit.Engine.Hosting;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
-using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 
 namespace Lanesplit.Bench.Audio;
 

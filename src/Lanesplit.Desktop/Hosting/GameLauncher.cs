@@ -1,6 +1,6 @@
 using Lanesplit.Desktop.Cli;
 using Lanesplit.Engine.Core;
-using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 
 namespace Lanesplit.Desktop.Hosting;
 

@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Core.Flow;
+using Lanesplit.Game.Launch;
+using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Save;
 
 namespace Lanesplit.Game.Missions;

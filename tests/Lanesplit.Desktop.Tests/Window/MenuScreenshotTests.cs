@@ -80,7 +80,7 @@ public sealed class MenuScreenshotTests
                 menu.OnGameModeCareerClicked();
                 Assert.True(WindowSteps.StepUntil(window, runtime, () => runtime.Scenes.activeScene.name == SceneNames.loadingScene, 120), "no loading scene");
                 Take("loading", 4);
-                var loader = Lanesplit.Game.Core.Flow.SceneLoader.Instance!;
+                var loader = Lanesplit.Game.Launch.Flow.SceneLoader.Instance!;
                 Assert.InRange(loader.sldProgress!.value, 0.01f, 0.99f);
 
                 void Take(string name, int frames = 40)

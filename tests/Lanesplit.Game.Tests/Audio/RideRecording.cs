@@ -1,6 +1,6 @@
 using Lanesplit.Engine.Audio;
 using Lanesplit.Game.Audio;
-using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Tests.Core;
 
 namespace Lanesplit.Game.Tests.Audio;

@@ -1,5 +1,6 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.World.Traffic;

@@ -1,7 +1,8 @@
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Core.Flow;
 using Lanesplit.Game.Hud;
+using Lanesplit.Game.Launch;
+using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Career;
 using Lanesplit.Game.Missions;

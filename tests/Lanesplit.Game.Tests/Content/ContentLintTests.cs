@@ -1,6 +1,6 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Content;
-using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Missions;
 using Lanesplit.Game.Services;

@@ -1,5 +1,5 @@
 using Lanesplit.Game.Content;
-using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Tests.Core;
 
 namespace Lanesplit.Game.Tests.Faults;
@@ -96,7 +96,7 @@ public sealed class BrokenContentBootTests : IDisposable
         var error = Assert.Throws<LaunchOptionException>(() => GameBoot.Configure(context.Runtime, options));
 
         Assert.Contains(scene ?? weather ?? bike!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), error.Message, StringComparison.Ordinal);
-        Assert.Null(context.Runtime.FindObjectOfType<Lanesplit.Game.Core.Flow.MainManager>());
+        Assert.Null(context.Runtime.FindObjectOfType<Lanesplit.Game.Launch.Flow.MainManager>());
     }
 
     [Fact]

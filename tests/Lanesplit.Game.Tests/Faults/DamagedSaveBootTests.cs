@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.Tests.Save;

@@ -2,6 +2,7 @@ using Lanesplit.Engine.Audio;
 using Lanesplit.Game.Bot;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Tests.Core;

@@ -1,7 +1,8 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Core.Flow;
+using Lanesplit.Game.Launch;
+using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
 using Lanesplit.Game.Tests.Core;

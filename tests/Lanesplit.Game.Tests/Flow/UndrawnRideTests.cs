@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Lanesplit.Game.Content;
-using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 

@@ -6,6 +6,7 @@ using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Models;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Effects.Cockpit;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Menu.Garage;
 using Lanesplit.Game.Tests.Core;
 

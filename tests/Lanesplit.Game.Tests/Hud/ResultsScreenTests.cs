@@ -3,6 +3,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Hud.GameOver;
 using Lanesplit.Game.Hud.Results;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Save;
 
 namespace Lanesplit.Game.Tests.Hud;

@@ -1,7 +1,7 @@
 using Lanesplit.Engine.Input;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Core.Flow;
 using Lanesplit.Game.Hud;
+using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Panels;
 using Lanesplit.Game.Save;

@@ -4,6 +4,7 @@ using Lanesplit.Engine.Input;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Tests.Core;
 
 namespace Lanesplit.Game.Tests.Menu;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.Ui;

@@ -1,8 +1,8 @@
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Core.Flow;
 using Lanesplit.Game.Hud.Results;
+using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Missions;
 using Lanesplit.Game.Tests.Core;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 

@@ -4,6 +4,7 @@ using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.World;

@@ -2,6 +2,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.World.Traffic;
 

@@ -1,6 +1,6 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Core.Flow;
+using Lanesplit.Game.Launch.Flow;
 
 namespace Lanesplit.Game.Menu.Widgets;
 

@@ -1,8 +1,9 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
 
-namespace Lanesplit.Game.Core.Flow;
+namespace Lanesplit.Game.Launch.Flow;
 
 /// <summary>
 /// The persistent app object: created once in the main scene, kept across scene changes. It loads every saved

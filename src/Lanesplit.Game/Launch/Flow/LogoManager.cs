@@ -2,9 +2,10 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Save;
 
-namespace Lanesplit.Game.Core.Flow;
+namespace Lanesplit.Game.Launch.Flow;
 
 /// <summary>
 /// The first scene: the logo, and on the very first start the terms of use with the player's name and birth year.

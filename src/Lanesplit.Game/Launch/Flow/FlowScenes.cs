@@ -2,9 +2,10 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Ui;
 
-namespace Lanesplit.Game.Core.Flow;
+namespace Lanesplit.Game.Launch.Flow;
 
 /// <summary>Scene content of the start-up scenes: logo, intro, main and loading.</summary>
 public static class FlowScenes

@@ -1,6 +1,6 @@
 using Lanesplit.Engine.Core;
 
-namespace Lanesplit.Game.Core.Flow;
+namespace Lanesplit.Game.Launch.Flow;
 
 /// <summary>
 /// A stand-in for skeletal animation: it knows the state it was asked to play and gives the figure a little

@@ -1,8 +1,9 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Bot;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.World;
 
-namespace Lanesplit.Game.Core;
+namespace Lanesplit.Game.Launch;
 
 /// <summary>
 /// Starts a run straight from the command line: the selections by enumeration name (any case) and the bike by

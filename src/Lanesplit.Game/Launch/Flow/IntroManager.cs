@@ -3,8 +3,9 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Core.Flow;
+namespace Lanesplit.Game.Launch.Flow;
 
 /// <summary>The first-start cut-scene: the rider arrives, meets a friend, four lines of talk, then the game.</summary>
 public sealed class IntroManager : SingleSceneInstance<IntroManager>

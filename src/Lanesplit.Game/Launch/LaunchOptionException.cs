@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Core;
+namespace Lanesplit.Game.Launch;
 
 /// <summary>
 /// A command-line choice that names nothing the game has (a scene, a bike, a weather): the host reports it like any

@@ -4,7 +4,7 @@ using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Models;
 using Lanesplit.Game.Scenery;
 
-namespace Lanesplit.Game.Core.Flow;
+namespace Lanesplit.Game.Launch.Flow;
 
 /// <summary>
 /// The intro's set: a country road at dusk with its lane marks, lamps and trees, a roadside garage with its sign, the

@@ -2,8 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Lanesplit.Engine.Scenes;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Core.Flow;
+namespace Lanesplit.Game.Launch.Flow;
 
 /// <summary>The loading scene: builds the scene named in <see cref="Globals.sceneToBeLoaded"/> in the background.</summary>
 public sealed class SceneLoader : SingleSceneInstance<SceneLoader>

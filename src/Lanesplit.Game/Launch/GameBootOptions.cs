@@ -1,4 +1,6 @@
-namespace Lanesplit.Game.Core;
+using Lanesplit.Game.Core;
+
+namespace Lanesplit.Game.Launch;
 
 /// <summary>What the host was asked for on the command line, in the game's terms.</summary>
 public sealed record GameBootOptions

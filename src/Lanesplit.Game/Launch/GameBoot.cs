@@ -2,11 +2,12 @@ using System.Text.Json;
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
-using Lanesplit.Game.Core.Flow;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Services;
 
-namespace Lanesplit.Game.Core;
+namespace Lanesplit.Game.Launch;
 
 /// <summary>
 /// The game's entry point for every host: registers the scenes and opens the first one (the logo, or what the

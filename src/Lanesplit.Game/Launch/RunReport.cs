@@ -1,8 +1,9 @@
 using System.Text.Json;
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Run;
 
-namespace Lanesplit.Game.Core;
+namespace Lanesplit.Game.Launch;
 
 /// <summary>The run's and the player's members of the host's report object (the command line's <c>--report</c>).</summary>
 public static class RunReport
