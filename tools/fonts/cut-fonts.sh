@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Re-cuts the fallback fonts in content/fonts from the system's Noto fonts, keeping only the characters the language
-# tables (content/lang/*.json) and tools/fonts/extra-text.txt use, plus ASCII, Latin-1 and the whole Devanagari and
-# kana blocks. Run it after changing a table:  tools/fonts/cut-fonts.sh
+# Re-cuts the fallback fonts in content/fonts from the system's Noto fonts, keeping the characters the language
+# tables (content/lang/*.json) and tools/fonts/extra-text.txt use, plus ASCII, Latin-1, the whole Devanagari and kana
+# blocks, and each CJK language's common set (the first level of its national standard: 3755 Chinese characters,
+# 2965 Japanese kanji, 2350 Hangul syllables), so a new translation rarely needs a re-cut. Run it after a table gains
+# characters outside those:  tools/fonts/cut-fonts.sh
 #
 # Needs (Debian 12): fonts-noto-core 20201225-1, fonts-noto-cjk 1:20220127+repack1-1, python3-fonttools 4.38.0-1
 #   apt-get install fonts-noto-core=20201225-1 fonts-noto-cjk=1:20220127+repack1-1 python3-fonttools=4.38.0-1+deb12u1
@@ -41,10 +43,20 @@ def chars_of(codes):
 def write(name, text):
     with open(os.path.join(work, name), "w", encoding="utf-8") as f:
         f.write("".join(sorted(text)))
+def common(codec, first, last):
+    """The characters of a two-byte national standard's rows first..last (its first level)."""
+    text = set()
+    for lead in range(first, last + 1):
+        for trail in range(0xA1, 0xFF):
+            try:
+                text.update(bytes([lead, trail]).decode(codec))
+            except UnicodeDecodeError:
+                pass
+    return text
 write("all.txt", chars_of(None))
-write("zh.txt", chars_of({"zh"}))
-write("ja.txt", chars_of({"ja"}))
-write("ko.txt", chars_of({"ko"}))
+write("zh.txt", chars_of({"zh"}) | common("gb2312", 0xB0, 0xD7))
+write("ja.txt", chars_of({"ja"}) | common("euc_jp", 0xB0, 0xCF))
+write("ko.txt", chars_of({"ko"}) | common("euc_kr", 0xB0, 0xC8))
 PY
 
 common="U+0020-007E,U+00A0-00FF,U+2010-2027,U+3000-303F,U+FF01-FF5E"

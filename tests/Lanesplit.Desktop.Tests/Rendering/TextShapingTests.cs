@@ -147,6 +147,42 @@ public sealed class TextShapingTests : IDisposable
         }
     }
 
+    public static TheoryData<string> Tables()
+    {
+        var data = new TheoryData<string>();
+        string folder = Path.Combine(AppContext.BaseDirectory, "content", "lang");
+        foreach (string file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [])
+        {
+            data.Add(Path.GetFileName(file));
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Every_character_of_a_language_table_has_a_font(string table)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "lang", table)));
+        var lacking = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var entry in doc.RootElement.EnumerateObject())
+        {
+            if (entry.Value.ValueKind != System.Text.Json.JsonValueKind.String)
+            {
+                continue;
+            }
+
+            int before = _chain.MissingGlyphs;
+            Shape(entry.Value.GetString()!);
+            if (_chain.MissingGlyphs != before)
+            {
+                lacking.Add(entry.Name);
+            }
+        }
+
+        Assert.True(lacking.Count == 0, $"{table}: texts with characters no font has (re-cut the fonts with tools/fonts/cut-fonts.sh): {string.Join(", ", lacking)}; " + string.Join("; ", _log));
+    }
+
     [Fact]
     public void Lines_are_laid_out_one_under_another_each_from_the_left()
     {
