@@ -142,6 +142,7 @@ public sealed class WindowHost : IDisposable
         _view.End(w, h);
         long drawn3D = Stopwatch.GetTimestamp();
         SaveRequestedCapture(runtime.Screen);
+        _ui.UseLanguage(Lanesplit.Game.Core.GameLanguage.current);
         _ui.Draw(runtime);
         long drawnUi = Stopwatch.GetTimestamp();
         if (screenshotPath != null)

@@ -20,6 +20,15 @@ internal sealed class LabelTextCache
 
     public int Conversions { get; private set; }
 
+    /// <summary>Makes every label lay its text out again on its next draw (the fonts' preferences changed).</summary>
+    public void Invalidate()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            entry.shaped = null;
+        }
+    }
+
     public void BeginFrame()
     {
         _frame++;

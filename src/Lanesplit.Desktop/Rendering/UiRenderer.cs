@@ -55,6 +55,25 @@ internal sealed unsafe class UiRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Follows the game's language for ideographs in texts without kana or Hangul: Japanese and Korean take their own
+    /// forms, every other language the Chinese ones. A change lays every label out again.
+    /// </summary>
+    public void UseLanguage(string language)
+    {
+        int order = language switch
+        {
+            "Japanese" => 1,
+            "Korean" => 2,
+            _ => 0,
+        };
+        if (order != _chain.HanOrder)
+        {
+            _chain.HanOrder = order;
+            _texts.Invalidate();
+        }
+    }
+
     /// <summary>Characters left out so far because no font in the chain has them.</summary>
     public int MissingGlyphs => _chain.MissingGlyphs;
 

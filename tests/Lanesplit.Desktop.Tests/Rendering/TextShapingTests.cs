@@ -78,12 +78,15 @@ public sealed class TextShapingTests : IDisposable
         Assert.Equal(0, _chain.MissingGlyphs);
     }
 
-    [Fact]
-    public void A_shared_ideograph_takes_the_Japanese_form_in_Japanese_text_and_the_Chinese_one_otherwise()
+    [Theory]
+    [InlineData("\u8A2D\u5B9A", 0, 2)] // 設定 alone: the Chinese form
+    [InlineData("\u8A2D\u5B9A\u3092", 0, 3)] // next to kana: the Japanese form, whatever the language
+    [InlineData("\u8A2D\u5B9A", 1, 3)] // alone in Japanese
+    public void A_shared_ideograph_takes_the_form_of_its_texts_language(string text, int hanOrder, int face)
     {
-        // 設 alone is Chinese-first; next to kana it is Japanese.
-        Assert.Equal(2, Shape("\u8A2D").Glyphs[0].Face);
-        Assert.Equal(3, Shape("\u8A2D\u5B9A\u3092").Glyphs[0].Face);
+        _chain.HanOrder = hanOrder;
+
+        Assert.Equal(face, Shape(text).Glyphs[0].Face);
     }
 
     [Theory]

@@ -3,7 +3,8 @@ namespace Lanesplit.Desktop.Rendering.Text;
 /// <summary>
 /// The fonts a label's characters are looked up in, in order: the main font (Latin, Greek, Cyrillic) first, then
 /// Devanagari, then the three CJK faces, whose order depends on the text: a text with kana prefers the Japanese face
-/// and one with Hangul the Korean face, so a shared ideograph takes the form its reader expects. A character that no
+/// and one with Hangul the Korean face, others the face of the game's language (<see cref="HanOrder"/>), so a shared
+/// ideograph takes the form its reader expects. A character that no
 /// font has is counted and left out, never drawn as a box.
 /// </summary>
 internal sealed class FontChain : IDisposable
@@ -76,8 +77,11 @@ internal sealed class FontChain : IDisposable
 
     public FontFace this[int index] => _faces[index];
 
+    /// <summary>The order for texts with neither kana nor Hangul: 0 Chinese first, 1 Japanese first, 2 Korean first.</summary>
+    public int HanOrder { get; set; }
+
     /// <summary>Which preference order suits <paramref name="text"/> (see <see cref="Pick"/>).</summary>
-    public static int OrderFor(ReadOnlySpan<char> text)
+    public int OrderFor(ReadOnlySpan<char> text)
     {
         for (int i = 0; i < text.Length; i++)
         {
@@ -93,7 +97,7 @@ internal sealed class FontChain : IDisposable
             }
         }
 
-        return 0;
+        return HanOrder;
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ internal sealed class TextShaper : IDisposable
     {
         Shaped++;
         into.Clear();
-        int order = FontChain.OrderFor(text);
+        int order = _chain.OrderFor(text);
         int line = 0;
         float pen = 0f;
         int runFace = -1;
