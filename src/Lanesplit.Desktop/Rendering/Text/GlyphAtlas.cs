@@ -29,7 +29,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     private readonly FontChain _chain;
     private readonly GlyphRasterizer _rasterizer = new();
-    private readonly Dictionary<long, AtlasGlyph> _glyphs = new(2048);
+    private readonly GlyphTable _glyphs = new(2048);
     private readonly List<Texture2D> _pages = new(4);
     private readonly bool[] _warmed = new bool[Sizes.Length];
     private byte[] _pixels = [];
@@ -72,7 +72,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
 
         long key = ((long)slot << 40) | ((long)face << 32) | glyph;
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_glyphs, key, out bool exists);
+        ref var entry = ref _glyphs.GetOrAdd(key, out bool exists);
         if (!exists || !entry.Ready)
         {
             entry = Rasterize(slot, face, glyph);
