@@ -12,7 +12,6 @@ public static class MenuButtons
     public static readonly Color PressedTint = new(0.7f, 0.7f, 0.7f, 1f);
     public static readonly Color DisabledTint = new(0.45f, 0.45f, 0.45f, 0.9f);
     public static readonly Color SecondaryColor = new(0.26f, 0.3f, 0.38f, 1f);
-    public static readonly Color LockedColor = new(0.2f, 0.2f, 0.24f, 1f);
 
     public static Button Create(Widget parent, string name, string caption, Vector2 position, Vector2 size, Action onClick, float fontSize = 26f, Color? color = null)
     {

@@ -27,7 +27,6 @@ public sealed class ItemRate
     public int indexCollect;
 
     /// <summary>The item's widgets, when it has them on a screen.</summary>
-    public Sprite? imgBG;
     public Sprite? imgIcon;
     public Label? txt;
     public Widget? objTxt;
