@@ -93,7 +93,7 @@ public sealed partial class TrafficMover
         shadowTrans.localScale = new Vector3(scaleX, shadowTrans.localScale.Y, 1f);
     }
 
-    private void SetHeadlights(bool on)
+    internal void SetHeadlights(bool on)
     {
         SetShown(shortlightLeftObj, on);
         SetShown(shortlightRightObj, on);

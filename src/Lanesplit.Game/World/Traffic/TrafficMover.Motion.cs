@@ -45,7 +45,7 @@ public sealed partial class TrafficMover
         }
 
         float dt = Time.deltaTime;
-        PlayFlash(dt);
+        _flash.Play(dt);
         if (IsFrozen)
         {
             return;

@@ -40,4 +40,17 @@ public sealed partial class TrafficMover
         var sink = manager?.closeCallSink ?? GameManagerCloseCalls.Instance;
         sink.CloseCall(dx < 0f);
     }
+
+    /// <summary>By day, once per activation, an oncoming vehicle may flash its headlights at a rider in its lane.</summary>
+    private void CheckHeadlightFlash(ITrafficRider bike, float dz)
+    {
+        if (!IsNoon || hasDoneSelector || !isOnOppositeLane || !bike.isOnOppositeLane
+            || !HeadlightFlash.IsInReach(dz) || laneId != bike.laneId)
+        {
+            return;
+        }
+
+        hasDoneSelector = true;
+        _flash.Start(runtime.Random.Cosmetic);
+    }
 }

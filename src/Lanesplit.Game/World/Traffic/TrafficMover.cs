@@ -168,6 +168,10 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
 
     private TrafficManager? Manager => trafficManager ??= TrafficManager.Instance;
 
+    private readonly HeadlightFlash _flash;
+
+    public TrafficMover() => _flash = new HeadlightFlash(this);
+
     private static bool IsHighQuality => Globals.graphicsQuality == GraphicsQuality.High;
 
     private static bool IsNoon => GameStateManager.timeOfDay == TimeOfDay.Noon;
@@ -229,7 +233,7 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
         }
 
         trafficState = TrafficState.GoingForward;
-        StopFlash();
+        _flash.Stop();
         throttleVal = 0f;
         brakeVal = 0f;
         hasGivenOvertakeScore = false;
@@ -288,7 +292,7 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
     public void Deactivate(bool decreaseVehicleCount)
     {
         bool wasActive = isActive;
-        StopFlash();
+        _flash.Stop();
         trans.localPosition = ParkedPosition;
         gameObject.SetActive(false);
         isActive = false;
