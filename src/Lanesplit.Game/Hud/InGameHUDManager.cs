@@ -41,6 +41,8 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         continuePanel = new ContinuePanel(this);
         gameOver = new GameOverSequence(this);
         results = new ResultsPanel(this);
+        policeEnd = new Police.PoliceEndScreen(this);
+        gameOver.policeEndScreen = policeEnd;
         rewards = new RewardPanels(this);
         promotion = new ResultsPromotion(this);
         exit = new SceneExit(this);
@@ -82,6 +84,9 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
     public GameOverSequence gameOver { get; }
 
     public ResultsPanel results { get; }
+
+    /// <summary>The police run's win and lose pages, before the results.</summary>
+    public Police.PoliceEndScreen policeEnd { get; }
 
     public RewardPanels rewards { get; }
 
@@ -231,7 +236,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
             return;
         }
 
-        if (pause.TryCloseTutorial() || rewards.TryClose())
+        if (pause.TryCloseTutorial() || rewards.TryClose() || policeEnd.HandleEscape())
         {
             return;
         }
@@ -351,6 +356,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         panelGameOver.visible = false;
         continuePanel.Build(panelGameOver);
         results.Build(panelGameOver);
+        policeEnd.Build(root);
         var level2 = modals.BuildLevel2(root);
         rewards.Build(root);
         var notEnoughGold = continuePanel.BuildNotEnoughGold(root);
