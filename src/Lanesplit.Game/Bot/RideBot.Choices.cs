@@ -10,7 +10,7 @@ public sealed partial class RideBot
     /// <summary>When set, the bot starts a new run from the results screen; otherwise it stays on the results.</summary>
     public bool rideAgainAfterResults;
 
-    /// <summary>When cleared, the bot leaves the continue offer on screen for the player (or a test) to answer.</summary>
+    /// <summary>When cleared, the bot leaves the continue offer and the police end page on screen for the player (or a test) to answer.</summary>
     public bool declineContinues = true;
 
     /// <summary>How many continue offers the bot turned down (it rides on its own lives only).</summary>
@@ -31,6 +31,19 @@ public sealed partial class RideBot
         {
             continuesDeclined++;
             hud.HandleContinueNo();
+            return;
+        }
+
+        var police = hud.policeEnd;
+        if (police.isShown && declineContinues)
+        {
+            // The police run's end page: a won chase takes the middle box, a lost one rides on no further.
+            if (police.isWinPage && police.openedBox < 0)
+            {
+                police.OpenBox(1);
+            }
+
+            police.OnNext();
             return;
         }
 

@@ -432,6 +432,10 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
 
     public void OnProfileButtonClicked() => OpenPanel(MenuPanelIds.Profile, "PROFILE");
 
+    public void OnDailyBonusButtonClicked() => OpenPanel(MenuPanelIds.DailyBonus, Panels.RewardTexts.DailyTitle);
+
+    public void OnFreeCashButtonClicked() => OpenPanel(MenuPanelIds.FreeCash, Panels.RewardTexts.FreeTitle);
+
     public void OnShareScreenButtonClicked() => OpenPanel(MenuPanelIds.ShareScreen, "SHARE");
 
     /// <summary>The career: its menu when one is plugged in, else straight into the next mission.</summary>

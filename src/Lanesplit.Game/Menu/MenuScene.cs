@@ -41,6 +41,8 @@ public static class MenuScene
         RegisterIfMissing(MenuPanelIds.ShareScreen, static m => new ShareScreenPanel(m));
         RegisterIfMissing(MenuPanelIds.Career, static m => new Career.MenuCareerManager(m));
         RegisterIfMissing(MenuPanelIds.CareerHelp, static m => new Career.CareerHelpPanel(m));
+        RegisterIfMissing(MenuPanelIds.DailyBonus, static m => new DailyBonusPanel(m));
+        RegisterIfMissing(MenuPanelIds.FreeCash, static m => new FreeCashPanel(m));
     }
 
     private static void RegisterIfMissing(string id, Func<MenuManager, MenuPanel> factory)

@@ -2,6 +2,7 @@ using Lanesplit.Desktop.Cli;
 using Lanesplit.Desktop.Hosting;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Bot;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Run;
 
@@ -30,6 +31,8 @@ public sealed class PoliceEndScreenshotTests
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
                 ride = WindowSteps.Shoot(window, runtime, 420, Path.Combine(folder, "ride.png"));
+                // The page is ours to answer, not the autopilot's.
+                runtime.FindObjectOfType<RideBot>()!.declineContinues = false;
                 var run = GameManager.Instance!;
                 run.distancePolice = run.distanceInMeters + 60f;
                 var hud = InGameHUDManager.Instance!;

@@ -56,6 +56,12 @@ public sealed class ResultsLabelTests
 
         f.Hud.HandleGameOver();
         f.Seconds(GameOverRules.EndlessWait + 0.1);
+        if (mode == GameMode.Relax)
+        {
+            // The police run's own end page comes first; its way on leads to the results.
+            Assert.True(f.Hud.policeEnd.isShown);
+            f.Hud.policeEnd.OnNext();
+        }
 
         Assert.Equal(title, f.Hud.results.lblResultLine!.text);
         Assert.False(f.Hud.results.lblResultLineNegative!.visible);

@@ -21,6 +21,9 @@ public sealed class HomeButtons
     public static readonly Vector2 SettingsPosition = new(575f, 245f);
     public static readonly Vector2 SettingsSize = new(110f, 48f);
     public static readonly Vector2 PleaseWaitPosition = new(0f, 0f);
+    public static readonly Vector2 DailyBonusPosition = new(525f, 168f);
+    public static readonly Vector2 FreeCashPosition = new(525f, 98f);
+    public static readonly Vector2 RewardButtonSize = new(210f, 56f);
 
     private readonly List<Button> _buttons = [];
     private bool _playEnabled = true;
@@ -38,6 +41,10 @@ public sealed class HomeButtons
         share = Column(menu, "BtnShare", "SHARE", 5, menu.OnShareScreenButtonClicked);
         settings = MenuButtons.Create(root, "BtnSettings", "SETTINGS", SettingsPosition, SettingsSize, menu.Guarded(menu.OnMainSettingsButtonClicked), 20f, MenuButtons.SecondaryColor);
         _buttons.Add(settings);
+        dailyBonus = MenuButtons.Create(root, "BtnDailyBonus", "DAILY BONUS", DailyBonusPosition, RewardButtonSize, menu.Guarded(menu.OnDailyBonusButtonClicked), 22f, MenuButtons.SecondaryColor);
+        _buttons.Add(dailyBonus);
+        freeCash = MenuButtons.Create(root, "BtnFreeCash", "FREE CASH", FreeCashPosition, RewardButtonSize, menu.Guarded(menu.OnFreeCashButtonClicked), 22f, MenuButtons.SecondaryColor);
+        _buttons.Add(freeCash);
         play = MenuButtons.Create(root, "BtnPlay", "PLAY", PlayPosition, PlaySize, menu.Guarded(menu.OnStartButtonClicked), 44f);
         _buttons.Insert(0, play);
         pleaseWait = UiFactory.Label(parent, "LblPleaseWait", "PLEASE WAIT...", PleaseWaitPosition, new Vector2(600f, 80f), 44f);
@@ -64,6 +71,10 @@ public sealed class HomeButtons
     public Button share { get; }
 
     public Button settings { get; }
+
+    public Button dailyBonus { get; }
+
+    public Button freeCash { get; }
 
     public Label pleaseWait { get; }
 
