@@ -1,5 +1,6 @@
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Core.Flow;
+using Lanesplit.Game.Launch;
+using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Panels;
 using Lanesplit.Game.Menu.Rules;
