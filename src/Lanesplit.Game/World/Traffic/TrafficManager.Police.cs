@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanesplit.Engine.Resources;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
@@ -68,6 +67,10 @@ public sealed partial class TrafficManager : IPoliceRoster
     /// <summary>The time trial's money car, once made.</summary>
     public AICarMoneyController? moneyCar;
 
+    private readonly PoliceDispatch _police;
+
+    public TrafficManager() => _police = new PoliceDispatch(this);
+
     public List<AIPoliceController> ListAiPolice
     {
         get => listAiPolice;
@@ -102,184 +105,15 @@ public sealed partial class TrafficManager : IPoliceRoster
 
     IPoliceRider? IPoliceRoster.GetActivePoliceRider() => AIPolice();
 
-    /// <summary>A new police bike while there are fewer than two; otherwise the switched-off ones ride again from where they are.</summary>
-    public void CreatePoliceMoto()
-    {
-        if (listAiPolice.Count >= MaxPoliceBikes)
-        {
-            for (int i = 0; i < listAiPolice.Count; i++)
-            {
-                var police = listAiPolice[i];
-                if (!police.gameObject.activeSelf)
-                {
-                    police.ResetAi();
-                    police.gameObject.SetActive(true);
-                }
-            }
+    /// <inheritdoc cref="PoliceDispatch.ReleasePoliceBike"/>
+    public void CreatePoliceMoto() => _police.ReleasePoliceBike();
 
-            return;
-        }
+    /// <inheritdoc cref="PoliceDispatch.ReleasePoliceCar"/>
+    public void CreatePoliceCar() => _police.ReleasePoliceCar();
 
-        var target = policeTarget;
-        var template = aiPoliceObj;
-        if (target == null || template == null)
-        {
-            return;
-        }
+    partial void PreparePolice() => _police.Prepare();
 
-        // The first comes up on the right and crosses to the rider's left; the second the other way round.
-        bool even = listAiPolice.Count % 2 == 0;
-        var position = target.GetPosition() - (PoliceMotoStartBehind * target.forward) + ((even ? PoliceMotoStartAside : -PoliceMotoStartAside) * target.right);
-        var obj = runtime.Instantiate(template, position, Quaternion.Identity);
-        var assets = runtime.Resources.Load<PoliceAssets>(PoliceAssets.ResourcePath);
-        aIPoliceController = PoliceBikeParts.Equip(obj, assets?.content.file.timeBlink ?? DefaultTimeBlink, assets?.meshes.baton, assets?.materials.body);
-        aIPoliceController.motorMover = target;
-        aIPoliceController.run = policeRun;
-        aIPoliceController.SetHori(even);
-        listAiPolice.Add(aIPoliceController);
-        aIPoliceController = null;
-    }
+    partial void StepPolice() => _police.Step(Time.fixedDeltaTime);
 
-    /// <summary>One police car behind the rider, on the other side of the road: a switched-off one of the drawn model, else a new one.</summary>
-    public void CreatePoliceCar()
-    {
-        var target = policeTarget;
-        int n = listAiCarPolice.Count;
-        if (target == null || n == 0)
-        {
-            return;
-        }
-
-        var template = listAiCarPolice[Random.Range(0, n)];
-        aicarPoliceController = null;
-        for (int i = 0; i < listPoolAiCarPolice.Count; i++)
-        {
-            var pooled = listPoolAiCarPolice[i];
-            if (!pooled.gameObject.activeSelf && pooled.gameObject.name.Contains(template.name, StringComparison.Ordinal))
-            {
-                aicarPoliceController = pooled;
-            }
-        }
-
-        if (aicarPoliceController == null)
-        {
-            var obj = runtime.Instantiate(template);
-            var car = obj.GetComponent<AICarPoliceController>();
-            if (car == null)
-            {
-                runtime.Log.Once("police-car-template-" + template.name, "The police car template '" + template.name + "' has no " + nameof(AICarPoliceController) + "; it is left out.", isError: true);
-                runtime.Destroy(obj);
-                listAiCarPolice.Remove(template);
-                return;
-            }
-
-            car.motorMover = target;
-            car.run = policeRun;
-            car.lanes = policeLanes;
-            var officer = car.policeTrans?.GetComponent<ActivePoliceRacdon>();
-            if (officer != null)
-            {
-                officer.ragdoll = policeRagdoll;
-            }
-
-            listPoolAiCarPolice.Add(car);
-            aicarPoliceController = car;
-        }
-
-        // It comes in a lane on the other half of the road from the rider.
-        var lanes = policeLanes ??= RoadLanes.ForRun(activeTrafficSegment);
-        float riderX = target.GetPosX();
-        float x = lanes.OnOtherSide(riderX, Random.Range(0, lanes.CountOnOtherSide(riderX)));
-        var chosen = aicarPoliceController;
-        chosen.transform.position = new Vector3(x, 0f, target.GetPosZ() - PoliceCarStartBehind);
-        chosen.isLeft = riderX >= lanes.middle;
-        chosen.ResetCar();
-        chosen.gameObject.SetActive(true);
-        aicarPoliceController = null;
-        policeCarsReleased++;
-    }
-
-    partial void PreparePolice()
-    {
-        FindPoliceLinks();
-        aiPoliceObj ??= runtime.Resources.Load<Prefab>(PoliceBikeTemplatePath);
-        if (aiPoliceObj == null)
-        {
-            runtime.Log.Error("No police bike template is registered at '" + PoliceBikeTemplatePath + "': no police bike will come.");
-        }
-
-        listAiPolice = new List<AIPoliceController>(MaxPoliceBikes);
-        timePoolPoliceMotor = 0f;
-        var main = mainTrafficManager;
-        if (main != null)
-        {
-            listAiCarPolice.AddRange(main.policeCarPrefabs);
-        }
-
-        timePoolPoliceCar = 0f;
-        if (motorMover != null)
-        {
-            RiderCombatParts.Equip(motorMover);
-            motorMover.policeRoster ??= this;
-        }
-    }
-
-    partial void StepPolice()
-    {
-        var run = policeRun;
-        if (run == null || !run.isMissionValueLabelReady)
-        {
-            return;
-        }
-
-        float dt = Time.fixedDeltaTime;
-        timePoolPoliceCar += dt;
-        if (timePoolPoliceCar > PoliceCarInterval(run.distanceInMeters))
-        {
-            timePoolPoliceCar = 0f;
-            CreatePoliceCar();
-        }
-
-        timePoolPoliceMotor += dt;
-        if (timePoolPoliceMotor > PoliceMotoInterval)
-        {
-            timePoolPoliceMotor = 0f;
-            CreatePoliceMoto();
-        }
-    }
-
-    partial void StartMoneyCar()
-    {
-        FindPoliceLinks();
-        var template = mainTrafficManager?.moneyController;
-        var target = policeTarget;
-        if (template == null || target == null)
-        {
-            return;
-        }
-
-        var obj = runtime.Instantiate(template);
-        moneyCar = obj.GetComponent<AICarMoneyController>();
-        if (moneyCar == null)
-        {
-            runtime.Log.Error("The money car template '" + template.name + "' has no " + nameof(AICarMoneyController) + "; the time trial has no money car.");
-            runtime.Destroy(obj);
-            return;
-        }
-
-        moneyCar.lanes = policeLanes;
-        moneyCar.SetActive(target);
-    }
-
-    private void FindPoliceLinks()
-    {
-        if (policeTarget == null && motorMover != null)
-        {
-            policeTarget = new MotorMoverTarget(motorMover);
-        }
-
-        policeRun ??= new GameManagerPoliceRun(runtime);
-        policeLanes ??= RoadLanes.ForRun(activeTrafficSegment);
-        policeRagdoll ??= runtime.FindObjectOfType<RagdollCharacterCtrl>(includeInactive: true);
-    }
+    partial void StartMoneyCar() => _police.StartMoneyCar();
 }
