@@ -176,6 +176,10 @@ public sealed class CareerEndToEndTests : IDisposable
         Assert.True(MenuManager.Instance!.isStartingRun);
         Assert.True(_rig.RunUntilScene(SceneNames.InGame(mission.location, mission.timeOfDay), 20), "the mission's own scene did not load");
         Assert.Equal((GameMode.Career, mission.location, mission.timeOfDay, mission.difficultyMode), (GameStateManager.gameMode, GameStateManager.location, GameStateManager.timeOfDay, GameStateManager.difficultyMode));
+        // The HUD opens with the mission's own goal.
+        string goal = MissionTexts.DescribeGoal(mission);
+        Assert.True(Until(() => InGameHUDManager.Instance?.mission.lblMissionValue is { } value && value.text == goal, 20), "the HUD never showed the goal " + goal);
+        Assert.Same(mission, InGameHUDManager.Instance!.currentMission);
         Assert.True(Until(() => InGameHUDManager.Instance is { isResultsShown: true }, 600), "the mission never ended");
         var hud = InGameHUDManager.Instance!;
         var gm = GameManager.Instance!;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
@@ -6,6 +5,7 @@ using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud.GameOver;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Garage;
 using Lanesplit.Game.Menu.Rules;
 using Lanesplit.Game.Save;
@@ -31,16 +31,22 @@ public sealed class PoliceEndScreen : IPoliceEndScreen
     public static readonly Vector2 ButtonSize = new(300f, 70f);
     public const float ButtonsY = -215f;
 
-    public const string WinTitle = "YOU GOT AWAY!";
-    public const string LoseTitle = "BUSTED!";
-    public const string WinLine = "PICK A BOX FOR YOUR REWARD";
-    public const string WonLinePrefix = "YOU WON ";
-    public const string WonLineSuffix = " AND $500 ON TOP";
-    public const string LoseLine = "THE POLICE CAUGHT YOU";
+    public static string WinTitle => LanguageHelper.GetTextFromKey("PoliceWinTitle");
+
+    public static string LoseTitle => LanguageHelper.GetTextFromKey("PoliceLoseTitle");
+
+    public static string WinLine => LanguageHelper.GetTextFromKey("PoliceWinLine");
+
+    public static string LoseLine => LanguageHelper.GetTextFromKey("PoliceLoseLine");
+
     public const string ClosedBox = "?";
-    public const string NextCaption = "RESULTS";
-    public const string ContinueCaption = "WATCH AND RIDE ON";
-    public const string NoCaption = "NO THANKS";
+
+    public static string NextCaption => LanguageHelper.GetTextFromKey("PoliceResults");
+
+    public static string ContinueCaption => LanguageHelper.GetTextFromKey("PoliceRideOn");
+
+    public static string NoCaption => LanguageHelper.GetTextFromKey("PoliceNoThanks");
+
     public const string Placement = "police_lose_continue";
 
     public static readonly Color BoxColor = new(0.16f, 0.24f, 0.42f, 1f);
@@ -188,7 +194,7 @@ public sealed class PoliceEndScreen : IPoliceEndScreen
             ShowOpened(i, i == index);
         }
 
-        lblLine?.SetText(WonLinePrefix + RewardCaption(reward) + WonLineSuffix);
+        lblLine?.SetText(LanguageHelper.Format("PoliceWonLine", RewardCaption(reward)));
         SetVisible(btnNext, true);
         AudioManager.PlayPurchase();
     }
@@ -279,11 +285,11 @@ public sealed class PoliceEndScreen : IPoliceEndScreen
         return item.collect switch
         {
             Collect.cash_1 or Collect.cash_2 => "$" + item.text,
-            Collect.gold_1 or Collect.gold_2 => item.text + " GOLD",
-            Collect.color => "PAINT",
-            Collect.decal => "DECAL " + item.indexCollect.ToString(CultureInfo.InvariantCulture),
-            Collect.glove => "GLOVES " + item.indexCollect.ToString(CultureInfo.InvariantCulture),
-            _ => "A BIKE!",
+            Collect.gold_1 or Collect.gold_2 => LanguageHelper.Format("LootGold", item.text),
+            Collect.color => LanguageHelper.GetTextFromKey("LootPaint"),
+            Collect.decal => LanguageHelper.Format("LootDecal", item.indexCollect),
+            Collect.glove => LanguageHelper.Format("LootGloves", item.indexCollect),
+            _ => LanguageHelper.GetTextFromKey("LootBike"),
         };
     }
 

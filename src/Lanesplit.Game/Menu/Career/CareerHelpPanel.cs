@@ -22,9 +22,9 @@ public sealed class CareerHelpPanel : MenuPanel
     {
         var card = Card(root, "CareerHelpCard", Vector2.Zero, CardSize);
         UiFactory.Label(card, "TxtCareerHelpTitle", CareerTexts.HelpTitle, new Vector2(0f, 190f), new Vector2(800f, 50f), 34f, UiFactory.ButtonColor);
-        for (int i = 0; i < CareerTexts.HelpLines.Length; i++)
+        for (int i = 0; i < CareerTexts.HelpLineCount; i++)
         {
-            UiFactory.Label(card, "TxtCareerHelp" + i, CareerTexts.HelpLines[i], new Vector2(0f, FirstLineY - (i * LineStep)), new Vector2(840f, 40f), 21f);
+            UiFactory.Label(card, "TxtCareerHelp" + i, CareerTexts.HelpLine(i), new Vector2(0f, FirstLineY - (i * LineStep)), new Vector2(840f, 40f), 21f);
         }
 
         AddButton(card, "BtnCareerHelpClose", CareerTexts.Close, new Vector2(0f, -190f), new Vector2(220f, 60f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);

@@ -41,9 +41,9 @@ public sealed class HomeButtons
         share = Column(menu, "BtnShare", "SHARE", 5, menu.OnShareScreenButtonClicked);
         settings = MenuButtons.Create(root, "BtnSettings", "SETTINGS", SettingsPosition, SettingsSize, menu.Guarded(menu.OnMainSettingsButtonClicked), 20f, MenuButtons.SecondaryColor);
         _buttons.Add(settings);
-        dailyBonus = MenuButtons.Create(root, "BtnDailyBonus", "DAILY BONUS", DailyBonusPosition, RewardButtonSize, menu.Guarded(menu.OnDailyBonusButtonClicked), 22f, MenuButtons.SecondaryColor);
+        dailyBonus = MenuButtons.Create(root, "BtnDailyBonus", Panels.RewardTexts.DailyTitle, DailyBonusPosition, RewardButtonSize, menu.Guarded(menu.OnDailyBonusButtonClicked), 22f, MenuButtons.SecondaryColor);
         _buttons.Add(dailyBonus);
-        freeCash = MenuButtons.Create(root, "BtnFreeCash", "FREE CASH", FreeCashPosition, RewardButtonSize, menu.Guarded(menu.OnFreeCashButtonClicked), 22f, MenuButtons.SecondaryColor);
+        freeCash = MenuButtons.Create(root, "BtnFreeCash", Panels.RewardTexts.FreeTitle, FreeCashPosition, RewardButtonSize, menu.Guarded(menu.OnFreeCashButtonClicked), 22f, MenuButtons.SecondaryColor);
         _buttons.Add(freeCash);
         play = MenuButtons.Create(root, "BtnPlay", "PLAY", PlayPosition, PlaySize, menu.Guarded(menu.OnStartButtonClicked), 44f);
         _buttons.Insert(0, play);

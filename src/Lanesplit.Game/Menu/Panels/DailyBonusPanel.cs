@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
@@ -94,7 +93,7 @@ public sealed class DailyBonusPanel : MenuPanel
         Refresh(now);
         if (lastPaid > 0)
         {
-            lblStatus!.text = string.Format(CultureInfo.InvariantCulture, RewardTexts.TakenFormat, Utility.IntToStr(lastPaid)) + " - " + RewardTexts.Day(day);
+            lblStatus!.text = RewardTexts.TakenCash(lastPaid, day);
             Audio.AudioManager.PlayPurchase();
         }
     }
@@ -129,7 +128,7 @@ public sealed class DailyBonusPanel : MenuPanel
         lblStatus.text = availability switch
         {
             RewardAvailability.ClockBehind => RewardTexts.ClockBehind,
-            RewardAvailability.Waiting => string.Format(CultureInfo.InvariantCulture, RewardTexts.NextInFormat, RewardTexts.Wait(opening - now)),
+            RewardAvailability.Waiting => RewardTexts.NextIn(opening - now),
             _ => last > 0 && next == 1 && last < DailyBonus.CalendarDays ? RewardTexts.MissedDay : string.Empty,
         };
     }

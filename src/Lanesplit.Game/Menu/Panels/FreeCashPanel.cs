@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
@@ -38,7 +37,7 @@ public sealed class FreeCashPanel : MenuPanel
         var card = Card(root, "FreeCashCard", Vector2.Zero, CardSize);
         UiFactory.Label(card, "TxtFreeCashTitle", RewardTexts.FreeTitle, new Vector2(0f, 140f), new Vector2(600f, 50f), 40f, UiFactory.ButtonColor);
         UiFactory.Label(card, "TxtFreeCashAmount", "$" + Utility.IntToStr(FreeCash.Cash), new Vector2(0f, 70f), new Vector2(600f, 60f), 56f, new Color(0.45f, 0.9f, 0.45f, 1f));
-        UiFactory.Label(card, "TxtFreeCashLine", string.Format(CultureInfo.InvariantCulture, RewardTexts.FreeLineFormat, Utility.IntToStr(FreeCash.Cash)), new Vector2(0f, 10f), new Vector2(640f, 32f), 22f);
+        UiFactory.Label(card, "TxtFreeCashLine", RewardTexts.FreeLine(FreeCash.Cash), new Vector2(0f, 10f), new Vector2(640f, 32f), 22f);
         lblStatus = UiFactory.Label(card, "TxtFreeCashStatus", string.Empty, new Vector2(0f, -40f), new Vector2(660f, 32f), 22f, new Color(0.8f, 0.82f, 0.88f, 1f));
         btnWatch = AddButton(card, "BtnFreeCashWatch", RewardTexts.Watch, new Vector2(-140f, -125f), ButtonSize, OnWatchClicked, 30f);
         AddButton(card, "BtnFreeCashClose", RewardTexts.Close, new Vector2(140f, -125f), ButtonSize, () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
@@ -105,7 +104,7 @@ public sealed class FreeCashPanel : MenuPanel
             lblStatus.text = availability switch
             {
                 RewardAvailability.ClockBehind => RewardTexts.ClockBehind,
-                RewardAvailability.Waiting => string.Format(CultureInfo.InvariantCulture, RewardTexts.BackInFormat, RewardTexts.Wait(FreeCash.TimeLeft(now, comesBack))),
+                RewardAvailability.Waiting => RewardTexts.BackIn(FreeCash.TimeLeft(now, comesBack)),
                 _ => string.Empty,
             };
         }

@@ -1,26 +1,40 @@
 using System.Globalization;
+using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Menu.Panels;
 
-/// <summary>The texts of the daily bonus and free cash panels, by name, for the language tables to take over.</summary>
+/// <summary>The texts of the daily bonus and free cash panels, read by key from the language tables (content/lang).</summary>
 public static class RewardTexts
 {
-    public const string DailyTitle = "DAILY BONUS";
-    public const string DailyLine = "Come back every day: the bonus climbs for seven days in a row.";
-    public const string DayFormat = "DAY {0}";
-    public const string Take = "TAKE";
-    public const string Taken = "TAKEN";
-    public const string TakenFormat = "+ ${0} TAKEN";
-    public const string NextInFormat = "NEXT BONUS IN {0}";
-    public const string ClockBehind = "YOUR CLOCK READS EARLIER THAN YOUR LAST BONUS: NOTHING TO TAKE YET";
-    public const string MissedDay = "A DAY WAS MISSED: THE CALENDAR STARTS AGAIN AT DAY 1";
-    public const string FreeTitle = "FREE CASH";
-    public const string FreeLineFormat = "Watch a short reward break for ${0}.";
-    public const string Watch = "WATCH";
-    public const string BackInFormat = "BACK IN {0}";
-    public const string Close = "CLOSE";
+    private static string T(string key) => LanguageHelper.GetTextFromKey(key);
 
-    public static string Day(int day) => string.Format(CultureInfo.InvariantCulture, DayFormat, day);
+    public static string DailyTitle => T("DailyBonusTitle");
+
+    public static string DailyLine => T("DailyBonusLine");
+
+    public static string Take => T("DailyBonusTake");
+
+    public static string Taken => T("Taken");
+
+    public static string ClockBehind => T("RewardClockBehind");
+
+    public static string MissedDay => T("DailyBonusMissed");
+
+    public static string FreeTitle => T("FreeCashTitle");
+
+    public static string Watch => T("Watch");
+
+    public static string Close => T("RewardClose");
+
+    public static string Day(int day) => LanguageHelper.Format("DailyBonusDay", day);
+
+    public static string TakenCash(int cash, int day) => LanguageHelper.Format("DailyBonusTakenCash", Core.Utility.IntToStr(cash), Day(day));
+
+    public static string NextIn(TimeSpan left) => LanguageHelper.Format("DailyBonusNextIn", Wait(left));
+
+    public static string FreeLine(int cash) => LanguageHelper.Format("FreeCashLine", Core.Utility.IntToStr(cash));
+
+    public static string BackIn(TimeSpan left) => LanguageHelper.Format("FreeCashBackIn", Wait(left));
 
     /// <summary>"hh:mm:ss" of a wait, never below zero.</summary>
     public static string Wait(TimeSpan left)
