@@ -14,7 +14,11 @@ public sealed class MainManager : SingleSceneInstance<MainManager>
     public const string PlayGameAfterIntroKey = "play_game_after_intro";
 
     /// <summary>Real seconds of the last frame.</summary>
-    public static float realtime;
+    public static float realtime
+    {
+        get => MenuFrameTime.realFrameSeconds;
+        set => MenuFrameTime.realFrameSeconds = value;
+    }
 
     /// <summary>
     /// Where the very first start rides when the remote configuration asks for a mission right after the intro:
@@ -30,20 +34,8 @@ public sealed class MainManager : SingleSceneInstance<MainManager>
     /// <summary>True once the start-up has chosen where to go (tests read it).</summary>
     public bool routed { get; private set; }
 
-    /// <summary>The frame time while playing; during a pause the real frame time, capped at 0.1 s.</summary>
-    public static float SmartRealTime
-    {
-        get
-        {
-            var rt = Runtime.Current;
-            if (rt == null)
-            {
-                return 0f;
-            }
-
-            return Utility.IsGamePaused() ? MathF.Min(realtime, 0.1f) : rt.Time.deltaTime;
-        }
-    }
+    /// <inheritdoc cref="MenuFrameTime.Current"/>
+    public static float SmartRealTime => MenuFrameTime.Current;
 
     protected override void Awake()
     {

@@ -1,6 +1,5 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Launch.Flow;
 
 namespace Lanesplit.Game.Menu.Widgets;
 
@@ -17,7 +16,7 @@ public static class MenuTime
     public const float SlowTimeScale = 0.9f;
 
     /// <summary>The menu's frame time: the game's while playing, the real one (capped) while paused.</summary>
-    public static float frameTime => MainManager.SmartRealTime;
+    public static float frameTime => MenuFrameTime.Current;
 
     /// <summary>Whether a tween started now should ignore the time scale.</summary>
     public static bool TweensIgnoreTimeScale(Runtime runtime) => runtime.Time.timeScale <= SlowTimeScale;
