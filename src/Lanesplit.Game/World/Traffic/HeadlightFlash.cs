@@ -6,7 +6,7 @@ namespace Lanesplit.Game.World.Traffic;
 /// By day, once per activation, an oncoming driver may flash its headlights at a rider coming at it in its lane:
 /// one of four patterns, or (two times in three) none. A part of the vehicle's <see cref="TrafficMover"/>.
 /// </summary>
-internal sealed class HeadlightFlash(TrafficMover vehicle)
+internal sealed class HeadlightFlash(TrafficLights lights, TrafficMover vehicle)
 {
     /// <summary>An oncoming driver flashes at a rider coming at it in its lane between these distances ahead.</summary>
     public const float NearDistance = 40f;
@@ -50,7 +50,7 @@ internal sealed class HeadlightFlash(TrafficMover vehicle)
         _pattern = pattern;
         _phase = 0;
         _timer = 0f;
-        vehicle.SetHeadlights(true);
+        lights.SetHeadlights(true);
     }
 
     /// <summary>Advances a flash by a frame; a vehicle taken off the road stops it without touching the lights.</summary>
@@ -76,12 +76,12 @@ internal sealed class HeadlightFlash(TrafficMover vehicle)
             if (_phase >= phases.Length)
             {
                 _pattern = -1;
-                vehicle.SetHeadlights(false);
+                lights.SetHeadlights(false);
             }
             else
             {
                 // Even phases are on, odd ones off.
-                vehicle.SetHeadlights(_phase % 2 == 0);
+                lights.SetHeadlights(_phase % 2 == 0);
             }
         }
     }

@@ -83,10 +83,10 @@ public sealed partial class TrafficMover
             return;
         }
 
-        UpdateTunnelLights(p.Z);
+        _lights.UpdateTunnelLights(p.Z);
         if (!isOnOppositeLane)
         {
-            BlinkIndicators(dt);
+            _lights.BlinkIndicators(dt);
         }
 
         CheckClosePass(bike, p.X, dz);
@@ -94,12 +94,12 @@ public sealed partial class TrafficMover
         if (!isOnOppositeLane)
         {
             Follow(p.Z, dt);
-            SetBrakeLights(brakeVal >= 0.01f);
+            _lights.SetBrakeLights(brakeVal >= 0.01f);
             GiveWayToHorn(bike, dz);
             TryChangeLane(bikeZ, p.Z);
         }
 
-        UpdateGroundLight(dz);
+        _lights.UpdateGroundLight(dz);
     }
 
     /// <summary>Speed from the gap to the vehicle ahead: overlap, close following with a brake, or free driving.</summary>

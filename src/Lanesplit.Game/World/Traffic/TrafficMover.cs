@@ -166,17 +166,23 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
 
     public TrafficManager? trafficManager;
 
-    private TrafficManager? Manager => trafficManager ??= TrafficManager.Instance;
+    internal TrafficManager? Manager => trafficManager ??= TrafficManager.Instance;
 
     private readonly HeadlightFlash _flash;
 
-    public TrafficMover() => _flash = new HeadlightFlash(this);
+    private readonly TrafficLights _lights;
 
-    private static bool IsHighQuality => Globals.graphicsQuality == GraphicsQuality.High;
+    public TrafficMover()
+    {
+        _lights = new TrafficLights(this);
+        _flash = new HeadlightFlash(_lights, this);
+    }
 
-    private static bool IsNoon => GameStateManager.timeOfDay == TimeOfDay.Noon;
+    internal static bool IsHighQuality => Globals.graphicsQuality == GraphicsQuality.High;
 
-    private static bool HighQualityRain => IsHighQuality && GameStateManager.isRaining;
+    internal static bool IsNoon => GameStateManager.timeOfDay == TimeOfDay.Noon;
+
+    internal static bool HighQualityRain => IsHighQuality && GameStateManager.isRaining;
 
     protected override void Awake()
     {
@@ -195,15 +201,15 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
         brakePower = FullBrakePower;
         targetSpeed = OncomingSpeed;
         curSpeed = OncomingSpeed;
-        FindShadow();
-        FindLights();
+        _lights.FindShadow();
+        _lights.FindLights();
     }
 
     protected override void Start()
     {
         if (IsHighQuality)
         {
-            SetAll(lightsForHighGfx, GameStateManager.isRaining);
+            TrafficLights.SetAll(lightsForHighGfx, GameStateManager.isRaining);
         }
     }
 
@@ -244,8 +250,8 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
         isSignalingRight = false;
         signalBlink = false;
         signalBlinkTimer = 0f;
-        SetShown(signalLeftObj, false);
-        SetShown(signalRightObj, false);
+        TrafficLights.SetShown(signalLeftObj, false);
+        TrafficLights.SetShown(signalRightObj, false);
 
         trans.localPosition = new Vector3(x, y, z);
         bool night = !IsNoon;
@@ -254,8 +260,8 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
             trans.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
             targetSpeed = OncomingSpeed;
             curSpeed = OncomingSpeed;
-            SetHeadlights(night);
-            SetTailLights(false);
+            _lights.SetHeadlights(night);
+            _lights.SetTailLights(false);
         }
         else
         {
@@ -263,15 +269,15 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
             float top = motorMover?.maxSpeed ?? 0f;
             targetSpeed = game.Range((int)MathF.Floor(0.2f * top), (int)MathF.Floor(0.5f * top));
             curSpeed = targetSpeed;
-            SetHeadlights(false);
-            SetTailLights(night);
+            _lights.SetHeadlights(false);
+            _lights.SetTailLights(night);
         }
 
-        SetBrakeLights(false);
-        PlaceShadow();
+        _lights.SetBrakeLights(false);
+        _lights.PlaceShadow();
         if (HighQualityRain)
         {
-            SetAll(lightsForHighGfx, true);
+            TrafficLights.SetAll(lightsForHighGfx, true);
         }
 
         gameObject.SetActive(true);
