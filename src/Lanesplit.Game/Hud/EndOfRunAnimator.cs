@@ -5,6 +5,7 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud.Results;
+using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Hud;
 
@@ -218,12 +219,12 @@ public sealed class EndOfRunAnimator : Behaviour
         if (_step == 1)
         {
             var time = GameStateManager.timeOfDay;
-            SetText(_hud?.results.lblResultStep, time == TimeOfDay.Night ? ResultTexts.Get("Night") + " +30%" : ResultTexts.Get("Evening") + " +15%");
+            SetText(_hud?.results.lblResultStep, time == TimeOfDay.Night ? LanguageHelper.GetTextFromKey("Night") + " +30%" : LanguageHelper.GetTextFromKey("Evening") + " +15%");
             _totalTarget = money.afterTimeOfDay;
         }
         else if (_step == 2)
         {
-            SetText(_hud?.results.lblResultStep, ResultTexts.Get("DoubleCash") + " +100%");
+            SetText(_hud?.results.lblResultStep, LanguageHelper.GetTextFromKey("DoubleCash") + " +100%");
             _totalTarget = money.finalAmount;
         }
         else

@@ -10,6 +10,7 @@ using Lanesplit.Game.Hud.GameOver;
 using Lanesplit.Game.Hud.Live;
 using Lanesplit.Game.Hud.Pause;
 using Lanesplit.Game.Hud.Results;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
@@ -317,7 +318,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
             tryCloseMessageBox = messageBox.HandleBackKey;
         }
 
-        messageBox.Show(MessageBoxType.Info, text, ResultTexts.Get("OkShort"), hasOkButton: true, hasCloseButton: false);
+        messageBox.Show(MessageBoxType.Info, text, LanguageHelper.GetOkShortText(), hasOkButton: true, hasCloseButton: false);
     }
 
     // --- Building and the first frame ---

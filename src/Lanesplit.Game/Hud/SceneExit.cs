@@ -29,7 +29,7 @@ public sealed class SceneExit
     public bool isLeaving { get; private set; }
 
     public void Build(Widget live)
-        => lblPleaseWait = UiFactory.Label(live, "PleaseWait", "PLEASE WAIT", PleaseWaitPosition, new Vector2(400f, 40f), 26f);
+        => lblPleaseWait = UiFactory.KeyLabel(live, "PleaseWait", "MessagePleaseWait", PleaseWaitPosition, new Vector2(400f, 40f), 26f);
 
     public void Reset() => isLeaving = false;
 

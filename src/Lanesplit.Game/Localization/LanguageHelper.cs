@@ -17,7 +17,7 @@ public static partial class LanguageHelper
     /// <summary>Where the tables are read from; null means the game's content folder.</summary>
     public static string? contentFolder;
 
-    private static readonly ConditionalWeakTable<Label, Func<string>> Bindings = new();
+    private static readonly ConditionalWeakTable<Label, TextBinding> Bindings = new();
     private static LanguageTable? _current;
     private static LanguageTable? _english;
     private static string? _loadedFor;
@@ -80,8 +80,12 @@ public static partial class LanguageHelper
     /// <summary>Shows the key's text on the label now and again after every language change.</summary>
     public static Label Bind(Label label, string key)
     {
+        ArgumentNullException.ThrowIfNull(label);
         ArgumentNullException.ThrowIfNull(key);
-        return Bind(label, () => GetTextFromKey(key));
+        var binding = new TextBinding(key, null);
+        Bindings.AddOrUpdate(label, binding);
+        label.text = binding.Make();
+        return label;
     }
 
     /// <summary>Shows the made text on the label now and again after every language change (the maker runs only then).</summary>
@@ -89,8 +93,9 @@ public static partial class LanguageHelper
     {
         ArgumentNullException.ThrowIfNull(label);
         ArgumentNullException.ThrowIfNull(text);
-        Bindings.AddOrUpdate(label, text);
-        label.text = text();
+        var binding = new TextBinding(null, text);
+        Bindings.AddOrUpdate(label, binding);
+        label.text = binding.Make();
         return label;
     }
 
@@ -150,10 +155,13 @@ public static partial class LanguageHelper
     {
         foreach (var pair in Bindings)
         {
-            pair.Key.text = pair.Value();
+            pair.Key.text = pair.Value.Make();
         }
     }
 
-    /// <summary>Every bound label and the text maker behind it (for the check that texts fit their labels).</summary>
-    public static IEnumerable<KeyValuePair<Label, Func<string>>> BoundLabels => Bindings;
+    /// <summary>Every bound label and what it shows (for the check that texts fit their labels).</summary>
+    public static IEnumerable<KeyValuePair<Label, TextBinding>> BoundLabels => Bindings;
+
+    /// <summary>The key of a bound label, or null when it is not bound or shows a made text.</summary>
+    public static string? KeyOf(Label label) => Bindings.TryGetValue(label, out var binding) ? binding.key : null;
 }

@@ -5,6 +5,7 @@ using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Home;
 using Lanesplit.Game.Menu.Rules;
 using Lanesplit.Game.Menu.Widgets;
@@ -325,7 +326,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     /// <summary>An information box with an OK button.</summary>
     public void ShowNotice(string text)
     {
-        messageBox?.Show(MessageBoxType.Info, text, ServiceTexts.Get(StoreMessageFlow.OkTextKey, "OK"), hasOkButton: true, hasCloseButton: false);
+        messageBox?.Show(MessageBoxType.Info, text, LanguageHelper.GetTextFromKey(StoreMessageFlow.OkTextKey), hasOkButton: true, hasCloseButton: false);
     }
 
     /// <summary>

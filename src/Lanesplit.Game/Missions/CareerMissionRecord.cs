@@ -1,4 +1,5 @@
 using Lanesplit.Game.Hud.Results;
+using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Missions;
 
@@ -24,7 +25,7 @@ internal sealed class CareerMissionRecord(Mission mission, int worldIndex, int m
         set => mission.highestScore = value;
     }
 
-    public string description => MissionTexts.GetMissionDescription(mission);
+    public string description => LanguageHelper.GetMissionDescription(mission);
 
     /// <summary>A star is never taken back by a later completion without one.</summary>
     public void SetCompleted(bool withStar)

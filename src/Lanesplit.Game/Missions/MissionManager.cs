@@ -1,4 +1,5 @@
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Missions;
 
@@ -131,9 +132,9 @@ public sealed partial class MissionManager : SingleSceneInstance<MissionManager>
 
     public void SelectActiveMission() => SelectMission(activeWorldIndex, activeMissionIndex);
 
-    public string GetMissionDescription(Mission mission) => MissionTexts.GetMissionDescription(mission);
+    public string GetMissionDescription(Mission mission) => LanguageHelper.GetMissionDescription(mission);
 
-    public string GetMissionBonusDescription(Mission mission) => MissionTexts.GetMissionBonusDescription(mission);
+    public string GetMissionBonusDescription(Mission mission) => LanguageHelper.GetMissionBonusDescription(mission);
 
     private bool IsWorldDone(int worldIndex)
     {

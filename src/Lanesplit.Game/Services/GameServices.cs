@@ -1,3 +1,5 @@
+using Lanesplit.Game.Localization;
+
 namespace Lanesplit.Game.Services;
 
 /// <summary>
@@ -12,7 +14,11 @@ public static class GameServices
     private static readonly Dictionary<string, long> BestScores = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Achievements = new(StringComparer.Ordinal);
 
-    static GameServices() => ResetToDefaults();
+    static GameServices()
+    {
+        ResetToDefaults();
+        LanguageHelper.languageChanged += RefreshGuestName;
+    }
 
     public static bool isSignedIn { get; private set; }
 
@@ -30,12 +36,12 @@ public static class GameServices
         RefreshGuestName();
     }
 
-    /// <summary>After a change of language: a guest's name follows it.</summary>
+    /// <summary>After a change of language (it listens for one): a guest's name follows it.</summary>
     public static void RefreshGuestName()
     {
         if (isGuest)
         {
-            playerName = ServiceTexts.Get(GuestTextKey, GuestFallbackName);
+            playerName = LanguageHelper.GetTextFromKey(GuestTextKey);
         }
     }
 

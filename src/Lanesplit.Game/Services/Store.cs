@@ -1,3 +1,5 @@
+using Lanesplit.Game.Localization;
+
 namespace Lanesplit.Game.Services;
 
 /// <summary>How a store purchase ended.</summary>
@@ -39,11 +41,11 @@ public static class Store
     /// <summary>Products bought in this process, oldest first.</summary>
     public static IReadOnlyList<string> purchasedProducts => Purchased;
 
-    public static string notAvailableText => ServiceTexts.Get(NotAvailableTextKey, "The store is not available.");
+    public static string notAvailableText => LanguageHelper.GetTextFromKey(NotAvailableTextKey);
 
-    public static string purchaseSuccessText => ServiceTexts.Get(PurchaseSuccessTextKey, "Purchase successful!");
+    public static string purchaseSuccessText => LanguageHelper.GetTextFromKey(PurchaseSuccessTextKey);
 
-    public static string purchaseFailText => ServiceTexts.Get(PurchaseFailTextKey, "Purchase failed.");
+    public static string purchaseFailText => LanguageHelper.GetTextFromKey(PurchaseFailTextKey);
 
     /// <summary>Buys a product; <paramref name="onDone"/> hears how it ended, straight away, whatever the outcome.</summary>
     public static StorePurchaseResult Purchase(string? productId, Action<StorePurchaseResult>? onDone = null)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Ui;
 
@@ -32,6 +33,43 @@ public static class UiFactory
         var l = new Label(name, text) { anchoredPosition = position, size = size, fontSize = fontSize, alignment = alignment, color = color ?? TextColor };
         parent.AddChild(l);
         return l;
+    }
+
+    /// <summary>A label showing the text of <paramref name="key"/> in the current language, and again after a switch.</summary>
+    public static Label KeyLabel(Widget parent, string name, string key, Vector2 position, Vector2 size, float fontSize = 28f, Color? color = null, TextAlignment alignment = TextAlignment.Center)
+        => LanguageHelper.Bind(Label(parent, name, string.Empty, position, size, fontSize, color, alignment), key);
+
+    /// <summary>A button whose caption is the text of <paramref name="key"/> in the current language.</summary>
+    public static Button KeyButton(Widget parent, string name, string key, Vector2 position, Vector2 size, Action onClick, float fontSize = 28f, Color? color = null)
+    {
+        var button = Button(parent, name, string.Empty, position, size, onClick, fontSize, color);
+        BindCaption(button, key);
+        return button;
+    }
+
+    /// <summary>The button's caption follows <paramref name="key"/> in every language.</summary>
+    public static void BindCaption(Button button, string key)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (CaptionOf(button) is { } caption)
+        {
+            LanguageHelper.Bind(caption, key);
+        }
+    }
+
+    /// <summary>The label that carries a button's caption, or null.</summary>
+    public static Label? CaptionOf(Widget button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        for (int i = 0; i < button.childCount; i++)
+        {
+            if (button.GetChild(i) is Label label)
+            {
+                return label;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A coloured button with a centred caption.</summary>

@@ -4,6 +4,7 @@ using Lanesplit.Game.Hud;
 using Lanesplit.Game.Hud.GameOver;
 using Lanesplit.Game.Hud.Results;
 using Lanesplit.Game.Launch;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Save;
 
 namespace Lanesplit.Game.Tests.Hud;
@@ -165,7 +166,7 @@ public sealed class ResultsScreenTests
 
         var box = f.Hud.messageBox!;
         Assert.True(box.IsActive());
-        Assert.Equal("PLEASE WAIT", box.lblMessage!.text);
+        Assert.Equal(LanguageHelper.GetMessagePleaseWaitText(), box.lblMessage!.text);
 
         // Escape goes to the box first: it closes the notice and opens nothing else.
         f.Hud.HandleEscape();

@@ -1,4 +1,7 @@
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Services;
+using Lanesplit.Game.Tests.Localization;
 
 namespace Lanesplit.Game.Tests.Menu;
 
@@ -9,14 +12,26 @@ public sealed class ServicesTests : IDisposable
     {
         Store.ResetToDefaults();
         GameServices.ResetToDefaults();
-        ServiceTexts.lookup = null;
     }
 
     public void Dispose()
     {
         Store.ResetToDefaults();
         GameServices.ResetToDefaults();
-        ServiceTexts.lookup = null;
+        LanguageHelper.contentFolder = null;
+        GameLanguage.ResetToDefaults();
+        LanguageHelper.Reload();
+        _tables.Dispose();
+    }
+
+    private readonly TextTableFolder _tables = new TextTableFolder()
+        .With("en", (Store.NotAvailableTextKey, "The store is not available."), (Store.PurchaseSuccessTextKey, "Purchase successful!"), (GameServices.GuestTextKey, "Guest"))
+        .With("de", (Store.NotAvailableTextKey, "Der Shop ist nicht verfügbar."), (GameServices.GuestTextKey, "Gast"));
+
+    private void SwitchToGerman()
+    {
+        LanguageHelper.contentFolder = _tables.Path;
+        LanguageHelper.SetLanguage("German");
     }
 
     [Theory]
@@ -45,7 +60,7 @@ public sealed class ServicesTests : IDisposable
     public void Store_texts_come_from_the_localization_when_it_has_them()
     {
         Assert.Equal("The store is not available.", Store.ResultText(StorePurchaseResult.NotAvailable));
-        ServiceTexts.lookup = key => key == Store.NotAvailableTextKey ? "Der Shop ist nicht verfügbar." : null;
+        SwitchToGerman();
 
         Assert.Equal("Der Shop ist nicht verfügbar.", Store.ResultText(StorePurchaseResult.NotAvailable));
         Assert.Equal("Purchase successful!", Store.ResultText(StorePurchaseResult.Completed));
@@ -59,9 +74,7 @@ public sealed class ServicesTests : IDisposable
         Assert.True(GameServices.isGuest);
         Assert.Equal("Guest", GameServices.playerName);
 
-        ServiceTexts.lookup = key => key == GameServices.GuestTextKey ? "Gast" : null;
-        Assert.Equal("Guest", GameServices.playerName);
-        GameServices.RefreshGuestName();
+        SwitchToGerman();
         Assert.Equal("Gast", GameServices.playerName);
     }
 

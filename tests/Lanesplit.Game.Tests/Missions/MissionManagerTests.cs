@@ -1,8 +1,9 @@
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud.Results;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Missions;
-using Lanesplit.Game.Services;
 using Lanesplit.Game.Tests.Core;
+using Lanesplit.Game.Tests.Localization;
 
 namespace Lanesplit.Game.Tests.Missions;
 
@@ -206,8 +207,8 @@ public sealed class MissionManagerTests : IDisposable
     [Theory]
     [InlineData(MissionType.Finish_in_Time, "FINISH IN TIME")]
     [InlineData(MissionType.Y_Overtakes_in_X_Secs, "10 OVERTAKES IN 40 SECS")]
-    [InlineData(MissionType.Y_MaxCombo_in_X_Secs, "10 MAXCOMBO IN 40 SECS")]
-    [InlineData(MissionType.Y_Distance_in_X_Secs, "3 DISTANCE IN 40 SECS MILES")]
+    [InlineData(MissionType.Y_MaxCombo_in_X_Secs, "10 MAX COMBO IN 40 SECS")]
+    [InlineData(MissionType.Y_Distance_in_X_Secs, "3 KM IN 40 SECS")]
     public void Descriptions_name_the_goal(MissionType type, string expected)
     {
         var manager = Manager(1);
@@ -219,16 +220,20 @@ public sealed class MissionManagerTests : IDisposable
     public void The_bonus_line_fills_the_gold_time_into_the_looked_up_text()
     {
         var mission = MissionFixtures.Row().ToMission();
+        var manager = Manager(1);
+        Assert.Equal("COMPLETE 20 SECONDS EARLY", manager.GetMissionBonusDescription(mission));
+        using var tables = new TextTableFolder().With("en", ("Complete_Early", "-")).With("de", ("Complete_Early", "%1 s früher (%1)"));
+        LanguageHelper.contentFolder = tables.Path;
         try
         {
-            Assert.Equal("COMPLETE 20 SECONDS EARLY", MissionTexts.GetMissionBonusDescription(mission));
-            ServiceTexts.lookup = key => key == MissionTexts.CompleteEarlyKey ? "%1 s früher (%1)" : null;
+            LanguageHelper.SetLanguage("German");
 
-            Assert.Equal("20 s früher (20)", MissionTexts.GetMissionBonusDescription(mission));
+            Assert.Equal("20 s früher (20)", manager.GetMissionBonusDescription(mission));
         }
         finally
         {
-            ServiceTexts.lookup = null;
+            LanguageHelper.contentFolder = null;
+            LanguageHelper.Reload();
         }
     }
 }

@@ -77,15 +77,15 @@ public sealed class SideButtons
     {
         btnPause = UiFactory.Button(live, "Pause", "II", PausePosition, new Vector2(70f, 60f), static () => { }, 30f, SideButtonColor);
         btnPauseMover = _hud.AddMover(btnPause, LiveHud.OffTop);
-        btnAttack = UiFactory.Button(live, "Attack", "KICK", AttackPosition, SideButtonSize, static () => { }, 24f, SideButtonColor);
+        btnAttack = UiFactory.KeyButton(live, "Attack", "Kick", AttackPosition, SideButtonSize, static () => { }, 24f, SideButtonColor);
     }
 
     public void BuildSides(Widget side)
     {
-        btnHornLeft = Side(side, "HornLeft", "HORN", new Vector2(-OuterX, HornY), LiveHud.OffLeft, out btnHornLeftMover);
-        btnHornRight = Side(side, "HornRight", "HORN", new Vector2(OuterX, HornY), LiveHud.OffRight, out btnHornRightMover);
-        btnWheelieLeft = Side(side, "WheelieLeft", "WHEELIE", new Vector2(-OuterX, WheelieY), LiveHud.OffLeft, out btnWheelieLeftMover);
-        btnWheelieRight = Side(side, "WheelieRight", "WHEELIE", new Vector2(OuterX, WheelieY), LiveHud.OffRight, out btnWheelieRightMover);
+        btnHornLeft = Side(side, "HornLeft", "Horn", new Vector2(-OuterX, HornY), LiveHud.OffLeft, out btnHornLeftMover);
+        btnHornRight = Side(side, "HornRight", "Horn", new Vector2(OuterX, HornY), LiveHud.OffRight, out btnHornRightMover);
+        btnWheelieLeft = Side(side, "WheelieLeft", "Wheelie", new Vector2(-OuterX, WheelieY), LiveHud.OffLeft, out btnWheelieLeftMover);
+        btnWheelieRight = Side(side, "WheelieRight", "Wheelie", new Vector2(OuterX, WheelieY), LiveHud.OffRight, out btnWheelieRightMover);
         imgWheelieFillLeft = WheelieFill(btnWheelieLeft);
         imgWheelieFillRight = WheelieFill(btnWheelieRight);
 
@@ -94,10 +94,10 @@ public sealed class SideButtons
         btnLookLeftRight = Side(side, "LookLeftRight", "LOOK <", new Vector2(InnerX, HornY), LiveHud.OffRight, out btnLookLeftRightMover);
         btnLookRightRight = Side(side, "LookRightRight", "LOOK >", new Vector2(OuterX, HornY), LiveHud.OffRight, out btnLookRightRightMover);
 
-        btnGearUpLeft = Side(side, "GearUpLeft", "GEAR +", new Vector2(-OuterX, GearY), LiveHud.OffLeft, out btnGearUpLeftMover);
-        btnGearDownLeft = Side(side, "GearDownLeft", "GEAR -", new Vector2(-OuterX, GearY), LiveHud.OffLeft, out btnGearDownLeftMover);
-        btnGearUpRight = Side(side, "GearUpRight", "GEAR +", new Vector2(OuterX, GearY), LiveHud.OffRight, out btnGearUpRightMover);
-        btnGearDownRight = Side(side, "GearDownRight", "GEAR -", new Vector2(OuterX, GearY), LiveHud.OffRight, out btnGearDownRightMover);
+        btnGearUpLeft = Side(side, "GearUpLeft", "GearUp", new Vector2(-OuterX, GearY), LiveHud.OffLeft, out btnGearUpLeftMover);
+        btnGearDownLeft = Side(side, "GearDownLeft", "GearDown", new Vector2(-OuterX, GearY), LiveHud.OffLeft, out btnGearDownLeftMover);
+        btnGearUpRight = Side(side, "GearUpRight", "GearUp", new Vector2(OuterX, GearY), LiveHud.OffRight, out btnGearUpRightMover);
+        btnGearDownRight = Side(side, "GearDownRight", "GearDown", new Vector2(OuterX, GearY), LiveHud.OffRight, out btnGearDownRightMover);
     }
 
     /// <summary>Wheelie, horn, look and gear buttons for the player's level and the control settings.</summary>
@@ -238,9 +238,9 @@ public sealed class SideButtons
         }
     }
 
-    private Button Side(Widget parent, string name, string caption, Vector2 position, Vector2 off, out HudGroupMover? mover)
+    private Button Side(Widget parent, string name, string captionKey, Vector2 position, Vector2 off, out HudGroupMover? mover)
     {
-        var button = UiFactory.Button(parent, name, caption, position, SideButtonSize, static () => { }, 20f, SideButtonColor);
+        var button = UiFactory.KeyButton(parent, name, captionKey, position, SideButtonSize, static () => { }, 20f, SideButtonColor);
         mover = _hud.AddMover(button, off);
         return button;
     }

@@ -59,18 +59,18 @@ public sealed class ContinuePanel
         var panel = UiFactory.Panel(parent, "PanelContinue", Position, Size, UiFactory.PanelColor);
         panelContinue = Hidden(panel);
         lblContinueReason = UiFactory.Label(panel, "ContinueReason", string.Empty, new Vector2(0f, 140f), new Vector2(580f, 60f), 44f);
-        UiFactory.Label(panel, "ContinueQuestion", "CONTINUE?", new Vector2(0f, 80f), new Vector2(580f, 40f), 30f);
+        UiFactory.KeyLabel(panel, "ContinueQuestion", "ContinueQuestion", new Vector2(0f, 80f), new Vector2(580f, 40f), 30f);
         var track = UiFactory.Panel(panel, "ContinueTimerTrack", new Vector2(0f, 30f), new Vector2(500f, 22f), new Color(0.2f, 0.2f, 0.2f, 1f));
         imgContinueTimerFill = track.AddChild(new Sprite("ContinueTimerFill") { size = track.size, color = UiFactory.ButtonColor });
-        btnContinueYes = UiFactory.Button(panel, "BtnContinueYes", "CONTINUE", new Vector2(-150f, -60f), BigButton, OnContinueYes, 28f, HudColors.GreenButton);
+        btnContinueYes = UiFactory.KeyButton(panel, "BtnContinueYes", "Continue", new Vector2(-150f, -60f), BigButton, OnContinueYes, 28f, HudColors.GreenButton);
         lblContinuePrice = UiFactory.Label(btnContinueYes, "ContinuePrice", "1", new Vector2(0f, -26f), new Vector2(240f, 28f), 22f, HudColors.GoldText);
-        btnContinueVideo = UiFactory.Button(panel, "BtnContinueVideo", "REWARD BREAK", new Vector2(150f, -60f), BigButton, OnContinueVideo, 26f);
-        btnContinueNo = UiFactory.Button(panel, "BtnContinueNo", "NO", new Vector2(0f, -150f), new Vector2(200f, 56f), OnContinueNo, 26f, HudColors.RedButton);
+        btnContinueVideo = UiFactory.KeyButton(panel, "BtnContinueVideo", "RewardBreak", new Vector2(150f, -60f), BigButton, OnContinueVideo, 26f);
+        btnContinueNo = UiFactory.KeyButton(panel, "BtnContinueNo", "No", new Vector2(0f, -150f), new Vector2(200f, 56f), OnContinueNo, 26f, HudColors.RedButton);
         panelFreeContinue ??= Hidden(UiFactory.Panel(panel, "PanelFreeContinue", new Vector2(0f, -60f), BigButton));
     }
 
     public Label BuildNotEnoughGold(Widget root)
-        => lblNotEnoughGold ??= Hidden(UiFactory.Label(root, "NotEnoughGold", "NOT ENOUGH GOLD", NotEnoughGoldPosition, new Vector2(600f, 60f), 36f, HudColors.GoldText));
+        => lblNotEnoughGold ??= Hidden(UiFactory.KeyLabel(root, "NotEnoughGold", "NotEnoughGold", NotEnoughGoldPosition, new Vector2(600f, 60f), 36f, HudColors.GoldText));
 
     /// <summary>First frame: the offer closed, its timer full and its panels hidden.</summary>
     public void Prepare()

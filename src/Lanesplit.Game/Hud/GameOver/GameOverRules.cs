@@ -1,4 +1,5 @@
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Hud.GameOver;
 
@@ -15,8 +16,9 @@ public static class GameOverRules
     public const float ResetWait = 3f;
     public const float PoliceWait = 2f;
 
-    public const string TimeIsUpText = "TIME IS UP!";
-    public const string CrashedText = "CRASHED!";
+    public static string TimeIsUpText => LanguageHelper.GetTimeIsUpText();
+
+    public static string CrashedText => LanguageHelper.GetCrashedText();
 
     public static bool IsResetInPlace(GameMode mode, float timeLeft)
         => mode is GameMode.Career or GameMode.TimeTrial && timeLeft > TimeLeftForReset;

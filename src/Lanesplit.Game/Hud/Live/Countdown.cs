@@ -3,6 +3,7 @@ using System.Numerics;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
 
@@ -63,7 +64,7 @@ public sealed class Countdown
         yield return step;
         label?.SetText("1");
         yield return step;
-        label?.SetText("GO");
+        label?.SetText(LanguageHelper.GetGoText());
         _hud.StartCoroutine(GrowAndFade(label));
 
         GameStateManager.gameState = GameState.Running;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
 using static Lanesplit.Game.Hud.HudWidgets;
@@ -83,12 +84,12 @@ public sealed class LiveHud
 
         var distance = Group(live, "DistanceGroup", DistancePosition, new Vector2(200f, 56f));
         lblDistance = UiFactory.Label(distance, "Distance", "0.00", new Vector2(-25f, 0f), new Vector2(140f, 50f), 36f);
-        lblDistanceUnit = UiFactory.Label(distance, "DistanceUnit", "KM", new Vector2(70f, -4f), new Vector2(60f, 30f), 22f, HudColors.Orange);
+        lblDistanceUnit = UiFactory.KeyLabel(distance, "DistanceUnit", "UnitKm", new Vector2(70f, -4f), new Vector2(60f, 30f), 22f, HudColors.Orange);
         distanceGroupMover = _hud.AddMover(distance, OffTop);
 
         var speed = Group(live, "SpeedGroup", SpeedPosition, new Vector2(220f, 64f));
         lblSpeed = UiFactory.Label(speed, "Speed", "0", new Vector2(-30f, 0f), new Vector2(140f, 60f), 48f);
-        lblSpeedUnit = UiFactory.Label(speed, "SpeedUnit", "KMH", new Vector2(75f, -6f), new Vector2(70f, 30f), 22f, HudColors.Orange);
+        lblSpeedUnit = UiFactory.KeyLabel(speed, "SpeedUnit", "UnitKmh", new Vector2(75f, -6f), new Vector2(70f, 30f), 22f, HudColors.Orange);
         speedGroupMover = _hud.AddMover(speed, OffBottom);
     }
 
@@ -96,19 +97,19 @@ public sealed class LiveHud
     public void BuildTimers(Widget live)
     {
         var combo = Group(live, "ComboGroup", ComboPosition, new Vector2(200f, 50f));
-        UiFactory.Label(combo, "ComboX", "COMBO x", new Vector2(-30f, 4f), new Vector2(130f, 34f), 24f, HudColors.Orange);
+        UiFactory.KeyLabel(combo, "ComboX", "ComboX", new Vector2(-30f, 4f), new Vector2(130f, 34f), 24f, HudColors.Orange);
         lblCombo = UiFactory.Label(combo, "Combo", string.Empty, new Vector2(60f, 4f), new Vector2(60f, 34f), 30f, HudColors.Orange);
         imgComboBar = new Sprite("ComboBar") { anchoredPosition = new Vector2(0f, -20f), size = new Vector2(180f, 6f), color = HudColors.Orange };
         combo.AddChild(imgComboBar);
         comboMover = _hud.AddMover(combo, OffTop);
 
         var fast = Group(live, "HighSpeedGroup", HighSpeedPosition, new Vector2(200f, 44f));
-        UiFactory.Label(fast, "HighSpeedTitle", "HIGH SPEED", new Vector2(-30f, 0f), new Vector2(130f, 30f), 20f);
+        UiFactory.KeyLabel(fast, "HighSpeedTitle", "HighSpeed", new Vector2(-30f, 0f), new Vector2(130f, 30f), 20f);
         lblHighSpeed = UiFactory.Label(fast, "HighSpeed", string.Empty, new Vector2(65f, 0f), new Vector2(60f, 30f), 24f, HudColors.Orange);
         highSpeedMover = _hud.AddMover(fast, OffLeft);
 
         var opposite = Group(live, "OpposingLaneGroup", OpposingLanePosition, new Vector2(200f, 44f));
-        UiFactory.Label(opposite, "OpposingLaneTitle", "WRONG WAY", new Vector2(-30f, 0f), new Vector2(130f, 30f), 20f);
+        UiFactory.KeyLabel(opposite, "OpposingLaneTitle", "WrongWay", new Vector2(-30f, 0f), new Vector2(130f, 30f), 20f);
         lblOpposingLane = UiFactory.Label(opposite, "OpposingLane", string.Empty, new Vector2(65f, 0f), new Vector2(60f, 30f), 24f, HudColors.Orange);
         opposingLaneMover = _hud.AddMover(opposite, OffRight);
     }
@@ -116,8 +117,15 @@ public sealed class LiveHud
     /// <summary>Units of the player's choice.</summary>
     public void ShowUnits(bool miles)
     {
-        lblSpeedUnit?.SetText(miles ? "MPH" : "KMH");
-        lblDistanceUnit?.SetText(miles ? "MI." : "KM");
+        if (lblSpeedUnit != null)
+        {
+            LanguageHelper.Bind(lblSpeedUnit, miles ? "UnitMph" : "UnitKmh");
+        }
+
+        if (lblDistanceUnit != null)
+        {
+            LanguageHelper.Bind(lblDistanceUnit, miles ? "UnitMiles" : "UnitKm");
+        }
     }
 
     public void SlideOutAll()

@@ -5,6 +5,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Missions;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
@@ -59,9 +60,9 @@ public sealed class MissionPanel
     public void Build(Widget live)
     {
         var strip = Group(live, "MissionGroup", Position, Size);
-        lblMissionTitle = UiFactory.Label(strip, "MissionTitle", "MISSION", new Vector2(0f, 24f), new Vector2(540f, 28f), 22f, HudColors.Orange);
+        lblMissionTitle = UiFactory.KeyLabel(strip, "MissionTitle", "Mission", new Vector2(0f, 24f), new Vector2(540f, 28f), 22f, HudColors.Orange);
         lblMissionValue = UiFactory.Label(strip, "MissionValue", string.Empty, new Vector2(0f, -10f), new Vector2(540f, 32f), 24f);
-        lblMissionCompleted = UiFactory.Label(strip, "MissionCompleted", "MISSION COMPLETED!", new Vector2(0f, -10f), new Vector2(540f, 32f), 24f, HudColors.Green);
+        lblMissionCompleted = UiFactory.KeyLabel(strip, "MissionCompleted", "MissionCompleted", new Vector2(0f, -10f), new Vector2(540f, 32f), 24f, HudColors.Green);
         imgMissionTrack = Tinted(strip, "MissionTrack", new Vector2(30f, TrackY), new Vector2(440f, 6f), new Color(1f, 0.702f, 0f, 0.9f));
         for (int i = 0; i < CheckpointSlots; i++)
         {
@@ -94,13 +95,13 @@ public sealed class MissionPanel
         HideMarkers();
         isMissionValueLabelReady = false;
         bool relax = GameStateManager.gameMode == GameMode.Relax;
-        lblMissionTitle?.SetText(relax ? "RUN AWAY" : "MISSION");
+        BindTitle(relax ? "RunAway" : "Mission");
         if (lblMissionValue != null)
         {
             lblMissionValue.visible = true;
             lblMissionValue.text = relax
                 ? ((int)(GameManager.Instance?.distancePolice ?? GameManager.DefaultPoliceDistance)).ToString(CultureInfo.InvariantCulture)
-                : MissionTexts.DescribeGoal(_hud.currentMission);
+                : DescribeMission(_hud.currentMission);
         }
 
         SetInside(missionGroupMover, true);
@@ -127,14 +128,26 @@ public sealed class MissionPanel
         }
 
         HideMarkers();
-        lblMissionTitle?.SetText(mission?.missionType switch
+        BindTitle(mission?.missionType switch
         {
-            MissionType.Y_Overtakes_in_X_Secs => "OVERTAKES LEFT",
-            MissionType.Y_MaxCombo_in_X_Secs => "COMBO LEFT",
-            MissionType.Y_Distance_in_X_Secs => "DISTANCE LEFT",
-            _ => "PROGRESS",
+            MissionType.Y_Overtakes_in_X_Secs => "OvertakesLeft",
+            MissionType.Y_MaxCombo_in_X_Secs => "ComboLeft",
+            MissionType.Y_Distance_in_X_Secs => "DistanceLeft",
+            _ => "Progress",
         });
     }
+
+    /// <summary>The strip's title follows a language switch while it is shown.</summary>
+    private void BindTitle(string key)
+    {
+        if (lblMissionTitle != null)
+        {
+            LanguageHelper.Bind(lblMissionTitle, key);
+        }
+    }
+
+    private static string DescribeMission(IMissionGoals? mission)
+        => mission == null ? string.Empty : LanguageHelper.GetMissionDescription(mission);
 
     /// <summary>One step of a career mission's progress: the marker on the track or the count left.</summary>
     public void ShowCareerProgress(GameManager run, float bikeZ, bool miles, Span<char> buffer)
@@ -218,7 +231,7 @@ public sealed class MissionPanel
         }
 
         SetVisible(lblMissionValue, false);
-        lblMissionTitle?.SetText("PROGRESS");
+        BindTitle("Progress");
     }
 
     private void HideMarkers()

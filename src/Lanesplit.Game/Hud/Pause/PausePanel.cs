@@ -52,11 +52,11 @@ public sealed class PausePanel
     {
         var pause = UiFactory.Panel(root, "PausePanel", Vector2.Zero, UiSystem.CanvasSize, new Color(0f, 0f, 0f, 0.6f));
         pause.raycastTarget = true;
-        UiFactory.Label(pause, "Title", "PAUSED", new Vector2(0f, 200f), new Vector2(500f, 70f), 56f);
-        btnPauseContinue = UiFactory.Button(pause, "Continue", "CONTINUE", new Vector2(0f, ContinueY), WideButton, static () => { });
-        btnPauseRestart = UiFactory.Button(pause, "Restart", "RESTART", new Vector2(0f, RestartY), WideButton, static () => { });
-        btnPauseSettings = UiFactory.Button(pause, "Settings", "SETTINGS", new Vector2(0f, SettingsY), WideButton, static () => { });
-        btnPauseHome = UiFactory.Button(pause, "Home", "HOME", new Vector2(0f, HomeY), WideButton, static () => { });
+        UiFactory.KeyLabel(pause, "Title", "Paused", new Vector2(0f, 200f), new Vector2(500f, 70f), 56f);
+        btnPauseContinue = UiFactory.KeyButton(pause, "Continue", "Continue", new Vector2(0f, ContinueY), WideButton, static () => { });
+        btnPauseRestart = UiFactory.KeyButton(pause, "Restart", "Restart", new Vector2(0f, RestartY), WideButton, static () => { });
+        btnPauseSettings = UiFactory.KeyButton(pause, "Settings", "Settings", new Vector2(0f, SettingsY), WideButton, static () => { });
+        btnPauseHome = UiFactory.KeyButton(pause, "Home", "Home", new Vector2(0f, HomeY), WideButton, static () => { });
         pause.visible = false;
         panelPause = pause;
         buildSettings(pause);
@@ -64,8 +64,8 @@ public sealed class PausePanel
 
     public void BuildTutorials(Widget root)
     {
-        panelTutorialHighSpeed = Tutorial(root, "TutorialHighSpeed", "RIDE ABOVE 100 KMH FOR BONUS POINTS", out btnTutorialHighSpeedOk);
-        panelTutorialOvertake = Tutorial(root, "TutorialOvertake", "PASS CARS CLOSELY FOR CLOSE CALL BONUSES", out btnTutorialOvertakeOk);
+        panelTutorialHighSpeed = Tutorial(root, "TutorialHighSpeed", "TutorialHighSpeed", out btnTutorialHighSpeedOk);
+        panelTutorialOvertake = Tutorial(root, "TutorialOvertake", "TutorialOvertake", out btnTutorialOvertakeOk);
     }
 
     public void Bind()
@@ -174,12 +174,12 @@ public sealed class PausePanel
         SaveManager.SaveAllGameData();
     }
 
-    private static Panel Tutorial(Widget root, string name, string text, out Button? ok)
+    private static Panel Tutorial(Widget root, string name, string textKey, out Button? ok)
     {
         var panel = UiFactory.Panel(root, name, Vector2.Zero, TutorialSize, UiFactory.PanelColor);
         panel.raycastTarget = true;
-        UiFactory.Label(panel, "Text", text, new Vector2(0f, 40f), new Vector2(600f, 80f), 26f);
-        ok = UiFactory.Button(panel, "Ok", "OK", new Vector2(0f, -70f), new Vector2(180f, 56f), static () => { });
+        UiFactory.KeyLabel(panel, "Text", textKey, new Vector2(0f, 40f), new Vector2(600f, 80f), 26f);
+        ok = UiFactory.KeyButton(panel, "Ok", "OkShort", new Vector2(0f, -70f), new Vector2(180f, 56f), static () => { });
         panel.visible = false;
         return panel;
     }

@@ -47,20 +47,20 @@ public sealed class SettingsPanel
     {
         var settings = UiFactory.Panel(pause, "SettingsPanel", Vector2.Zero, Size, UiFactory.PanelColor);
         settings.raycastTarget = true;
-        UiFactory.Label(settings, "Title", "SETTINGS", new Vector2(0f, 240f), new Vector2(600f, 50f), 40f);
-        UiFactory.Label(settings, "SteeringTitle", "STEERING", new Vector2(0f, 185f), new Vector2(600f, 30f), 24f);
-        string[] steering = ["TILT", "BUTTONS", "HANDLEBAR"];
+        UiFactory.KeyLabel(settings, "Title", "Settings", new Vector2(0f, 240f), new Vector2(600f, 50f), 40f);
+        UiFactory.KeyLabel(settings, "SteeringTitle", "Steering", new Vector2(0f, 185f), new Vector2(600f, 30f), 24f);
+        string[] steering = ["Tilt", "Buttons", "Handlebar"];
         for (int i = 0; i < steering.Length; i++)
         {
-            btnSteering[i] = UiFactory.Button(settings, "Steering" + steering[i], steering[i], new Vector2(-200f + (200f * i), SteeringY), new Vector2(180f, 50f), static () => { }, 22f);
+            btnSteering[i] = UiFactory.KeyButton(settings, "Steering" + steering[i], steering[i], new Vector2(-200f + (200f * i), SteeringY), new Vector2(180f, 50f), static () => { }, 22f);
         }
 
-        cbDetachBrakes = Toggle(settings, "DetachBrakes", "DETACH BRAKES", DetachBrakesY, out lblDetachBrakes);
-        cbInvertControls = Toggle(settings, "InvertControls", "INVERT CONTROLS", InvertControlsY, out lblInvertControls);
-        cbMusic = Toggle(settings, "Music", "MUSIC", MusicY, out _);
-        cbSoundFX = Toggle(settings, "SoundFX", "SOUND EFFECTS", SoundY, out _);
+        cbDetachBrakes = Toggle(settings, "DetachBrakes", "DetachBrakes", DetachBrakesY, out lblDetachBrakes);
+        cbInvertControls = Toggle(settings, "InvertControls", "InvertControls", InvertControlsY, out lblInvertControls);
+        cbMusic = Toggle(settings, "Music", "Music", MusicY, out _);
+        cbSoundFX = Toggle(settings, "SoundFX", "SoundEffects", SoundY, out _);
 
-        lblSensitivity = UiFactory.Label(settings, "SensitivityTitle", "SENSITIVITY", new Vector2(-150f, SensitivityY), new Vector2(240f, 30f), 22f, alignment: TextAlignment.Left);
+        lblSensitivity = UiFactory.KeyLabel(settings, "SensitivityTitle", "Sensitivity", new Vector2(-150f, SensitivityY), new Vector2(240f, 30f), 22f, alignment: TextAlignment.Left);
         var track = new Sprite("SensitivityFill") { size = new Vector2(260f, 14f), color = UiFactory.ButtonColor };
         var slider = new Slider("Sensitivity") { anchoredPosition = new Vector2(140f, SensitivityY), size = new Vector2(260f, 30f), minValue = 0f, maxValue = 1f, fillSprite = track };
         slider.AddChild(track);
@@ -68,7 +68,7 @@ public sealed class SettingsPanel
         sliderSensitivity = slider;
         imgSensitivity = track;
 
-        btnSettingsClose = UiFactory.Button(settings, "Close", "CLOSE", new Vector2(0f, CloseY), new Vector2(220f, 56f), static () => { });
+        btnSettingsClose = UiFactory.KeyButton(settings, "Close", "Close", new Vector2(0f, CloseY), new Vector2(220f, 56f), static () => { });
         settings.visible = false;
         panelSettings = settings;
     }
@@ -247,9 +247,9 @@ public sealed class SettingsPanel
         Paint(lblInvertControls, locked ? HalfGrey : Color.white);
     }
 
-    private static Toggle Toggle(Widget parent, string name, string caption, float y, out Label? label)
+    private static Toggle Toggle(Widget parent, string name, string captionKey, float y, out Label? label)
     {
-        label = UiFactory.Label(parent, name + "Label", caption, new Vector2(-120f, y), new Vector2(320f, 36f), 24f, alignment: TextAlignment.Left);
+        label = UiFactory.KeyLabel(parent, name + "Label", captionKey, new Vector2(-120f, y), new Vector2(320f, 36f), 24f, alignment: TextAlignment.Left);
         var toggle = new Toggle(name) { anchoredPosition = new Vector2(200f, y), size = new Vector2(48f, 40f) };
         toggle.AddChild(new Panel(name + "_box") { size = new Vector2(48f, 40f), backgroundColor = ToggleOff });
         var check = new Panel(name + "_check") { size = new Vector2(30f, 24f), backgroundColor = UiFactory.ButtonColor };

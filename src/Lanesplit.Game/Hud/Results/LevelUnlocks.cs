@@ -1,5 +1,6 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Hud.Results;
 
@@ -57,11 +58,11 @@ public static class LevelUnlocks
     }
 
     private static UnlockAnnouncement Mode(GameMode mode, DifficultyMode difficulty, bool owned)
-        => owned ? default : new UnlockAnnouncement(UnlockKind.Feature, UnlockAnnouncement.FeatureUnlocked, ResultTexts.Get(mode.ToString()) + " - " + ResultTexts.Get(difficulty.ToString()));
+        => owned ? default : new UnlockAnnouncement(UnlockKind.Feature, UnlockAnnouncement.FeatureUnlocked, LanguageHelper.GetTextFromKey(mode.ToString()) + " - " + LanguageHelper.GetTextFromKey(difficulty.ToString()));
 
     private static UnlockAnnouncement Feature(string key)
-        => new(UnlockKind.Feature, UnlockAnnouncement.FeatureUnlocked, ResultTexts.Get(key));
+        => new(UnlockKind.Feature, UnlockAnnouncement.FeatureUnlocked, LanguageHelper.GetTextFromKey(key));
 
     private static UnlockAnnouncement Road(Location location, TimeOfDay time, bool bought)
-        => bought ? default : new UnlockAnnouncement(UnlockKind.ForSale, UnlockAnnouncement.FeatureReadyForSale, ResultTexts.Get(location.ToString()) + " - " + ResultTexts.Get(time.ToString()));
+        => bought ? default : new UnlockAnnouncement(UnlockKind.ForSale, UnlockAnnouncement.FeatureReadyForSale, LanguageHelper.GetTextFromKey(location.ToString()) + " - " + LanguageHelper.GetTextFromKey(time.ToString()));
 }

@@ -8,6 +8,7 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
@@ -108,34 +109,34 @@ public sealed class ResultsPanel
         lblResultLine = UiFactory.Label(panel, "ResultLine", string.Empty, new Vector2(0f, 280f), new Vector2(860f, 50f), 40f);
         lblResultLineNegative = Hidden(UiFactory.Label(panel, "ResultLineNegative", string.Empty, new Vector2(0f, 240f), new Vector2(860f, 32f), 24f));
         // The score is points; every line below it is cash, with what the ride did in the middle column.
-        lblResultScoreTitle = UiFactory.Label(panel, "ResultScoreTitle", "POINTS", new Vector2(0f, 212f), new Vector2(300f, 28f), 22f);
+        lblResultScoreTitle = UiFactory.KeyLabel(panel, "ResultScoreTitle", "Points", new Vector2(0f, 212f), new Vector2(300f, 28f), 22f);
         lblResultScore = UiFactory.Label(panel, "ResultScore", "0", new Vector2(0f, 180f), new Vector2(400f, 44f), 40f);
-        lblResultCountHeader = UiFactory.Label(panel, "ResultCountHeader", "RIDE", new Vector2(CountX, FirstLineY + 32f), new Vector2(200f, 24f), 18f, HudColors.Gray);
-        lblResultMoneyHeader = UiFactory.Label(panel, "ResultMoneyHeader", "CASH", new Vector2(MoneyX, FirstLineY + 32f), new Vector2(200f, 24f), 18f, HudColors.Gray, TextAlignment.Right);
+        lblResultCountHeader = UiFactory.KeyLabel(panel, "ResultCountHeader", "Ride", new Vector2(CountX, FirstLineY + 32f), new Vector2(200f, 24f), 18f, HudColors.Gray);
+        lblResultMoneyHeader = UiFactory.KeyLabel(panel, "ResultMoneyHeader", "Cash", new Vector2(MoneyX, FirstLineY + 32f), new Vector2(200f, 24f), 18f, HudColors.Gray, TextAlignment.Right);
 
         float y = FirstLineY;
-        (lblResultDistanceCount, lblResultDistance) = Line(panel, "Distance", "DISTANCE", ref y);
-        (lblResultCloseCallCount, lblResultCloseCalls) = Line(panel, "CloseCalls", "CLOSE CALLS", ref y);
-        (lblResultHighSpeedCount, lblResultHighSpeed) = Line(panel, "HighSpeed", "HIGH SPEED", ref y);
-        (lblResultOppositeCount, lblResultOpposite) = Line(panel, "Opposite", "OPPOSITE LANE", ref y);
-        (lblResultMissionState, lblResultMission) = Line(panel, "Mission", "MISSION", ref y);
-        (_, lblResultBonus) = Line(panel, "Bonus", "BONUS", ref y);
-        (_, lblResultTotal) = Line(panel, "Total", "TOTAL CASH", ref y);
+        (lblResultDistanceCount, lblResultDistance) = Line(panel, "Distance", "Distance", ref y);
+        (lblResultCloseCallCount, lblResultCloseCalls) = Line(panel, "CloseCalls", "CloseCalls", ref y);
+        (lblResultHighSpeedCount, lblResultHighSpeed) = Line(panel, "HighSpeed", "HighSpeed", ref y);
+        (lblResultOppositeCount, lblResultOpposite) = Line(panel, "Opposite", "OppositeLane", ref y);
+        (lblResultMissionState, lblResultMission) = Line(panel, "Mission", "Mission", ref y);
+        (_, lblResultBonus) = Line(panel, "Bonus", "Bonus", ref y);
+        (_, lblResultTotal) = Line(panel, "Total", "TotalCash", ref y);
         lblResultTotalTitle = panel.Find("ResultTitleTotal") as Label;
         lblResultStep = UiFactory.Label(panel, "ResultStep", string.Empty, new Vector2(MoneyX, y + 36f), new Vector2(300f, 30f), 24f, HudColors.GoldText);
 
         lblCloseCallHelp = Hidden(UiFactory.Label(panel, "CloseCallHelp", CloseCallHelp, new Vector2(0f, LevelY + 30f), new Vector2(860f, 24f), 18f, HudColors.Gray));
 
-        UiFactory.Label(panel, "ResultLevelTitle", "LEVEL", new Vector2(-330f, LevelY), new Vector2(120f, 30f), 22f);
+        UiFactory.KeyLabel(panel, "ResultLevelTitle", "Level", new Vector2(-330f, LevelY), new Vector2(120f, 30f), 22f);
         lblResultLevel = UiFactory.Label(panel, "ResultLevel", "1", new Vector2(-250f, LevelY), new Vector2(60f, 30f), 26f);
         var bar = UiFactory.Panel(panel, "ResultLevelTrack", new Vector2(60f, LevelY), new Vector2(520f, 20f), new Color(0.2f, 0.2f, 0.2f, 1f));
         imgResultLevelBar = bar.AddChild(new Sprite("ResultLevelBar") { size = bar.size, color = HudColors.GreenButton, fillAmount = 0f });
         lblResultLevelNext = UiFactory.Label(panel, "ResultLevelNext", string.Empty, new Vector2(360f, LevelY), new Vector2(60f, 30f), 26f, HudColors.GoldText);
 
-        btnResultsHome = UiFactory.Button(panel, "BtnResultsHome", "HOME", new Vector2(-300f, ButtonsY), ButtonSize, OnResultsHome);
-        btnResultsRestart = UiFactory.Button(panel, "BtnResultsRestart", "RESTART", new Vector2(0f, ButtonsY), ButtonSize, OnResultsRestart, 28f, HudColors.GreenButton);
-        btnMissionRestart = Hidden(UiFactory.Button(panel, "BtnMissionRestart", "RESTART", new Vector2(0f, ButtonsY), ButtonSize, OnResultsRestart, 28f, HudColors.GreenButton));
-        btnNextMission = Hidden(UiFactory.Button(panel, "BtnNextMission", "NEXT", new Vector2(300f, ButtonsY), ButtonSize, OnNextMission));
+        btnResultsHome = UiFactory.KeyButton(panel, "BtnResultsHome", "Home", new Vector2(-300f, ButtonsY), ButtonSize, OnResultsHome);
+        btnResultsRestart = UiFactory.KeyButton(panel, "BtnResultsRestart", "Restart", new Vector2(0f, ButtonsY), ButtonSize, OnResultsRestart, 28f, HudColors.GreenButton);
+        btnMissionRestart = Hidden(UiFactory.KeyButton(panel, "BtnMissionRestart", "Restart", new Vector2(0f, ButtonsY), ButtonSize, OnResultsRestart, 28f, HudColors.GreenButton));
+        btnNextMission = Hidden(UiFactory.KeyButton(panel, "BtnNextMission", "Next", new Vector2(300f, ButtonsY), ButtonSize, OnNextMission));
         lblSaveNotice = Hidden(UiFactory.Label(panel, "SaveNotice", string.Empty, new Vector2(0f, SaveNoticeY), new Vector2(Size.X, 30f), 24f, HudColors.Red));
         _hud.promotion.Build(panel);
     }
@@ -285,13 +286,13 @@ public sealed class ResultsPanel
         var inv = CultureInfo.InvariantCulture;
         lblResultScore?.SetText(Utility.IntToStr(s.score));
         bool miles = Globals.speedUnit == SpeedUnit.Mph;
-        lblResultDistanceCount?.SetText((miles ? Utility.KmToMiles(s.km) : s.km).ToString("F2", inv) + (miles ? " MI." : " KM"));
+        lblResultDistanceCount?.SetText((miles ? Utility.KmToMiles(s.km) : s.km).ToString("F2", inv) + " " + LanguageHelper.GetTextFromKey(miles ? "UnitMiles" : "UnitKm"));
         lblResultCloseCallCount?.SetText(run.overtakeCount.ToString(inv));
         lblResultHighSpeedCount?.SetText(run.totalHighSpeedTimer.ToString("F1", inv));
         bool twoWay = run.difficulty == DifficultyMode.TwoWay;
         lblResultOppositeCount?.SetText(twoWay ? run.totalOpposingLaneTimer.ToString("F1", inv) : "-");
         bool career = run.mode == GameMode.Career;
-        lblResultMissionState?.SetText(career && run.isMissionCompleted ? ResultTexts.Get("OkShort") : "-");
+        lblResultMissionState?.SetText(career && run.isMissionCompleted ? LanguageHelper.GetOkShortText() : "-");
         _hud.rewards.ShowAmounts(s);
 
         // The settlement has just counted this run: a count of one means these are the player's first results.
@@ -300,29 +301,29 @@ public sealed class ResultsPanel
         SetVisible(lblResultLineNegative, false);
         if (s.isHighScore)
         {
-            SetResultLine("HIGH SCORE");
+            SetResultLine(LanguageHelper.GetHighScoreText());
             ScaleIn(lblResultLine, HighScoreScaleDelay);
             _hud.StartCoroutine(CelebrateHighScore());
         }
         else if (run.mode == GameMode.TimeTrial)
         {
-            SetResultLine("TIME IS UP");
+            SetResultLine(LanguageHelper.GetTimeIsUpText());
         }
         else if (run.mode == GameMode.Relax && (GameManager.Instance?.isWinPolice ?? false))
         {
-            SetResultLine("YOU GOT AWAY");
+            SetResultLine(LanguageHelper.GetTextFromKey("YouGotAway"));
         }
         else if (run.mode is GameMode.Endless or GameMode.Relax)
         {
             bool noThrottle = (GameManager.Instance?.endlessNonThrottleTime ?? 0f) >= GameOver.GameOverRules.NonThrottleLimit;
-            SetResultLine(ResultTexts.Get(noThrottle ? "TimeIsUp" : "Crashed"));
+            SetResultLine(LanguageHelper.GetTextFromKey(noThrottle ? "TimeIsUp" : "Crashed"));
         }
         else if (run.isMissionCompleted)
         {
-            SetResultLine("MISSION COMPLETED");
+            SetResultLine(LanguageHelper.GetMissionCompletedText());
             if (lblResultLineNegative != null)
             {
-                lblResultLineNegative.text = "MISSION:  " + (mission?.description ?? string.Empty);
+                lblResultLineNegative.text = LanguageHelper.Format("ResultMissionLine", mission?.description ?? string.Empty);
                 lblResultLineNegative.color = MissionLineGrey;
                 lblResultLineNegative.visible = true;
                 StrikeThrough(lblResultLineNegative);
@@ -330,7 +331,7 @@ public sealed class ResultsPanel
         }
         else
         {
-            SetResultLine("TIME IS UP");
+            SetResultLine(LanguageHelper.GetTimeIsUpText());
         }
     }
 
@@ -395,9 +396,9 @@ public sealed class ResultsPanel
         }
     }
 
-    private static (Label count, Label money) Line(Widget panel, string name, string title, ref float y)
+    private static (Label count, Label money) Line(Widget panel, string name, string titleKey, ref float y)
     {
-        UiFactory.Label(panel, "ResultTitle" + name, title, new Vector2(TitleX, y), new Vector2(300f, 32f), 24f, null, TextAlignment.Left);
+        UiFactory.KeyLabel(panel, "ResultTitle" + name, titleKey, new Vector2(TitleX, y), new Vector2(300f, 32f), 24f, null, TextAlignment.Left);
         var count = UiFactory.Label(panel, "ResultCount" + name, string.Empty, new Vector2(CountX, y), new Vector2(200f, 32f), 24f);
         var money = UiFactory.Label(panel, "Result" + name, "0", new Vector2(MoneyX, y), new Vector2(200f, 32f), 26f, HudColors.GoldText, TextAlignment.Right);
         y -= LineStep;

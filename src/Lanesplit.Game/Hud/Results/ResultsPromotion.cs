@@ -1,10 +1,10 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
 using Lanesplit.Game.Ui;
@@ -84,16 +84,16 @@ public sealed class ResultsPromotion
 
         if (_promotionType == PromotionTypeVideo)
         {
-            SetPromotion("WATCH VIDEO", "WATCH");
+            SetPromotion(LanguageHelper.GetTextFromKey("WatchVideo"), LanguageHelper.GetWatchText());
         }
         else if (_promotionType == PromotionTypeDoubleCash)
         {
-            SetPromotion("DOUBLE CASH", "BUY");
+            SetPromotion(LanguageHelper.GetDoubleCashText(), LanguageHelper.GetBuyText());
         }
         else
         {
             skipMissionPrice = 2 * (mission?.goldReward ?? 0);
-            SetPromotion("SKIP MISSION " + skipMissionPrice.ToString(CultureInfo.InvariantCulture), "SKIP");
+            SetPromotion(LanguageHelper.Format("SkipMissionFor", skipMissionPrice), LanguageHelper.GetTextFromKey("Skip"));
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class ResultsPromotion
         }
         else if (_promotionType == PromotionTypeDoubleCash)
         {
-            _hud.ShowMessage("PLEASE WAIT");
+            _hud.ShowMessage(LanguageHelper.GetMessagePleaseWaitText());
         }
         else if (_promotionType >= 0)
         {
@@ -136,7 +136,7 @@ public sealed class ResultsPromotion
         Saturating.AddTo(ref PlayerStats.lifetimeCash, PromotionVideoCash);
         SaveManager.SavePlayerStats();
         SetVisible(btnPromotion, false);
-        _hud.ShowMessage(ResultTexts.Get("AwardCash", PromotionVideoCash));
+        _hud.ShowMessage(LanguageHelper.GetAwardCashText(PromotionVideoCash));
     }
 
     private void SkipMission()
@@ -166,7 +166,7 @@ public sealed class ResultsPromotion
         SetVisible(btnPromotion, false);
         SetVisible(results.btnNextMission, true);
         SetVisible(results.btnMissionRestart, true);
-        _hud.ShowMessage(ResultTexts.Get("MissionCompleted"));
+        _hud.ShowMessage(LanguageHelper.GetMissionCompletedText());
         _hud.endOfRunAnimator?.Shake(results.panelResults);
     }
 }

@@ -6,6 +6,7 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Services;
 using Lanesplit.Game.Ui;
@@ -58,24 +59,24 @@ public sealed class RewardPanels
     {
         var level = UiFactory.Panel(root, "PanelLevelReward", Vector2.Zero, LevelSize, UiFactory.PanelColor);
         panelLevelReward = Hidden(level);
-        UiFactory.Label(level, "LevelRewardTitle", "LEVEL UP!", new Vector2(0f, 130f), new Vector2(520f, 50f), 40f, HudColors.GoldText);
+        UiFactory.KeyLabel(level, "LevelRewardTitle", "LevelUp", new Vector2(0f, 130f), new Vector2(520f, 50f), 40f, HudColors.GoldText);
         lblLevelRewardDesc = UiFactory.Label(level, "LevelRewardDesc", string.Empty, new Vector2(0f, 70f), new Vector2(520f, 36f), 26f);
         lblLevelRewardCash = UiFactory.Label(level, "LevelRewardCash", "0", new Vector2(-100f, 0f), new Vector2(200f, 40f), 32f);
         lblLevelRewardGold = UiFactory.Label(level, "LevelRewardGold", "0", new Vector2(100f, 0f), new Vector2(200f, 40f), 32f, HudColors.GoldText);
-        UiFactory.Button(level, "BtnLevelRewardOk", "OK", new Vector2(0f, -110f), OkSize, OnLevelRewardOk, 28f, HudColors.GreenButton);
+        UiFactory.KeyButton(level, "BtnLevelRewardOk", "OkShort", new Vector2(0f, -110f), OkSize, OnLevelRewardOk, 28f, HudColors.GreenButton);
 
         var mission = UiFactory.Panel(root, "PanelMissionReward", Vector2.Zero, MissionSize, UiFactory.PanelColor);
         panelMissionReward = Hidden(mission);
-        UiFactory.Label(mission, "MissionRewardTitle", "MISSION STAR", new Vector2(0f, 100f), new Vector2(480f, 50f), 36f, HudColors.GoldText);
+        UiFactory.KeyLabel(mission, "MissionRewardTitle", "MissionStar", new Vector2(0f, 100f), new Vector2(480f, 50f), 36f, HudColors.GoldText);
         lblMissionRewardGold = UiFactory.Label(mission, "MissionRewardGold", "0", new Vector2(0f, 20f), new Vector2(300f, 44f), 36f, HudColors.GoldText);
-        UiFactory.Button(mission, "BtnMissionRewardOk", "OK", new Vector2(0f, -90f), OkSize, OnMissionRewardOk, 28f, HudColors.GreenButton);
+        UiFactory.KeyButton(mission, "BtnMissionRewardOk", "OkShort", new Vector2(0f, -90f), OkSize, OnMissionRewardOk, 28f, HudColors.GreenButton);
 
         var unlock = UiFactory.Panel(root, "PanelFeatureUnlock", Vector2.Zero, UnlockSize, UiFactory.PanelColor);
         panelFeatureUnlock = Hidden(unlock);
         lblFeatureUnlockHeader = UiFactory.Label(unlock, "FeatureUnlockHeader", string.Empty, new Vector2(0f, 100f), new Vector2(560f, 44f), 34f, HudColors.GoldText);
         lblFeatureUnlockName = UiFactory.Label(unlock, "FeatureUnlockName", string.Empty, new Vector2(0f, 30f), new Vector2(560f, 44f), 36f);
-        UiFactory.Button(unlock, "BtnFeatureUnlockOk", "OK", new Vector2(-110f, -100f), OkSize, OnFeatureUnlockOk, 28f, HudColors.GreenButton);
-        btnFeatureUnlockView = Hidden(UiFactory.Button(unlock, "BtnFeatureUnlockView", "VIEW", new Vector2(110f, -100f), OkSize, OnFeatureUnlockView));
+        UiFactory.KeyButton(unlock, "BtnFeatureUnlockOk", "OkShort", new Vector2(-110f, -100f), OkSize, OnFeatureUnlockOk, 28f, HudColors.GreenButton);
+        btnFeatureUnlockView = Hidden(UiFactory.KeyButton(unlock, "BtnFeatureUnlockView", "View", new Vector2(110f, -100f), OkSize, OnFeatureUnlockView));
 
         // The reward panels sit above the second dimming layer.
         panelLevelReward.depth = 2;
@@ -108,7 +109,7 @@ public sealed class RewardPanels
             return;
         }
 
-        lblLevelRewardDesc?.SetText(ResultTexts.Get("LevelUpDesc", level.newLevel));
+        lblLevelRewardDesc?.SetText(LanguageHelper.GetLevelUpRewardDescText(level.newLevel));
         var announcement = LevelUnlocks.For(level.newLevel);
         if (announcement.isNone)
         {
@@ -133,7 +134,7 @@ public sealed class RewardPanels
         }
 
         _unlock = announcement;
-        lblFeatureUnlockHeader?.SetText(ResultTexts.Get(announcement.header));
+        lblFeatureUnlockHeader?.SetText(LanguageHelper.GetTextFromKey(announcement.header));
         lblFeatureUnlockName?.SetText(announcement.name);
         SetVisible(btnFeatureUnlockView, announcement.kind == UnlockKind.Bikes);
     }

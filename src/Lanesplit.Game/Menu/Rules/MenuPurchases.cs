@@ -1,7 +1,7 @@
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Save;
-using Lanesplit.Game.Services;
 
 namespace Lanesplit.Game.Menu.Rules;
 
@@ -14,7 +14,7 @@ public static class MenuPurchases
 {
     public const string SpendFailTextKey = "MessageSpendCashFail";
 
-    public static string SpendFailText => ServiceTexts.Get(SpendFailTextKey, "You do not have enough cash or keys for this yet.");
+    public static string SpendFailText => LanguageHelper.GetTextFromKey(SpendFailTextKey);
 
     /// <summary>Buys <paramref name="time"/> at the current location with cash. Returns whether it was bought.</summary>
     public static bool BuyTimeOfDay(TimeOfDay time, Action<string> notice)

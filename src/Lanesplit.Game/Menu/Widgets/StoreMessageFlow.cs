@@ -1,3 +1,4 @@
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Services;
 
 namespace Lanesplit.Game.Menu.Widgets;
@@ -22,7 +23,7 @@ public static class StoreMessageFlow
     public static void HandleRequest(MenuMessageManager box)
     {
         var result = Store.ConfirmRequest();
-        box.Show(MessageBoxType.PopupIAPResult, Store.ResultText(result), ServiceTexts.Get(OkTextKey, "OK"), hasOkButton: true, hasCloseButton: false);
+        box.Show(MessageBoxType.PopupIAPResult, Store.ResultText(result), LanguageHelper.GetTextFromKey(OkTextKey), hasOkButton: true, hasCloseButton: false);
     }
 
     /// <summary>A request box closed without buying.</summary>
