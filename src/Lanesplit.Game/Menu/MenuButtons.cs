@@ -22,6 +22,14 @@ public static class MenuButtons
         return b;
     }
 
+    /// <summary>A menu button whose caption is the text of <paramref name="key"/> in the current language.</summary>
+    public static Button CreateKeyed(Widget parent, string name, string key, Vector2 position, Vector2 size, Action onClick, float fontSize = 26f, Color? color = null)
+    {
+        var b = Create(parent, name, string.Empty, position, size, onClick, fontSize, color);
+        UiFactory.BindCaption(b, key);
+        return b;
+    }
+
     /// <summary>The caption label a button was built with.</summary>
     public static Label? Caption(Button button) => button.Find<Label>(button.name + "_text");
 }

@@ -21,7 +21,7 @@ namespace Lanesplit.Game.Menu;
 /// </summary>
 public sealed class MenuManager : SingleSceneInstance<MenuManager>
 {
-    public const string ComingSoonText = "This part of the game is coming soon.";
+    public static string ComingSoonText => LanguageHelper.GetTextFromKey("ComingSoonNotice");
     public const float StartScreenLeaveSeconds = 0.5f;
     public const float StartRunDelaySeconds = 0.1f;
 
@@ -457,7 +457,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     {
         if (!RunStarter.ChooseCareerRun())
         {
-            ShowNotice("There is no career mission to ride.");
+            ShowNotice(LanguageHelper.GetTextFromKey("NoCareerMission"));
             return;
         }
 

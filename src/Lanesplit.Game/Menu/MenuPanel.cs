@@ -139,6 +139,22 @@ public abstract class MenuPanel
         return b;
     }
 
+    /// <summary>A guarded button whose caption is the text of <paramref name="key"/> in the current language.</summary>
+    protected Button AddKeyButton(Widget parent, string name, string key, Vector2 position, Vector2 size, Action onClick, float fontSize = 26f, Color? color = null)
+    {
+        var b = AddButton(parent, name, string.Empty, position, size, onClick, fontSize, color);
+        UiFactory.BindCaption(b, key);
+        return b;
+    }
+
+    /// <summary>A raw button (no guard, no click sound) whose caption is the text of <paramref name="key"/>.</summary>
+    protected Button AddRawKeyButton(Widget parent, string name, string key, Vector2 position, Vector2 size, Action onClick, float fontSize = 26f, Color? color = null)
+    {
+        var b = AddRawButton(parent, name, string.Empty, position, size, onClick, fontSize, color);
+        UiFactory.BindCaption(b, key);
+        return b;
+    }
+
     /// <summary>A button whose handler runs without the input guard and without the click sound (closing, quitting).</summary>
     protected Button AddRawButton(Widget parent, string name, string caption, Vector2 position, Vector2 size, Action onClick, float fontSize = 26f, Color? color = null)
     {

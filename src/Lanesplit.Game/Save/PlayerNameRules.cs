@@ -1,3 +1,5 @@
+using Lanesplit.Game.Localization;
+
 namespace Lanesplit.Game.Save;
 
 /// <summary>Which player names the save keeps. The name screen shows the message of a refused name.</summary>
@@ -11,12 +13,12 @@ public static class PlayerNameRules
     {
         if (name == null)
         {
-            return "Please enter a name.";
+            return LanguageHelper.GetTextFromKey("NameMissing");
         }
 
         if (name.Length > MaxLength)
         {
-            return "That name is too long: at most " + MaxLength + " characters, please.";
+            return LanguageHelper.Format("NameTooLong", MaxLength);
         }
 
         return null;

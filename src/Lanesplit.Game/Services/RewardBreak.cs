@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Services;
@@ -13,7 +14,7 @@ namespace Lanesplit.Game.Services;
 public sealed class RewardBreak : Behaviour
 {
     public const float BreakSeconds = 5f;
-    public const string Title = "REWARD BREAK";
+    public static string Title => LanguageHelper.GetTextFromKey("RewardBreak");
     public const int CardSortOrder = 1000;
 
     private static RewardBreak? _active;
@@ -94,8 +95,8 @@ public sealed class RewardBreak : Behaviour
         var dim = UiFactory.Panel(root, "RewardBreakDim", Vector2.Zero, new Vector2(1280f, 720f), new Color(0f, 0f, 0f, 0.75f));
         dim.raycastTarget = true;
         var card = UiFactory.Panel(dim, "RewardBreakCard", Vector2.Zero, new Vector2(520f, 240f), UiFactory.PanelColor);
-        UiFactory.Label(card, "RewardBreakTitle", Title, new Vector2(0f, 60f), new Vector2(480f, 50f), 40f);
-        UiFactory.Label(card, "RewardBreakNote", "Your reward is on its way", new Vector2(0f, 10f), new Vector2(480f, 36f), 24f);
+        UiFactory.KeyLabel(card, "RewardBreakTitle", "RewardBreak", new Vector2(0f, 60f), new Vector2(480f, 50f), 40f);
+        UiFactory.KeyLabel(card, "RewardBreakNote", "RewardOnItsWay", new Vector2(0f, 10f), new Vector2(480f, 36f), 24f);
         _countdown = UiFactory.Label(card, "RewardBreakCountdown", string.Empty, new Vector2(0f, -60f), new Vector2(200f, 60f), 48f);
         ShowSeconds();
     }

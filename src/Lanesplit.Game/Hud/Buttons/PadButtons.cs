@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Input;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud.Live;
+using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Hud.Buttons;
 
@@ -11,8 +12,9 @@ namespace Lanesplit.Game.Hud.Buttons;
 /// </summary>
 public sealed class PadButtons
 {
-    public static readonly string WheelieLockedHint = "Wheelie unlocks at level " + LockInfo.wheelieLevelRequirement;
-    public static readonly string HornLockedHint = "Horn unlocks at level " + LockInfo.hornLevelRequirement;
+    public static string WheelieLockedHint => LanguageHelper.Format("WheelieLockedHint", LockInfo.wheelieLevelRequirement);
+
+    public static string HornLockedHint => LanguageHelper.Format("HornLockedHint", LockInfo.hornLevelRequirement);
 
     private readonly SideButtons _buttons;
     private readonly HudHint? _hint;
@@ -42,8 +44,8 @@ public sealed class PadButtons
             ReadAction(input, look, names.lookRight, GamepadNames.RightBumper, PadAction.LookRight);
         }
 
-        KeyAction(input, horn, KeyCode.R, PadAction.Horn, HornLockedHint);
-        KeyAction(input, wheelie, KeyCode.W, PadAction.Wheelie, WheelieLockedHint);
+        KeyAction(input, horn, KeyCode.R, PadAction.Horn, static () => HornLockedHint);
+        KeyAction(input, wheelie, KeyCode.W, PadAction.Wheelie, static () => WheelieLockedHint);
         if (look)
         {
             Act(PadAction.LookLeft, input.GetKeyDown(KeyCode.Q), input.GetKeyUp(KeyCode.Q));
@@ -51,7 +53,7 @@ public sealed class PadButtons
         }
     }
 
-    private void KeyAction(InputState input, bool unlocked, KeyCode key, PadAction action, string lockedHint)
+    private void KeyAction(InputState input, bool unlocked, KeyCode key, PadAction action, Func<string> lockedHint)
     {
         if (unlocked)
         {
@@ -59,7 +61,7 @@ public sealed class PadButtons
         }
         else if (input.GetKeyDown(key))
         {
-            _hint?.Show(lockedHint);
+            _hint?.Show(lockedHint());
         }
     }
 

@@ -89,10 +89,10 @@ public sealed class SideButtons
         imgWheelieFillLeft = WheelieFill(btnWheelieLeft);
         imgWheelieFillRight = WheelieFill(btnWheelieRight);
 
-        btnLookLeftLeft = Side(side, "LookLeftLeft", "LOOK <", new Vector2(-InnerX, HornY), LiveHud.OffLeft, out btnLookLeftLeftMover);
-        btnLookRightLeft = Side(side, "LookRightLeft", "LOOK >", new Vector2(-OuterX, HornY), LiveHud.OffLeft, out btnLookRightLeftMover);
-        btnLookLeftRight = Side(side, "LookLeftRight", "LOOK <", new Vector2(InnerX, HornY), LiveHud.OffRight, out btnLookLeftRightMover);
-        btnLookRightRight = Side(side, "LookRightRight", "LOOK >", new Vector2(OuterX, HornY), LiveHud.OffRight, out btnLookRightRightMover);
+        btnLookLeftLeft = Side(side, "LookLeftLeft", "LookLeft", new Vector2(-InnerX, HornY), LiveHud.OffLeft, out btnLookLeftLeftMover);
+        btnLookRightLeft = Side(side, "LookRightLeft", "LookRight", new Vector2(-OuterX, HornY), LiveHud.OffLeft, out btnLookRightLeftMover);
+        btnLookLeftRight = Side(side, "LookLeftRight", "LookLeft", new Vector2(InnerX, HornY), LiveHud.OffRight, out btnLookLeftRightMover);
+        btnLookRightRight = Side(side, "LookRightRight", "LookRight", new Vector2(OuterX, HornY), LiveHud.OffRight, out btnLookRightRightMover);
 
         btnGearUpLeft = Side(side, "GearUpLeft", "GearUp", new Vector2(-OuterX, GearY), LiveHud.OffLeft, out btnGearUpLeftMover);
         btnGearDownLeft = Side(side, "GearDownLeft", "GearDown", new Vector2(-OuterX, GearY), LiveHud.OffLeft, out btnGearDownLeftMover);

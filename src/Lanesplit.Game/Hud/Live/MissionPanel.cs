@@ -6,7 +6,6 @@ using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Localization;
-using Lanesplit.Game.Missions;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
 using static Lanesplit.Game.Hud.HudWidgets;

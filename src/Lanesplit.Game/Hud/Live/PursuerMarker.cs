@@ -27,8 +27,8 @@ public sealed class PursuerMarker
     {
         var size = new Vector2(220f, 44f);
         // Positions are from the canvas centre: low on either side of the dash, where the eye looks for a mirror.
-        lblPursuerLeft = Marker(parent, "PursuerLeft", "< POLICE", new Vector2(-330f, -60f), size);
-        lblPursuerRight = Marker(parent, "PursuerRight", "POLICE >", new Vector2(330f, -60f), size);
+        lblPursuerLeft = Marker(parent, "PursuerLeft", "PoliceLeft", new Vector2(-330f, -60f), size);
+        lblPursuerRight = Marker(parent, "PursuerRight", "PoliceRight", new Vector2(330f, -60f), size);
     }
 
     /// <summary>Shows each side's marker for the nearest riding police bike on that side; brighter the closer it is.</summary>
@@ -86,9 +86,9 @@ public sealed class PursuerMarker
         }
     }
 
-    private static Label Marker(Widget parent, string name, string text, Vector2 position, Vector2 size)
+    private static Label Marker(Widget parent, string name, string textKey, Vector2 position, Vector2 size)
     {
-        var label = UiFactory.Label(parent, name, text, position, size, 32f, MarkerColor);
+        var label = UiFactory.KeyLabel(parent, name, textKey, position, size, 32f, MarkerColor);
         label.raycastTarget = false;
         label.visible = false;
         return label;

@@ -55,7 +55,7 @@ public sealed class ResultsPanel
     public ResultsPanel(InGameHUDManager hud) => _hud = hud;
 
     /// <summary>Shown under the lines on a player's first results: what the close-call line pays for.</summary>
-    public const string CloseCallHelp = "A close call: passing a vehicle at speed with little room to spare. Each one pays cash.";
+    public static string CloseCallHelp => LanguageHelper.GetTextFromKey("CloseCallHelp");
 
     public Panel? panelResults;
     public Label? lblResultScoreTitle;
@@ -125,7 +125,7 @@ public sealed class ResultsPanel
         lblResultTotalTitle = panel.Find("ResultTitleTotal") as Label;
         lblResultStep = UiFactory.Label(panel, "ResultStep", string.Empty, new Vector2(MoneyX, y + 36f), new Vector2(300f, 30f), 24f, HudColors.GoldText);
 
-        lblCloseCallHelp = Hidden(UiFactory.Label(panel, "CloseCallHelp", CloseCallHelp, new Vector2(0f, LevelY + 30f), new Vector2(860f, 24f), 18f, HudColors.Gray));
+        lblCloseCallHelp = Hidden(UiFactory.KeyLabel(panel, "CloseCallHelp", "CloseCallHelp", new Vector2(0f, LevelY + 30f), new Vector2(860f, 24f), 18f, HudColors.Gray));
 
         UiFactory.KeyLabel(panel, "ResultLevelTitle", "Level", new Vector2(-330f, LevelY), new Vector2(120f, 30f), 22f);
         lblResultLevel = UiFactory.Label(panel, "ResultLevel", "1", new Vector2(-250f, LevelY), new Vector2(60f, 30f), 26f);

@@ -35,19 +35,19 @@ public static class FlowScenes
         terms.raycastTarget = true;
         manager.panelTerms = terms;
         manager.panelTermsRelated = terms;
-        UiFactory.Label(terms, "TermsText", "Ride safe. By playing you accept the terms of use.", new Vector2(0, 130), new Vector2(720, 40), 24f);
-        UiFactory.Label(terms, "NameCaption", "Your name", new Vector2(-250, 70), new Vector2(200, 40), 24f);
+        UiFactory.KeyLabel(terms, "TermsText", "TermsText", new Vector2(0, 130), new Vector2(720, 40), 24f);
+        UiFactory.KeyLabel(terms, "NameCaption", "YourName", new Vector2(-250, 70), new Vector2(200, 40), 24f);
         UiFactory.Panel(terms, "NameFieldBack", new Vector2(90, 70), new Vector2(420, 48), new Color(0.18f, 0.2f, 0.26f));
         var nameField = new TextInput("NameField") { anchoredPosition = new Vector2(90, 70), size = new Vector2(420, 48), maxLength = Save.PlayerNameRules.MaxLength, placeholder = "Player" };
         terms.AddChild(nameField);
         nameField.onValueChanged.AddListener(manager.OnNameChanged);
         manager.nameField = nameField;
-        UiFactory.Label(terms, "BirthCaption", "Year of birth", new Vector2(-250, 0), new Vector2(200, 40), 24f);
+        UiFactory.KeyLabel(terms, "BirthCaption", "YearOfBirth", new Vector2(-250, 0), new Vector2(200, 40), 24f);
         UiFactory.Button(terms, "BirthDown", "-", new Vector2(-40, 0), new Vector2(56, 48), manager.OnBirthDown);
         manager.birthTxt = UiFactory.Label(terms, "BirthText", "2000", new Vector2(60, 0), new Vector2(120, 48), 30f);
         UiFactory.Button(terms, "BirthUp", "+", new Vector2(160, 0), new Vector2(56, 48), manager.OnBirthUp);
         manager.nameProblemTxt = UiFactory.Label(terms, "NameProblem", string.Empty, new Vector2(0, -55), new Vector2(720, 32), 20f, new Color(1f, 0.45f, 0.35f));
-        UiFactory.Button(terms, "Start", "ACCEPT AND RIDE", new Vector2(0, -115), new Vector2(320, 64), manager.OnStart, 30f);
+        UiFactory.KeyButton(terms, "Start", "AcceptAndRide", new Vector2(0, -115), new Vector2(320, 64), manager.OnStart, 30f);
         terms.SetActive(false);
         yield return 1f;
     }
@@ -90,22 +90,16 @@ public static class FlowScenes
         manager.trsCamStep_2 = step2;
 
         var canvas = UiFactory.CreateCanvas(rt, "IntroCanvas");
-        string[] lines =
-        [
-            "Nice ride! Heading into the city?",
-            "Only if the traffic lets me. It never sleeps.",
-            "Then ride the gaps. Close passes pay the best.",
-            "See you at the finish line!",
-        ];
+        string[] lines = ["IntroLine1", "IntroLine2", "IntroLine3", "IntroLine4"];
         manager.txtMove = new Widget[lines.Length];
         for (int i = 0; i < lines.Length; i++)
         {
             var panel = UiFactory.Panel(canvas.root, "txtMove" + i, new Vector2(0, -240), new Vector2(900, 90), UiFactory.PanelColor);
-            UiFactory.Label(panel, "Line", lines[i], Vector2.Zero, new Vector2(880, 90), 30f);
+            UiFactory.KeyLabel(panel, "Line", lines[i], Vector2.Zero, new Vector2(880, 90), 30f);
             manager.txtMove[i] = panel;
         }
 
-        manager.objBtnNext = UiFactory.Button(canvas.root, "Next", "NEXT", new Vector2(500, -300), new Vector2(200, 64), manager.OnNext);
+        manager.objBtnNext = UiFactory.KeyButton(canvas.root, "Next", "Next", new Vector2(500, -300), new Vector2(200, 64), manager.OnNext);
         var mask = UiFactory.Panel(canvas.root, "cvBlackMask", Vector2.Zero, new Vector2(4000, 4000), Color.black);
         mask.depth = 100;
         manager.cvBlackMask = mask;
@@ -131,7 +125,7 @@ public static class FlowScenes
 
         // Its own backdrop: the scene loading behind it sets the sky colour long before it shows.
         UiFactory.Panel(canvas.root, "Backdrop", Vector2.Zero, new Vector2(4000, 4000), Night);
-        UiFactory.Label(canvas.root, "Caption", "LOADING", new Vector2(0, 60), new Vector2(600, 60), 44f);
+        UiFactory.KeyLabel(canvas.root, "Caption", "Loading", new Vector2(0, 60), new Vector2(600, 60), 44f);
         var slider = new Slider("sldProgress") { anchoredPosition = new Vector2(0, -20), size = SceneLoader.BarSize, interactable = false };
         var back = new Panel("Back") { size = SceneLoader.BarSize, backgroundColor = new Color(0.2f, 0.2f, 0.25f) };
         slider.AddChild(back);
@@ -142,7 +136,7 @@ public static class FlowScenes
         loader.sldProgress = slider;
         loader.rectIconLoading = Spinner(canvas.root, new Vector2(0, -110));
         loader.txtProgress = UiFactory.Label(canvas.root, "TxtProgress", "0%", new Vector2(0, 15), new Vector2(200, 34), 24f);
-        UiFactory.Label(canvas.root, "Tip", "Close passes pay the best: ride the gaps.", new Vector2(0, -220), new Vector2(900, 36), 22f, new Color(0.7f, 0.72f, 0.8f));
+        UiFactory.KeyLabel(canvas.root, "Tip", "LoadingTip", new Vector2(0, -220), new Vector2(900, 36), 22f, new Color(0.7f, 0.72f, 0.8f));
         yield return 1f;
     }
 

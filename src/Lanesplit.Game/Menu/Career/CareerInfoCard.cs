@@ -43,15 +43,15 @@ public sealed class CareerInfoCard
         goal = UiFactory.Label(root, "TxtMissionGoal", string.Empty, Vector2.Zero, new Vector2(620f, 32f), 24f, alignment: TextAlignment.Left);
         bonus = UiFactory.Label(root, "TxtMissionBonus", string.Empty, Vector2.Zero, new Vector2(620f, 28f), 20f, new Color(0.8f, 0.82f, 0.88f, 1f), TextAlignment.Left);
         scoreStrip = UiFactory.Panel(root, "ScoreStrip", Vector2.Zero, new Vector2(620f, CareerCardRules.OpenHeight - 20f), new Color(0f, 0f, 0f, 0.3f));
-        scoreCaption = UiFactory.Label(scoreStrip, "TxtBestScoreCaption", CareerTexts.BestScore, new Vector2(-150f, 0f), new Vector2(280f, 34f), 22f, new Color(0.75f, 0.78f, 0.85f, 1f), TextAlignment.Left);
+        scoreCaption = UiFactory.KeyLabel(scoreStrip, "TxtBestScoreCaption", "BestScore", new Vector2(-150f, 0f), new Vector2(280f, 34f), 22f, new Color(0.75f, 0.78f, 0.85f, 1f), TextAlignment.Left);
         score = UiFactory.Label(scoreStrip, "TxtBestScore", string.Empty, new Vector2(150f, 0f), new Vector2(280f, 40f), 32f, alignment: TextAlignment.Right);
         lockedLine = UiFactory.Label(root, "TxtMissionLocked", CareerTexts.Locked, Vector2.Zero, new Vector2(620f, 28f), 20f, CareerMap.LockedTextColor, TextAlignment.Left);
-        UiFactory.Label(root, "TxtRewardsCaption", CareerTexts.Rewards, new Vector2(110f, 0f), new Vector2(200f, 28f), 20f, new Color(0.75f, 0.78f, 0.85f, 1f), TextAlignment.Left);
+        UiFactory.KeyLabel(root, "TxtRewardsCaption", "Rewards", new Vector2(110f, 0f), new Vector2(200f, 28f), 20f, new Color(0.75f, 0.78f, 0.85f, 1f), TextAlignment.Left);
         cash = UiFactory.Label(root, "TxtCashReward", string.Empty, Vector2.Zero, new Vector2(220f, 36f), 30f, CashColor, TextAlignment.Left);
         goldLine = UiFactory.Panel(root, "GoldLine", Vector2.Zero, new Vector2(220f, 36f));
         gold = UiFactory.Label(goldLine, "TxtGoldReward", string.Empty, Vector2.Zero, new Vector2(220f, 36f), 30f, GoldColor, TextAlignment.Left);
         goldStrike = UiFactory.Panel(goldLine, "GoldStrike", new Vector2(-30f, 0f), new Vector2(150f, 4f), Color.white);
-        goldTick = UiFactory.Label(goldLine, "GoldTick", "OK", new Vector2(80f, 0f), new Vector2(60f, 36f), 24f, CareerMap.EasyColor);
+        goldTick = UiFactory.KeyLabel(goldLine, "GoldTick", "OkShort", new Vector2(80f, 0f), new Vector2(60f, 36f), 24f, CareerMap.EasyColor);
         road = UiFactory.Label(root, "TxtMissionRoad", string.Empty, Vector2.Zero, new Vector2(300f, 28f), 20f, new Color(0.75f, 0.78f, 0.85f, 1f), TextAlignment.Left);
         powerBackground = UiFactory.Panel(parent, "PowerLine", Vector2.Zero, new Vector2(300f, PowerLineHeight), WarningNormalColor);
         power = UiFactory.Label(powerBackground, "TxtPowerLine", string.Empty, Vector2.Zero, new Vector2(600f, PowerLineHeight), PowerFontSize);

@@ -3,6 +3,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Rules;
 using Lanesplit.Game.Missions;
 using Lanesplit.Game.Save;
@@ -81,7 +82,7 @@ public sealed class MenuCareerManager : MenuPanel
     protected override void BuildContent(Widget root)
     {
         var frame = Card(root, "CareerFrame", Vector2.Zero, FrameSize);
-        UiFactory.Label(frame, "TxtCareerTitle", CareerTexts.Title, new Vector2(-470f, TopRowY), new Vector2(260f, 50f), 40f, UiFactory.ButtonColor, TextAlignment.Left);
+        UiFactory.KeyLabel(frame, "TxtCareerTitle", "Career", new Vector2(-470f, TopRowY), new Vector2(260f, 50f), 40f, UiFactory.ButtonColor, TextAlignment.Left);
         btnWorld0 = AddButton(frame, "BtnWorld0", CareerTexts.World1, new Vector2(-120f, TopRowY), WorldButtonSize, OnWorld0Clicked, 24f, MenuButtons.SecondaryColor);
         btnWorld1 = AddButton(frame, "BtnWorld1", CareerTexts.World2, new Vector2(100f, TopRowY), WorldButtonSize, OnWorld1Clicked, 24f, MenuButtons.SecondaryColor);
         btnHelp = AddButton(frame, "BtnCareerHelp", CareerTexts.Help, new Vector2(460f, TopRowY), new Vector2(56f, 50f), OnCareerHelpButtonClicked, 30f, MenuButtons.SecondaryColor);
@@ -101,11 +102,11 @@ public sealed class MenuCareerManager : MenuPanel
         _highlight = new Panel("PinHighlight") { size = HighlightSize, backgroundColor = Color.white, raycastTarget = false };
         _highlight.AddChild(new Panel("PinHighlightHole") { size = HighlightSize - new Vector2(18f, 18f), backgroundColor = new Color(0f, 0f, 0f, 0.45f) });
         card = new CareerInfoCard(frame);
-        btnPlay = AddButton(frame, "BtnCareerPlay", CareerTexts.Play, PlayPosition, PlaySize, OnPlayClicked, 40f);
+        btnPlay = AddKeyButton(frame, "BtnCareerPlay", "Play", PlayPosition, PlaySize, OnPlayClicked, 40f);
         float x0 = -145f;
-        btnWarningGarage = AddButton(card.warning, "BtnWarningGarage", CareerTexts.Garage, new Vector2(x0, WarningButtonsY), WarningButtonSize, GoToGarageForNewBike, 20f, MenuButtons.SecondaryColor);
-        btnWarningUpgrade = AddButton(card.warning, "BtnWarningUpgrade", CareerTexts.Upgrade, new Vector2(0f, WarningButtonsY), WarningButtonSize, GoToGarageForUpgrade, 20f, UiFactory.ButtonColor);
-        btnWarningNext = AddButton(card.warning, "BtnWarningNext", CareerTexts.Next, new Vector2(-x0, WarningButtonsY), WarningButtonSize, OnWarningNextClicked, 18f, MenuButtons.SecondaryColor);
+        btnWarningGarage = AddKeyButton(card.warning, "BtnWarningGarage", "Garage", new Vector2(x0, WarningButtonsY), WarningButtonSize, GoToGarageForNewBike, 20f, MenuButtons.SecondaryColor);
+        btnWarningUpgrade = AddKeyButton(card.warning, "BtnWarningUpgrade", "Upgrade", new Vector2(0f, WarningButtonsY), WarningButtonSize, GoToGarageForUpgrade, 20f, UiFactory.ButtonColor);
+        btnWarningNext = AddKeyButton(card.warning, "BtnWarningNext", "RideAnyway", new Vector2(-x0, WarningButtonsY), WarningButtonSize, OnWarningNextClicked, 18f, MenuButtons.SecondaryColor);
     }
 
     private Button MakePin(Widget parent, string name, string caption, Vector2 position, Vector2 size)
@@ -349,7 +350,7 @@ public sealed class MenuCareerManager : MenuPanel
         card.Fill(
             mission,
             CareerCardRules.HeaderNumber(world, index, missions.GetMissionCount(0)),
-            MissionTexts.DescribeGoal(mission),
+            LanguageHelper.GetMissionDescription(mission),
             missions.GetMissionBonusDescription(mission),
             bike == null ? null : (bike.powerBase, bike.powerUpgradeCur, bike.powerUpgradeMax));
 

@@ -3,6 +3,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Effects.Cockpit;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Garage;
@@ -19,10 +20,10 @@ public sealed class UIMenuPaintManager : GarageItemList<UICustomItemColor>
             listItem.Add(new UICustomItemColor(content, i, Slot(i), DataPaintManager.ColorPaint[i], onItem));
         }
 
-        UiFactory.Label(listItem[0].button, "Own", "OWN", Vector2.Zero, new Vector2(40f, 20f), 13f, new Color(0.1f, 0.1f, 0.1f));
-        btnConfirm = UiFactory.Button(panel, "PaintConfirm", "PAINT", new Vector2(300f, -45f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
+        UiFactory.KeyLabel(listItem[0].button, "Own", "Own", Vector2.Zero, new Vector2(40f, 20f), 13f, new Color(0.1f, 0.1f, 0.1f));
+        btnConfirm = UiFactory.KeyButton(panel, "PaintConfirm", "Paint", new Vector2(300f, -45f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
         lblPaintConfirmPrice = UiFactory.Label(btnConfirm, "Price", string.Empty, new Vector2(0f, -30f), new Vector2(150f, 20f), 16f);
-        btnCancel = UiFactory.Button(panel, "PaintCancel", "CANCEL", new Vector2(120f, -45f), new Vector2(150f, 40f), onCancel, 22f, new Color(0.4f, 0.4f, 0.45f));
+        btnCancel = UiFactory.KeyButton(panel, "PaintCancel", "Cancel", new Vector2(120f, -45f), new Vector2(150f, 40f), onCancel, 22f, new Color(0.4f, 0.4f, 0.45f));
     }
 
     public Button btnConfirm { get; }
@@ -46,7 +47,7 @@ public sealed class UIMenuDecalManager : GarageItemList<UICustomItemDecal>
             listItem.Add(new UICustomItemDecal(content, i, Slot(i), DataDecalManager.ResourceFolder + i, onItem));
         }
 
-        btnConfirm = UiFactory.Button(panel, "DecalConfirm", "APPLY", new Vector2(300f, -45f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
+        btnConfirm = UiFactory.KeyButton(panel, "DecalConfirm", "Apply", new Vector2(300f, -45f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
         lblDecalPrice = UiFactory.Label(btnConfirm, "Price", string.Empty, new Vector2(0f, -30f), new Vector2(150f, 20f), 16f);
     }
 
@@ -74,11 +75,11 @@ public sealed class UIMenuClothManager : GarageItemList<UICustomItemCloth>
         for (int i = 0; i < Globals.gloveCount && i < GloveMaterials.Count; i++)
         {
             var m = GloveMaterials.Create(i);
-            string price = i < Globals.glovePrices.Length && Globals.glovePrices[i] > 0 ? Utility.IntToStr(Globals.glovePrices[i]) : "FREE";
+            string price = i < Globals.glovePrices.Length && Globals.glovePrices[i] > 0 ? Utility.IntToStr(Globals.glovePrices[i]) : LanguageHelper.GetTextFromKey("Free");
             listItem.Add(new UICustomItemCloth(content, i, Slot(i), m.color, m.GetColor(GloveMaterials.AccentColorProperty), price, onItem));
         }
 
-        btnConfirm = UiFactory.Button(panel, "GloveConfirm", "BUY", new Vector2(340f, -55f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
+        btnConfirm = UiFactory.KeyButton(panel, "GloveConfirm", "Buy", new Vector2(340f, -55f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
         lblGlovePrice = UiFactory.Label(btnConfirm, "Price", string.Empty, new Vector2(0f, -30f), new Vector2(150f, 20f), 16f);
     }
 

@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Garage;
@@ -15,8 +15,7 @@ namespace Lanesplit.Game.Menu.Garage;
 /// </summary>
 public sealed class GarageLockPanel
 {
-    public const string RequiresLevelFormat = "REQUIRES LEVEL {0}";
-    public const string StoreNotice = "SOLD IN THE STORE";
+    public static string StoreNotice => LanguageHelper.GetTextFromKey("SoldInTheStore");
     private static readonly Color CashColor = new(0.45f, 0.9f, 0.35f, 1f);
     private static readonly Color GoldColor = new(1f, 0.8f, 0.2f, 1f);
 
@@ -26,8 +25,8 @@ public sealed class GarageLockPanel
         lblRequires = UiFactory.Label(panel, "Requires", string.Empty, new Vector2(0f, 32f), new Vector2(500f, 30f), 26f, new Color(1f, 0.45f, 0.3f));
         imgCurrency = UiFactory.Panel(panel, "Currency", new Vector2(-110f, -2f), new Vector2(26f, 26f), CashColor);
         lblPrice = UiFactory.Label(panel, "Price", string.Empty, new Vector2(-20f, -2f), new Vector2(160f, 30f), 28f);
-        btnBuy = UiFactory.Button(panel, "BuyBike", "BUY", new Vector2(160f, -20f), new Vector2(150f, 50f), onBuy, 28f, new Color(0.2f, 0.6f, 0.25f));
-        btnUnlock = UiFactory.Button(panel, "UnlockBike", "UNLOCK WITH KEY", new Vector2(150f, -20f), new Vector2(200f, 50f), onUnlock, 20f, new Color(0.55f, 0.35f, 0.8f));
+        btnBuy = UiFactory.KeyButton(panel, "BuyBike", "Buy", new Vector2(160f, -20f), new Vector2(150f, 50f), onBuy, 28f, new Color(0.2f, 0.6f, 0.25f));
+        btnUnlock = UiFactory.KeyButton(panel, "UnlockBike", "UnlockWithKey", new Vector2(150f, -20f), new Vector2(200f, 50f), onUnlock, 20f, new Color(0.55f, 0.35f, 0.8f));
         panel.visible = false;
     }
 
@@ -71,9 +70,9 @@ public sealed class GarageLockPanel
         imgCurrency.visible = true;
         isGoldShown = bike.isGold;
         imgCurrency.backgroundColor = bike.isGold ? GoldColor : CashColor;
-        lblPrice.text = Utility.IntToStr(bike.price) + (bike.isGold ? " GOLD" : string.Empty);
+        lblPrice.text = Utility.IntToStr(bike.price) + (bike.isGold ? " " + LanguageHelper.GetTextFromKey("Gold") : string.Empty);
         bool belowLevel = PlayerStats.level < bike.requiredLevel;
-        lblRequires.text = belowLevel ? string.Format(CultureInfo.InvariantCulture, RequiresLevelFormat, bike.requiredLevel) : string.Empty;
+        lblRequires.text = belowLevel ? LanguageHelper.GetRequireLevelText(bike.requiredLevel) : string.Empty;
         btnUnlock.visible = belowLevel;
         btnBuy.visible = !belowLevel;
     }

@@ -48,14 +48,14 @@ public static class GarageScreen
         g.lblWallet = UiFactory.Label(root, "Wallet", string.Empty, new Vector2(-340f, 282f), new Vector2(580f, 28f), 20f, alignment: TextAlignment.Left);
 
         var tabs = UiFactory.Panel(root, "Tabs", new Vector2(330f, 310f), new Vector2(600f, 50f));
-        g.tabUpgrade = UiFactory.Button(tabs, "TabUpgrade", "UPGRADE", new Vector2(-225f, 0f), new Vector2(140f, 44f), g.OnGarageUpgradeClicked, 20f);
-        g.tabPaint = UiFactory.Button(tabs, "TabPaint", "PAINT", new Vector2(-75f, 0f), new Vector2(140f, 44f), g.OnGaragePaintClicked, 20f);
-        g.tabDecals = UiFactory.Button(tabs, "TabDecals", "DECALS", new Vector2(75f, 0f), new Vector2(140f, 44f), g.OnGarageDecalsClicked, 20f);
-        g.tabGloves = UiFactory.Button(tabs, "TabGloves", "GLOVES", new Vector2(225f, 0f), new Vector2(140f, 44f), g.OnGarageGlovesClicked, 20f);
+        g.tabUpgrade = UiFactory.KeyButton(tabs, "TabUpgrade", "Upgrade", new Vector2(-225f, 0f), new Vector2(140f, 44f), g.OnGarageUpgradeClicked, 20f);
+        g.tabPaint = UiFactory.KeyButton(tabs, "TabPaint", "Paint", new Vector2(-75f, 0f), new Vector2(140f, 44f), g.OnGaragePaintClicked, 20f);
+        g.tabDecals = UiFactory.KeyButton(tabs, "TabDecals", "Decals", new Vector2(75f, 0f), new Vector2(140f, 44f), g.OnGarageDecalsClicked, 20f);
+        g.tabGloves = UiFactory.KeyButton(tabs, "TabGloves", "Gloves", new Vector2(225f, 0f), new Vector2(140f, 44f), g.OnGarageGlovesClicked, 20f);
 
         g.btnLeft = UiFactory.Button(root, "ArrowLeft", "<", new Vector2(-590f, 40f), new Vector2(70f, 110f), g.OnGarageLeftArrowClicked, 48f, new Color(0.25f, 0.26f, 0.3f));
         g.btnRight = UiFactory.Button(root, "ArrowRight", ">", new Vector2(590f, 40f), new Vector2(70f, 110f), g.OnGarageRightArrowClicked, 48f, new Color(0.25f, 0.26f, 0.3f));
-        g.btnBack = UiFactory.Button(root, "GarageBack", "BACK", new Vector2(-570f, 318f), new Vector2(120f, 46f), g.Back, 22f, new Color(0.4f, 0.4f, 0.45f));
+        g.btnBack = UiFactory.KeyButton(root, "GarageBack", "Back", new Vector2(-570f, 318f), new Vector2(120f, 46f), g.Back, 22f, new Color(0.4f, 0.4f, 0.45f));
         g.lblBikeName.anchoredPosition = new Vector2(-250f, 320f);
         g.lblWallet.anchoredPosition = new Vector2(-210f, 282f);
 

@@ -5,6 +5,7 @@ using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Models;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Effects.Cockpit;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
 
@@ -459,7 +460,7 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
     private void ShowMessage(string text)
     {
         var box = runtime.FindObjectOfType<Widgets.MenuMessageManager>();
-        box?.Show(Widgets.MessageBoxType.Info, text, "OK", hasOkButton: true, hasCloseButton: false);
+        box?.Show(Widgets.MessageBoxType.Info, text, LanguageHelper.GetOkShortText(), hasOkButton: true, hasCloseButton: false);
     }
 
     // ---- drawing the panels ----------------------------------------------------------------------------
@@ -488,7 +489,7 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         decalList!.panel.visible = MenuGlobals.isDecalsActive;
         decalList.SetUnlock(bike.decalIndex);
         decalList.btnConfirm.visible = tmpSelectedDecalIndex != bike.decalIndex;
-        decalList.lblDecalPrice.text = tmpSelectedDecalIndex == 0 ? "FREE" : Utility.IntToStr(CustomizationShop.DecalCost(bike));
+        decalList.lblDecalPrice.text = tmpSelectedDecalIndex == 0 ? LanguageHelper.GetTextFromKey("Free") : Utility.IntToStr(CustomizationShop.DecalCost(bike));
         gloveList!.panel.visible = MenuGlobals.isGlovesActive;
 
         // The glove screen is a screen of its own: the bikes' strip and arrows step aside for it.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Garage;
@@ -12,7 +13,7 @@ namespace Lanesplit.Game.Menu.Garage;
 public sealed class NotEnoughCashNotice
 {
     public const float ShowSeconds = 3f;
-    public const string Text = "NOT ENOUGH CASH, GOLD OR KEYS";
+    public static string Text => LanguageHelper.GetTextFromKey("NotEnoughCashGoldKeys");
     private const float InY = 300f, OutY = 420f, SlideSpeed = 800f;
 
     private float _timeLeft;
@@ -20,7 +21,7 @@ public sealed class NotEnoughCashNotice
     public NotEnoughCashNotice(Widget root)
     {
         panel = UiFactory.Panel(root, "NotEnoughCash", new Vector2(0f, OutY), new Vector2(620f, 64f), new Color(0.75f, 0.12f, 0.1f, 0.95f));
-        UiFactory.Label(panel, "NotEnoughCashText", Text, Vector2.Zero, new Vector2(600f, 60f), 28f);
+        UiFactory.KeyLabel(panel, "NotEnoughCashText", "NotEnoughCashGoldKeys", Vector2.Zero, new Vector2(600f, 60f), 28f);
         panel.visible = false;
         panel.depth = 900;
     }

@@ -63,7 +63,7 @@ public sealed class UICustomItemDecal : UICustomItem
         button.AddChild(image_);
         if (index == 0)
         {
-            UiFactory.Label(button, "None", "NONE", Vector2.Zero, new Vector2(128f, 40f), 20f);
+            UiFactory.KeyLabel(button, "None", "None", Vector2.Zero, new Vector2(128f, 40f), 20f);
         }
     }
 

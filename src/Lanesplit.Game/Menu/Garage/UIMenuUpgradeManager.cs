@@ -3,6 +3,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Garage;
@@ -42,6 +43,6 @@ public sealed class UIMenuUpgradeManager
         itemPower.Show(bike, upgradeTabOpen);
         itemHandling.Show(bike, upgradeTabOpen);
         itemBraking.Show(bike, upgradeTabOpen);
-        lblContinue.text = "LIVES +" + bike.GetLifeCountWith(PlayerStats.extraLifeCount);
+        lblContinue.text = LanguageHelper.Format("LivesPlus", bike.GetLifeCountWith(PlayerStats.extraLifeCount));
     }
 }

@@ -33,21 +33,21 @@ public sealed class HomeButtons
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(menu);
         root = parent.AddChild(new Widget("HomeButtons") { size = new Vector2(4000f, 4000f) });
-        garage = Column(menu, "BtnGarage", "GARAGE", 0, menu.OnMainGarageButtonClicked);
-        gloves = Column(menu, "BtnGloves", "GLOVES", 1, menu.OnMainClothButtonClicked);
-        career = Column(menu, "BtnCareer", "CAREER", 2, menu.OnCareerButtonClicked);
-        store = Column(menu, "BtnStore", "STORE", 3, menu.OnMainStoreButtonClicked);
-        profile = Column(menu, "BtnProfile", "PROFILE", 4, menu.OnProfileButtonClicked);
-        share = Column(menu, "BtnShare", "SHARE", 5, menu.OnShareScreenButtonClicked);
-        settings = MenuButtons.Create(root, "BtnSettings", "SETTINGS", SettingsPosition, SettingsSize, menu.Guarded(menu.OnMainSettingsButtonClicked), 20f, MenuButtons.SecondaryColor);
+        garage = Column(menu, "BtnGarage", "Garage", 0, menu.OnMainGarageButtonClicked);
+        gloves = Column(menu, "BtnGloves", "Gloves", 1, menu.OnMainClothButtonClicked);
+        career = Column(menu, "BtnCareer", "Career", 2, menu.OnCareerButtonClicked);
+        store = Column(menu, "BtnStore", "Store", 3, menu.OnMainStoreButtonClicked);
+        profile = Column(menu, "BtnProfile", "Profile", 4, menu.OnProfileButtonClicked);
+        share = Column(menu, "BtnShare", "Share", 5, menu.OnShareScreenButtonClicked);
+        settings = MenuButtons.CreateKeyed(root, "BtnSettings", "Settings", SettingsPosition, SettingsSize, menu.Guarded(menu.OnMainSettingsButtonClicked), 20f, MenuButtons.SecondaryColor);
         _buttons.Add(settings);
-        dailyBonus = MenuButtons.Create(root, "BtnDailyBonus", Panels.RewardTexts.DailyTitle, DailyBonusPosition, RewardButtonSize, menu.Guarded(menu.OnDailyBonusButtonClicked), 22f, MenuButtons.SecondaryColor);
+        dailyBonus = MenuButtons.CreateKeyed(root, "BtnDailyBonus", "DailyBonusTitle", DailyBonusPosition, RewardButtonSize, menu.Guarded(menu.OnDailyBonusButtonClicked), 22f, MenuButtons.SecondaryColor);
         _buttons.Add(dailyBonus);
-        freeCash = MenuButtons.Create(root, "BtnFreeCash", Panels.RewardTexts.FreeTitle, FreeCashPosition, RewardButtonSize, menu.Guarded(menu.OnFreeCashButtonClicked), 22f, MenuButtons.SecondaryColor);
+        freeCash = MenuButtons.CreateKeyed(root, "BtnFreeCash", "FreeCashTitle", FreeCashPosition, RewardButtonSize, menu.Guarded(menu.OnFreeCashButtonClicked), 22f, MenuButtons.SecondaryColor);
         _buttons.Add(freeCash);
-        play = MenuButtons.Create(root, "BtnPlay", "PLAY", PlayPosition, PlaySize, menu.Guarded(menu.OnStartButtonClicked), 44f);
+        play = MenuButtons.CreateKeyed(root, "BtnPlay", "Play", PlayPosition, PlaySize, menu.Guarded(menu.OnStartButtonClicked), 44f);
         _buttons.Insert(0, play);
-        pleaseWait = UiFactory.Label(parent, "LblPleaseWait", "PLEASE WAIT...", PleaseWaitPosition, new Vector2(600f, 80f), 44f);
+        pleaseWait = UiFactory.KeyLabel(parent, "LblPleaseWait", "MessagePleaseWaitCaps", PleaseWaitPosition, new Vector2(600f, 80f), 44f);
         pleaseWait.visible = false;
     }
 
@@ -94,9 +94,9 @@ public sealed class HomeButtons
         }
     }
 
-    private Button Column(MenuManager menu, string name, string caption, int row, Action onClick)
+    private Button Column(MenuManager menu, string name, string captionKey, int row, Action onClick)
     {
-        var b = MenuButtons.Create(root, name, caption, new Vector2(ColumnX, ColumnTop - (row * ColumnStep)), ColumnButtonSize, menu.Guarded(onClick), 26f, MenuButtons.SecondaryColor);
+        var b = MenuButtons.CreateKeyed(root, name, captionKey, new Vector2(ColumnX, ColumnTop - (row * ColumnStep)), ColumnButtonSize, menu.Guarded(onClick), 26f, MenuButtons.SecondaryColor);
         _buttons.Add(b);
         return b;
     }

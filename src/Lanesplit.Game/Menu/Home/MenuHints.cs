@@ -36,9 +36,9 @@ public sealed class MenuHints
     public MenuHints(Widget overlay)
     {
         ArgumentNullException.ThrowIfNull(overlay);
-        _bubbles[(int)MenuHint.StartButton] = Bubble(overlay, "HintStart", "Press PLAY to pick a game mode", StartBubblePosition);
-        _bubbles[(int)MenuHint.ModePanel] = Bubble(overlay, "HintModes", "More modes open as you level up", ModeBubblePosition);
-        _bubbles[(int)MenuHint.Garage] = Bubble(overlay, "HintGarage", "Your bikes wait in the garage", GarageBubblePosition);
+        _bubbles[(int)MenuHint.StartButton] = Bubble(overlay, "HintStart", "HintStart", StartBubblePosition);
+        _bubbles[(int)MenuHint.ModePanel] = Bubble(overlay, "HintModes", "HintModes", ModeBubblePosition);
+        _bubbles[(int)MenuHint.Garage] = Bubble(overlay, "HintGarage", "HintGarage", GarageBubblePosition);
     }
 
     public static bool IsSeen(MenuHint hint) => (SaveHelper.Store.GetInt(EntryKey, 0) & (1 << (int)hint)) != 0;
@@ -80,7 +80,7 @@ public sealed class MenuHints
     private static Widget Bubble(Widget overlay, string name, string text, Vector2 position)
     {
         var bubble = UiFactory.Panel(overlay, name, position, BubbleSize, BubbleColor);
-        UiFactory.Label(bubble, name + "Text", text, Vector2.Zero, BubbleSize - new Vector2(16f, 0f), 22f, TextColor);
+        UiFactory.KeyLabel(bubble, name + "Text", text, Vector2.Zero, BubbleSize - new Vector2(16f, 0f), 22f, TextColor);
         bubble.visible = false;
         return bubble;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Home;
@@ -15,7 +16,7 @@ public sealed class StartScreen
     public static readonly Vector2 PromptSize = new(900f, 60f);
     public const float TitleFontSize = 110f;
     public const float PromptFontSize = 40f;
-    public const string PromptText = "CLICK OR PRESS ANY KEY";
+    public static string PromptText => LanguageHelper.GetTextFromKey("PressAnyKey");
 
     private float _t;
 
@@ -31,7 +32,7 @@ public sealed class StartScreen
         title.raycastTarget = false;
         var strip = UiFactory.Panel(root, "PromptStrip", PromptPosition, new Vector2(4000f, 76f), new Color(0f, 0f, 0f, 0.5f));
         strip.raycastTarget = false;
-        prompt = UiFactory.Label(root, "LblTouchToStart", PromptText, PromptPosition, PromptSize, PromptFontSize);
+        prompt = UiFactory.KeyLabel(root, "LblTouchToStart", "PressAnyKey", PromptPosition, PromptSize, PromptFontSize);
         prompt.raycastTarget = false;
         root.visible = false;
     }

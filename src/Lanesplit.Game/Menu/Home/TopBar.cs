@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Home;
@@ -25,7 +25,7 @@ public sealed class TopBar
     public static readonly Vector2 CashPosition = new(330f, BarY);
     public static readonly Vector2 GoldPosition = new(530f, BarY);
     public static readonly Vector2 WalletSize = new(190f, 48f);
-    public const string LevelFormat = "LV.{0}";
+
     public static readonly Color CashColor = new(0.45f, 0.9f, 0.35f);
     public static readonly Color GoldColor = new(1f, 0.82f, 0.2f);
     public static readonly Vector2 SaveNoticePosition = new(0f, BarY - 58f);
@@ -106,7 +106,7 @@ public sealed class TopBar
         {
             _shownLevel = PlayerStats.level;
             _shownExperience = PlayerStats.experience;
-            levelTxt.text = string.Format(CultureInfo.InvariantCulture, LevelFormat, _shownLevel);
+            levelTxt.text = LanguageHelper.Format("LevelShort", _shownLevel);
             levelBar.fillAmount = LevelFill(_shownLevel, _shownExperience);
         }
 

@@ -26,12 +26,12 @@ public sealed class ExitPanel : MenuPanel
     protected override void BuildContent(Widget root)
     {
         var card = Card(root, "ExitCard", Vector2.Zero, CardSize);
-        UiFactory.Label(card, "Question", "LEAVE THE GAME?", new Vector2(0f, 70f), new Vector2(560f, 60f), 40f);
-        UiFactory.Label(card, "Note", "Your progress is saved.", new Vector2(0f, 20f), new Vector2(560f, 36f), 22f);
+        UiFactory.KeyLabel(card, "Question", "LeaveTheGame", new Vector2(0f, 70f), new Vector2(560f, 60f), 40f);
+        UiFactory.KeyLabel(card, "Note", "ProgressIsSaved", new Vector2(0f, 20f), new Vector2(560f, 36f), 22f);
 
         // NO comes first so that Enter on a stray Escape does not quit.
-        btnNo = AddButton(card, "BtnExitNo", "NO", new Vector2(-120f, -70f), ButtonSize, OnExitPanelNoClicked, 32f, MenuButtons.SecondaryColor);
-        btnYes = AddRawButton(card, "BtnExitYes", "YES", new Vector2(120f, -70f), ButtonSize, OnExitPanelYesClicked, 32f, new Color(0.8f, 0.25f, 0.2f));
+        btnNo = AddKeyButton(card, "BtnExitNo", "No", new Vector2(-120f, -70f), ButtonSize, OnExitPanelNoClicked, 32f, MenuButtons.SecondaryColor);
+        btnYes = AddRawKeyButton(card, "BtnExitYes", "Yes", new Vector2(120f, -70f), ButtonSize, OnExitPanelYesClicked, 32f, new Color(0.8f, 0.25f, 0.2f));
     }
 
     protected override void OnOpened()

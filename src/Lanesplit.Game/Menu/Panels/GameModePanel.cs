@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Rules;
 using Lanesplit.Game.Ui;
 
@@ -46,17 +47,17 @@ public sealed class GameModePanel : MenuPanel
     protected override void BuildContent(Widget root)
     {
         var card = Card(root, "GameModeCard", CardPosition, CardSize);
-        UiFactory.Label(card, "Title", "CHOOSE A GAME MODE", new Vector2(0f, 210f), new Vector2(700f, 50f), 36f);
-        btnCareer = Mode(card, "BtnCareer", "CAREER", "the next mission", 0, menu.OnGameModeCareerClicked);
-        controller.btnEndless = Mode(card, "BtnEndless", "ENDLESS", "ride until you crash", 1, () => StartRandom(GameMode.Endless));
-        controller.btnTimeTrial = Mode(card, "BtnTimeTrial", "TIME TRIAL", "beat the clock", 2, () => StartRandom(GameMode.TimeTrial));
-        controller.btnRelax = Mode(card, "BtnRelax", "POLICE CHASE", "outrun the police", 3, OnGameModeRelaxClicked);
-        controller.lockEndless = LockOverlay(card, 1, "ENDLESS", "LEVEL " + LockInfo.endlessOneWayLevelRequirement);
-        controller.lockTimeTrial = LockOverlay(card, 2, "TIME TRIAL", "LEVEL " + UIGameModeController.TimeTrialPanelLevel);
-        controller.lockRelax = LockOverlay(card, 3, "POLICE CHASE", "RESTING");
+        UiFactory.KeyLabel(card, "Title", "ChooseAGameMode", new Vector2(0f, 210f), new Vector2(700f, 50f), 36f);
+        btnCareer = Mode(card, "BtnCareer", "Career", "CareerLine", 0, menu.OnGameModeCareerClicked);
+        controller.btnEndless = Mode(card, "BtnEndless", "Endless", "EndlessLine", 1, () => StartRandom(GameMode.Endless));
+        controller.btnTimeTrial = Mode(card, "BtnTimeTrial", "TimeTrial", "TimeTrialLine", 2, () => StartRandom(GameMode.TimeTrial));
+        controller.btnRelax = Mode(card, "BtnRelax", "Relax", "RelaxLine", 3, OnGameModeRelaxClicked);
+        controller.lockEndless = LockOverlay(card, 1, "Endless", static () => LanguageHelper.Format("LevelX", LockInfo.endlessOneWayLevelRequirement));
+        controller.lockTimeTrial = LockOverlay(card, 2, "TimeTrial", static () => LanguageHelper.Format("LevelX", UIGameModeController.TimeTrialPanelLevel));
+        controller.lockRelax = LockOverlay(card, 3, "Relax", static () => LanguageHelper.GetTextFromKey("Resting"));
         controller.txtResetModeRelax = UiFactory.Label(controller.lockRelax, "TxtResetModeRelax", string.Empty, new Vector2(0f, LockCountDownY), new Vector2(220f, 34f), 28f, UiFactory.ButtonColor);
-        btnSetup = AddButton(card, "BtnRideSetup", "CHOOSE YOUR ROAD", SetupPosition, SetupSize, OpenSetup, 26f, MenuButtons.SecondaryColor);
-        AddButton(card, "BtnBack", "BACK", new Vector2(150f, -185f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
+        btnSetup = AddKeyButton(card, "BtnRideSetup", "ChooseYourRoad", SetupPosition, SetupSize, OpenSetup, 26f, MenuButtons.SecondaryColor);
+        AddKeyButton(card, "BtnBack", "Back", new Vector2(150f, -185f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
         btnClose = AddButton(card, "BtnClose", "X", ClosePosition, CloseSize, () => menu.ClosePanel(this), 28f, new Color(0.8f, 0.25f, 0.2f));
     }
 
@@ -68,10 +69,10 @@ public sealed class GameModePanel : MenuPanel
 
     public override void Tick(float realDeltaTime) => controller.Tick(GameClock.Now);
 
-    private Button Mode(Widget card, string name, string caption, string line, int column, Action onClick)
+    private Button Mode(Widget card, string name, string captionKey, string lineKey, int column, Action onClick)
     {
         var position = new Vector2((column - 1.5f) * ModeSpacing, ModeY);
-        var b = AddButton(card, name, caption, position, ModeSize, onClick, 30f, column == 0 ? UiFactory.ButtonColor : new Color(0.2f, 0.45f, 0.8f));
+        var b = AddKeyButton(card, name, captionKey, position, ModeSize, onClick, 30f, column == 0 ? UiFactory.ButtonColor : new Color(0.2f, 0.45f, 0.8f));
         var label = MenuButtons.Caption(b);
         if (label != null)
         {
@@ -79,7 +80,7 @@ public sealed class GameModePanel : MenuPanel
             label.size = new Vector2(ModeSize.X - 10f, 40f);
         }
 
-        UiFactory.Label(b, name + "_line", line, new Vector2(0f, -40f), new Vector2(ModeSize.X - 10f, 30f), 20f).raycastTarget = false;
+        UiFactory.KeyLabel(b, name + "_line", lineKey, new Vector2(0f, -40f), new Vector2(ModeSize.X - 10f, 30f), 20f).raycastTarget = false;
         return b;
     }
 
@@ -87,13 +88,13 @@ public sealed class GameModePanel : MenuPanel
     /// An opaque card over the locked mode's button: the button's own texts are hidden while locked (the controller
     /// does that), so the greyed title and the lock rows are the only texts in the column.
     /// </summary>
-    private static Widget LockOverlay(Widget card, int column, string title, string reason)
+    private static Widget LockOverlay(Widget card, int column, string titleKey, Func<string> reason)
     {
         var position = new Vector2((column - 1.5f) * ModeSpacing, ModeY);
         var overlay = UiFactory.Panel(card, "Lock" + column, position, ModeSize, LockedCardColor);
-        UiFactory.Label(overlay, "LockTitle", title, new Vector2(0f, LockTitleY), new Vector2(220f, 40f), 28f, LockedTitleColor);
-        UiFactory.Label(overlay, "LockIcon", "LOCKED", new Vector2(0f, LockLineY), new Vector2(220f, 34f), 26f);
-        UiFactory.Label(overlay, "LockText", reason, new Vector2(0f, LockReasonY), new Vector2(220f, 34f), 24f, UiFactory.ButtonColor);
+        UiFactory.KeyLabel(overlay, "LockTitle", titleKey, new Vector2(0f, LockTitleY), new Vector2(220f, 40f), 28f, LockedTitleColor);
+        UiFactory.KeyLabel(overlay, "LockIcon", "Locked", new Vector2(0f, LockLineY), new Vector2(220f, 34f), 26f);
+        LanguageHelper.Bind(UiFactory.Label(overlay, "LockText", string.Empty, new Vector2(0f, LockReasonY), new Vector2(220f, 34f), 24f, UiFactory.ButtonColor), reason);
         overlay.visible = false;
         return overlay;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Home;
 using Lanesplit.Game.Menu.Rules;
 using Lanesplit.Game.Save;
@@ -36,13 +37,13 @@ public sealed class ProfilePanel : MenuPanel
 
     public Sprite? levelBar { get; private set; }
 
-    /// <summary>The value label of a row by its caption, for tests and screenshots.</summary>
+    /// <summary>The value label of a row by its caption (key or shown text), for tests and screenshots.</summary>
     public Label? Value(string caption)
     {
         var rows = ProfileStatistics.Rows();
         for (int i = 0; i < rows.Count && i < _values.Count; i++)
         {
-            if (rows[i].label == caption)
+            if (rows[i].label == caption || LanguageHelper.GetTextFromKey(rows[i].label) == caption)
             {
                 return _values[i];
             }
@@ -62,13 +63,13 @@ public sealed class ProfilePanel : MenuPanel
         for (int i = 0; i < rows.Count; i++)
         {
             float y = FirstRowY - (i * RowStep);
-            UiFactory.Label(card, "Row" + i, rows[i].label, new Vector2(LabelX, y), RowSize, 22f, new Color(0.75f, 0.78f, 0.85f), TextAlignment.Left);
+            UiFactory.KeyLabel(card, "Row" + i, rows[i].label, new Vector2(LabelX, y), RowSize, 22f, new Color(0.75f, 0.78f, 0.85f), TextAlignment.Left);
             _values.Add(UiFactory.Label(card, "Value" + i, string.Empty, new Vector2(ValueX, y), RowSize, 22f, alignment: TextAlignment.Right));
         }
 
         _values[0].fontSize = 30f;
         _values[0].color = UiFactory.ButtonColor;
-        AddButton(card, "BtnProfileClose", "CLOSE", new Vector2(0f, -265f), new Vector2(200f, 56f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
+        AddKeyButton(card, "BtnProfileClose", "Close", new Vector2(0f, -265f), new Vector2(200f, 56f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
     }
 
     protected override void OnOpened()
@@ -97,7 +98,7 @@ public sealed class ProfilePanel : MenuPanel
 
         if (nameTxt != null)
         {
-            nameTxt.text = PlayerStats.name + "   LV." + PlayerStats.level;
+            nameTxt.text = PlayerStats.name + "   " + LanguageHelper.Format("LevelShort", PlayerStats.level);
         }
 
         if (levelBar != null)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Rules;
 using Lanesplit.Game.Ui;
 
@@ -63,13 +64,13 @@ public sealed class RideSetupPanel : MenuPanel
     protected override void BuildContent(Widget root)
     {
         var card = Card(root, "RideSetupCard", CardPosition, CardSize);
-        UiFactory.Label(card, "Title", "CHOOSE YOUR ROAD", new Vector2(0f, 245f), new Vector2(700f, 50f), 36f);
-        Caption(card, "MODE", ModeRowY);
-        Caption(card, "ROAD", LocationRowY);
-        Caption(card, "TIME", TimeRowY);
-        Caption(card, "TRAFFIC", TrafficRowY);
-        _modes[0] = Choice(card, "BtnModeEndless", "ENDLESS", 0, ModeRowY, () => OnModeClicked(GameMode.Endless));
-        _modes[1] = Choice(card, "BtnModeTimeTrial", "TIME TRIAL", 1, ModeRowY, () => OnModeClicked(GameMode.TimeTrial));
+        UiFactory.KeyLabel(card, "Title", "ChooseYourRoad", new Vector2(0f, 245f), new Vector2(700f, 50f), 36f);
+        Caption(card, "SetupMode", ModeRowY);
+        Caption(card, "SetupRoad", LocationRowY);
+        Caption(card, "SetupTime", TimeRowY);
+        Caption(card, "SetupTraffic", TrafficRowY);
+        _modes[0] = Choice(card, "BtnModeEndless", "Endless", 0, ModeRowY, () => OnModeClicked(GameMode.Endless));
+        _modes[1] = Choice(card, "BtnModeTimeTrial", "TimeTrial", 1, ModeRowY, () => OnModeClicked(GameMode.TimeTrial));
         for (int i = 0; i < Locations.Length; i++)
         {
             var location = Locations[i];
@@ -83,12 +84,12 @@ public sealed class RideSetupPanel : MenuPanel
             _timeStatus[i] = Status(card, "TxtTime" + time, i, TimeStatusY);
         }
 
-        _directions[0] = Choice(card, "BtnOneWay", "ONE WAY", 0, TrafficRowY, () => OnDirectionClicked(DifficultyMode.OneWay));
-        _directions[1] = Choice(card, "BtnTwoWay", "TWO WAY", 1, TrafficRowY, () => OnDirectionClicked(DifficultyMode.TwoWay));
+        _directions[0] = Choice(card, "BtnOneWay", "OneWay", 0, TrafficRowY, () => OnDirectionClicked(DifficultyMode.OneWay));
+        _directions[1] = Choice(card, "BtnTwoWay", "TwoWay", 1, TrafficRowY, () => OnDirectionClicked(DifficultyMode.TwoWay));
         _directionStatus[0] = Status(card, "TxtOneWay", 0, TrafficStatusY);
         _directionStatus[1] = Status(card, "TxtTwoWay", 1, TrafficStatusY);
-        btnPlay = AddButton(card, "BtnSetupPlay", "PLAY", PlayPosition, PlaySize, OnPlayClicked, 34f);
-        AddButton(card, "BtnSetupBack", "BACK", new Vector2(140f, -215f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
+        btnPlay = AddKeyButton(card, "BtnSetupPlay", "Play", PlayPosition, PlaySize, OnPlayClicked, 34f);
+        AddKeyButton(card, "BtnSetupBack", "Back", new Vector2(140f, -215f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
     }
 
     protected override void OnOpened()
@@ -200,7 +201,7 @@ public sealed class RideSetupPanel : MenuPanel
             var time = Times[i];
             bool open = LockRules.IsTimeOfDayAvailable(GameStateManager.location, time);
             Tint(_times[i], GameStateManager.timeOfDay == time);
-            _timeStatus[i].text = open ? "OPEN" : "BUY $" + Utility.IntToStr(LockRules.Price(GameStateManager.location, time));
+            _timeStatus[i].text = open ? LanguageHelper.GetTextFromKey("Open") : LanguageHelper.Format("BuyForCash", Utility.IntToStr(LockRules.Price(GameStateManager.location, time)));
             _timeStatus[i].color = open ? UiFactory.TextColor : new Color(0.45f, 0.9f, 0.35f);
         }
 
@@ -209,7 +210,7 @@ public sealed class RideSetupPanel : MenuPanel
             var direction = Directions[i];
             bool open = LockRules.IsDirectionAvailable(GameStateManager.gameMode, direction, level);
             Tint(_directions[i], GameStateManager.difficultyMode == direction);
-            _directionStatus[i].text = open ? "OPEN" : "UNLOCK: 1 KEY";
+            _directionStatus[i].text = open ? LanguageHelper.GetTextFromKey("Open") : LanguageHelper.GetTextFromKey("UnlockOneKey");
             _directionStatus[i].color = open ? UiFactory.TextColor : new Color(1f, 0.82f, 0.2f);
         }
 
@@ -227,11 +228,11 @@ public sealed class RideSetupPanel : MenuPanel
         }
     }
 
-    private Button Choice(Widget card, string name, string caption, int column, float y, Action onClick)
-        => AddButton(card, name, caption, new Vector2(ChoiceX + (column * ChoiceStep), y), ChoiceSize, onClick, 24f, ChoiceColor);
+    private Button Choice(Widget card, string name, string captionKey, int column, float y, Action onClick)
+        => AddKeyButton(card, name, captionKey, new Vector2(ChoiceX + (column * ChoiceStep), y), ChoiceSize, onClick, 24f, ChoiceColor);
 
-    private static void Caption(Widget card, string text, float y)
-        => UiFactory.Label(card, "Caption" + text, text, new Vector2(CaptionX, y), new Vector2(160f, 40f), 24f, UiFactory.ButtonColor, TextAlignment.Left);
+    private static void Caption(Widget card, string key, float y)
+        => UiFactory.KeyLabel(card, "Caption" + key, key, new Vector2(CaptionX, y), new Vector2(160f, 40f), 24f, UiFactory.ButtonColor, TextAlignment.Left);
 
     private static Label Status(Widget card, string name, int column, float y)
         => UiFactory.Label(card, name, string.Empty, new Vector2(ChoiceX + (column * ChoiceStep), y), new Vector2(ChoiceSize.X + 10f, 30f), 19f);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Panels;
@@ -37,8 +38,8 @@ public sealed class ShareScreenPanel : MenuPanel
     {
         UiFactory.Label(root, "Title", "LANESPLIT", new Vector2(0f, 280f), new Vector2(800f, 100f), 80f, UiFactory.ButtonColor);
         pathTxt = UiFactory.Label(root, "TxtSharePath", string.Empty, PathPosition, new Vector2(1200f, 40f), 22f);
-        AddButton(root, "BtnSavePicture", "SAVE PICTURE", SavePosition, ButtonSize, SavePicture, 26f);
-        AddButton(root, "BtnShareClose", "BACK", ClosePosition, ButtonSize, () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
+        AddKeyButton(root, "BtnSavePicture", "SavePicture", SavePosition, ButtonSize, SavePicture, 26f);
+        AddKeyButton(root, "BtnShareClose", "Back", ClosePosition, ButtonSize, () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
     }
 
     protected override void OnOpened()
@@ -79,7 +80,7 @@ public sealed class ShareScreenPanel : MenuPanel
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Show("The picture could not be saved: " + ex.Message);
+            Show(LanguageHelper.Format("PictureNotSaved", ex.Message));
             return;
         }
 
@@ -88,11 +89,11 @@ public sealed class ShareScreenPanel : MenuPanel
             if (problem == null)
             {
                 lastSavedPath = path;
-                Show("Saved to " + path);
+                Show(LanguageHelper.Format("SavedTo", path));
             }
             else
             {
-                Show("The picture could not be saved: " + problem);
+                Show(LanguageHelper.Format("PictureNotSaved", problem));
             }
         });
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
@@ -18,8 +19,9 @@ public sealed record StoreProduct(string id, string title, int cash, int gold, i
 /// </summary>
 public sealed class StorePanel : MenuPanel
 {
-    public const string UnavailableText = "Purchases are not available in this build.";
-    public const string SandboxText = "Sandbox store: purchases complete at once and cost nothing.";
+    public static string UnavailableText => LanguageHelper.GetTextFromKey("StoreUnavailable");
+
+    public static string SandboxText => LanguageHelper.GetTextFromKey("StoreSandbox");
 
     public static readonly IReadOnlyList<StoreProduct> Products =
     [
@@ -46,7 +48,7 @@ public sealed class StorePanel : MenuPanel
     protected override void BuildContent(Widget root)
     {
         var card = Card(root, "StoreCard", Vector2.Zero, CardSize);
-        UiFactory.Label(card, "Title", "STORE", new Vector2(0f, 240f), new Vector2(600f, 50f), 40f);
+        UiFactory.KeyLabel(card, "Title", "Store", new Vector2(0f, 240f), new Vector2(600f, 50f), 40f);
         noticeTxt = UiFactory.Label(card, "TxtStoreNotice", string.Empty, new Vector2(0f, 192f), new Vector2(860f, 36f), 22f, new Color(1f, 0.82f, 0.2f));
         for (int i = 0; i < Products.Count; i++)
         {
@@ -55,10 +57,10 @@ public sealed class StorePanel : MenuPanel
             UiFactory.Panel(card, "Row" + i, new Vector2(0f, y), new Vector2(820f, 54f), new Color(1f, 1f, 1f, 0.05f));
             UiFactory.Label(card, "Product" + i, product.title, new Vector2(-200f, y), new Vector2(380f, 40f), 26f, alignment: TextAlignment.Left);
             UiFactory.Label(card, "Price" + i, product.price, new Vector2(120f, y), new Vector2(120f, 40f), 24f, new Color(0.75f, 0.78f, 0.85f));
-            AddButton(card, "BtnBuy" + i, "BUY", new Vector2(300f, y), new Vector2(140f, 46f), () => Buy(product), 24f);
+            AddKeyButton(card, "BtnBuy" + i, "Buy", new Vector2(300f, y), new Vector2(140f, 46f), () => Buy(product), 24f);
         }
 
-        AddButton(card, "BtnStoreClose", "CLOSE", new Vector2(0f, -245f), new Vector2(200f, 56f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
+        AddKeyButton(card, "BtnStoreClose", "Close", new Vector2(0f, -245f), new Vector2(200f, 56f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
     }
 
     protected override void OnOpened()
@@ -79,7 +81,7 @@ public sealed class StorePanel : MenuPanel
             return;
         }
 
-        StoreMessageFlow.ShowPurchaseRequest(menu.messageBox, product.id, "Buy " + product.title + " for " + product.price + "?", "BUY", result =>
+        StoreMessageFlow.ShowPurchaseRequest(menu.messageBox, product.id, LanguageHelper.Format("BuyXForY", product.title, product.price), LanguageHelper.GetBuyText(), result =>
         {
             if (result == StorePurchaseResult.Completed)
             {

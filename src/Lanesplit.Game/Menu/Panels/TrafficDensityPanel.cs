@@ -35,7 +35,7 @@ public sealed class TrafficDensityPanel : MenuPanel
     protected override void BuildContent(Widget root)
     {
         var card = Card(root, "TrafficDensityCard", Vector2.Zero, CardSize);
-        UiFactory.Label(card, "Title", "POLICE CHASE: TRAFFIC", new Vector2(0f, 120f), new Vector2(600f, 50f), 32f);
+        UiFactory.KeyLabel(card, "Title", "PoliceChaseTraffic", new Vector2(0f, 120f), new Vector2(600f, 50f), 32f);
         var s = new Slider("SldTrafficDensity") { anchoredPosition = SliderPosition, size = SliderSize };
         s.AddChild(new Panel("Back") { size = SliderSize, backgroundColor = new Color(0.2f, 0.2f, 0.25f) });
         var fill = new Sprite("Fill") { size = SliderSize, color = UiFactory.ButtonColor };
@@ -47,8 +47,8 @@ public sealed class TrafficDensityPanel : MenuPanel
         valueTxt = UiFactory.Label(card, "TxtTrafficDensity", string.Empty, new Vector2(0f, 60f), new Vector2(200f, 40f), 30f, UiFactory.ButtonColor);
         AddButton(card, "BtnLess", "-", new Vector2(-275f, 10f), new Vector2(48f, 48f), () => Nudge(-KeyStep), 30f, MenuButtons.SecondaryColor);
         AddButton(card, "BtnMore", "+", new Vector2(275f, 10f), new Vector2(48f, 48f), () => Nudge(KeyStep), 30f, MenuButtons.SecondaryColor);
-        AddButton(card, "BtnTrafficDensityPlay", "PLAY", new Vector2(110f, -105f), new Vector2(200f, 64f), OnTrafficDensityPlayClicked, 30f);
-        AddButton(card, "BtnTrafficDensityClose", "BACK", new Vector2(-110f, -105f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
+        AddKeyButton(card, "BtnTrafficDensityPlay", "Play", new Vector2(110f, -105f), new Vector2(200f, 64f), OnTrafficDensityPlayClicked, 30f);
+        AddKeyButton(card, "BtnTrafficDensityClose", "Back", new Vector2(-110f, -105f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
     }
 
     protected override void OnOpened()

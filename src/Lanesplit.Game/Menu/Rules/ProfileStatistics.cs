@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Menu.Rules;
 
@@ -38,30 +39,30 @@ public static class ProfileStatistics
         return "F";
     }
 
-    /// <summary>The profile's rows, label and value, from the player's lifetime records.</summary>
+    /// <summary>The profile's rows, the key of the label and the value, from the player's lifetime records.</summary>
     public static IReadOnlyList<(string label, string value)> Rows()
     {
         bool mph = Globals.speedUnit == SpeedUnit.Mph;
         float average = AverageSpeedKmh(PlayerStats.lifetimeDistanceTraveled, PlayerStats.lifetimePlayTime);
         float distance = PlayerStats.lifetimeDistanceTraveled;
         float maxSpeed = PlayerStats.lifetimeMaxSpeed;
-        string speedSuffix = mph ? " MPH" : " KMH";
+        string speedSuffix = " " + LanguageHelper.GetTextFromKey(mph ? "UnitMph" : "UnitKmh");
         return
         [
-            ("GRADE", Grade(PlayerStats.lifetimePlayCount, average)),
-            ("LEVEL", PlayerStats.level.ToString(CultureInfo.InvariantCulture)),
-            ("RIDES", Utility.IntToStr(PlayerStats.lifetimePlayCount)),
-            ("TIME RIDDEN", Clock(PlayerStats.lifetimePlayTime * 3.6f * GameStateManager.oneOverMsToKmhFactor)),
-            ("DISTANCE", Two(mph ? Utility.KmToMiles(distance) : distance) + (mph ? " MI." : " KM")),
-            ("TOP SPEED", Two(mph ? Utility.KmhToMph(maxSpeed) : maxSpeed) + speedSuffix),
-            ("AVERAGE SPEED", Two(mph ? Utility.KmhToMph(average) : average) + speedSuffix),
-            ("OVERTAKES", Utility.IntToStr(PlayerStats.lifetimeOvertakes)),
-            ("CRASHES", Utility.IntToStr(PlayerStats.lifetimeCrashes)),
-            ("CONTINUES", Utility.IntToStr(PlayerStats.lifetimeContinued)),
-            ("ONCOMING LANE", Clock(PlayerStats.lifetimeOpposingLaneTimer)),
-            ("WHEELIE TIME", Clock(PlayerStats.lifetimeWheelieTimer)),
-            ("CASH COLLECTED", Utility.IntToStr(PlayerStats.lifetimeCash)),
-            ("GOLD COLLECTED", Utility.IntToStr(PlayerStats.lifetimeGold)),
+            ("StatGrade", Grade(PlayerStats.lifetimePlayCount, average)),
+            ("Level", PlayerStats.level.ToString(CultureInfo.InvariantCulture)),
+            ("StatRides", Utility.IntToStr(PlayerStats.lifetimePlayCount)),
+            ("StatTimeRidden", Clock(PlayerStats.lifetimePlayTime * 3.6f * GameStateManager.oneOverMsToKmhFactor)),
+            ("Distance", Two(mph ? Utility.KmToMiles(distance) : distance) + " " + LanguageHelper.GetTextFromKey(mph ? "UnitMiles" : "UnitKm")),
+            ("StatTopSpeed", Two(mph ? Utility.KmhToMph(maxSpeed) : maxSpeed) + speedSuffix),
+            ("StatAverageSpeed", Two(mph ? Utility.KmhToMph(average) : average) + speedSuffix),
+            ("StatOvertakes", Utility.IntToStr(PlayerStats.lifetimeOvertakes)),
+            ("StatCrashes", Utility.IntToStr(PlayerStats.lifetimeCrashes)),
+            ("StatContinues", Utility.IntToStr(PlayerStats.lifetimeContinued)),
+            ("StatOncomingLane", Clock(PlayerStats.lifetimeOpposingLaneTimer)),
+            ("StatWheelieTime", Clock(PlayerStats.lifetimeWheelieTimer)),
+            ("StatCashCollected", Utility.IntToStr(PlayerStats.lifetimeCash)),
+            ("StatGoldCollected", Utility.IntToStr(PlayerStats.lifetimeGold)),
         ];
     }
 
