@@ -162,6 +162,9 @@ public static partial class LanguageHelper
     /// <summary>Every bound label and what it shows (for the check that texts fit their labels).</summary>
     public static IEnumerable<KeyValuePair<Label, TextBinding>> BoundLabels => Bindings;
 
+    /// <summary>Whether the label follows the language (bound to a key or a made text).</summary>
+    public static bool IsBound(Label label) => Bindings.TryGetValue(label, out _);
+
     /// <summary>The key of a bound label, or null when it is not bound or shows a made text.</summary>
     public static string? KeyOf(Label label) => Bindings.TryGetValue(label, out var binding) ? binding.key : null;
 }

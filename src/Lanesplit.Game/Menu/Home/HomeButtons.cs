@@ -18,8 +18,8 @@ public sealed class HomeButtons
     public static readonly Vector2 ColumnButtonSize = new(190f, 64f);
     public static readonly Vector2 PlayPosition = new(470f, -290f);
     public static readonly Vector2 PlaySize = new(256f, 96f);
-    public static readonly Vector2 SettingsPosition = new(575f, 245f);
-    public static readonly Vector2 SettingsSize = new(110f, 48f);
+    public static readonly Vector2 SettingsPosition = new(555f, 245f);
+    public static readonly Vector2 SettingsSize = new(150f, 48f);
     public static readonly Vector2 PleaseWaitPosition = new(0f, 0f);
     public static readonly Vector2 DailyBonusPosition = new(525f, 168f);
     public static readonly Vector2 FreeCashPosition = new(525f, 98f);

@@ -19,9 +19,9 @@ public sealed class RideSetupPanel : MenuPanel
     public static readonly Vector2 CardPosition = new(0f, -15f);
     public static readonly Vector2 CardSize = new(1060f, 560f);
     public const float CaptionX = -400f;
-    public const float ChoiceX = -230f;
-    public const float ChoiceStep = 185f;
-    public static readonly Vector2 ChoiceSize = new(170f, 58f);
+    public const float ChoiceX = -220f;
+    public const float ChoiceStep = 205f;
+    public static readonly Vector2 ChoiceSize = new(195f, 58f);
     public const float ModeRowY = 175f;
     public const float LocationRowY = 90f;
     public const float TimeRowY = 5f;
@@ -74,13 +74,13 @@ public sealed class RideSetupPanel : MenuPanel
         for (int i = 0; i < Locations.Length; i++)
         {
             var location = Locations[i];
-            _locations[i] = Choice(card, "BtnLocation" + location, location.ToString().ToUpperInvariant(), i, LocationRowY, () => OnLocationClicked(location));
+            _locations[i] = Choice(card, "BtnLocation" + location, location.ToString(), i, LocationRowY, () => OnLocationClicked(location));
         }
 
         for (int i = 0; i < Times.Length; i++)
         {
             var time = Times[i];
-            _times[i] = Choice(card, "BtnTime" + time, time.ToString().ToUpperInvariant(), i, TimeRowY, () => OnTimeOfDayClicked(time));
+            _times[i] = Choice(card, "BtnTime" + time, time.ToString(), i, TimeRowY, () => OnTimeOfDayClicked(time));
             _timeStatus[i] = Status(card, "TxtTime" + time, i, TimeStatusY);
         }
 
@@ -229,7 +229,7 @@ public sealed class RideSetupPanel : MenuPanel
     }
 
     private Button Choice(Widget card, string name, string captionKey, int column, float y, Action onClick)
-        => AddKeyButton(card, name, captionKey, new Vector2(ChoiceX + (column * ChoiceStep), y), ChoiceSize, onClick, 24f, ChoiceColor);
+        => AddKeyButton(card, name, captionKey, new Vector2(ChoiceX + (column * ChoiceStep), y), ChoiceSize, onClick, 22f, ChoiceColor);
 
     private static void Caption(Widget card, string key, float y)
         => UiFactory.KeyLabel(card, "Caption" + key, key, new Vector2(CaptionX, y), new Vector2(160f, 40f), 24f, UiFactory.ButtonColor, TextAlignment.Left);
