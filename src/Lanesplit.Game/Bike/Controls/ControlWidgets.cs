@@ -1,6 +1,8 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 
+using Lanesplit.Game.Localization;
+
 namespace Lanesplit.Game.Bike.Controls;
 
 /// <summary>Builds the widgets of <see cref="ControllerLayout"/> and puts each in its group's list.</summary>
@@ -33,10 +35,22 @@ internal static class ControlWidgets
             case ControlKind.Container:
                 return new Panel(slot.name) { anchoredPosition = slot.position, size = slot.size };
             case ControlKind.Hint:
-                return new Label(slot.name, slot.caption) { anchoredPosition = slot.position, size = slot.size, fontSize = 26f, color = CaptionColor };
+                return Caption(new Label(slot.name) { anchoredPosition = slot.position, size = slot.size, fontSize = 26f, color = CaptionColor }, slot.caption);
             default:
                 return CreateButton(slot);
         }
+    }
+
+    /// <summary>A caption that is a text key follows the language; a symbol (an arrow) is shown as it is.</summary>
+    private static Label Caption(Label label, string caption)
+    {
+        if (LanguageHelper.HasKey(caption))
+        {
+            return LanguageHelper.Bind(label, caption);
+        }
+
+        label.text = caption;
+        return label;
     }
 
     private static Button CreateButton(ControlSlot slot)
@@ -45,7 +59,7 @@ internal static class ControlWidgets
         var face = new Panel(slot.name + "_face") { size = slot.size, backgroundColor = FaceFor(slot.action) };
         button.AddChild(face);
         button.targetGraphic = face;
-        button.AddChild(new Label(slot.name + "_caption", slot.caption) { size = slot.size, fontSize = 34f, color = CaptionColor });
+        button.AddChild(Caption(new Label(slot.name + "_caption") { size = slot.size, fontSize = 34f, color = CaptionColor }, slot.caption));
         var (press, release) = Callbacks(slot.action);
         button.onPress.AddListener(press);
         button.onRelease.AddListener(release);

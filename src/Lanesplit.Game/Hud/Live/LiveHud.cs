@@ -46,6 +46,7 @@ public sealed class LiveHud
     public Label? lblDistanceUnit;
     public Label? lblSpeed;
     public Label? lblSpeedUnit;
+    public Label? lblHighSpeedTitle;
     public Label? lblCombo;
     public Sprite? imgComboBar;
     public Label? lblHighSpeed;
@@ -104,7 +105,7 @@ public sealed class LiveHud
         comboMover = _hud.AddMover(combo, OffTop);
 
         var fast = Group(live, "HighSpeedGroup", HighSpeedPosition, new Vector2(200f, 44f));
-        UiFactory.KeyLabel(fast, "HighSpeedTitle", "HighSpeed", new Vector2(-30f, 0f), new Vector2(130f, 30f), 20f);
+        lblHighSpeedTitle = UiFactory.KeyLabel(fast, "HighSpeedTitle", "HighSpeed", new Vector2(-30f, 0f), new Vector2(130f, 30f), 20f);
         lblHighSpeed = UiFactory.Label(fast, "HighSpeed", string.Empty, new Vector2(65f, 0f), new Vector2(60f, 30f), 24f, HudColors.Orange);
         highSpeedMover = _hud.AddMover(fast, OffLeft);
 

@@ -19,7 +19,7 @@ public sealed class GarageStatRow
     {
         this.stat = stat;
         row = UiFactory.Panel(parent, stat + "Row", new Vector2(0f, y), new Vector2(440f, 80f));
-        UiFactory.Label(row, "Name", stat.ToString().ToUpperInvariant(), new Vector2(-150f, 26f), new Vector2(140f, 24f), 20f, alignment: TextAlignment.Left);
+        UiFactory.KeyLabel(row, "Name", "Stat" + stat, new Vector2(-150f, 26f), new Vector2(140f, 24f), 20f, alignment: TextAlignment.Left);
         UiFactory.Panel(row, "BarBack", new Vector2(BarLeft + 108f, 0f), new Vector2(216f, 16f), new Color(0.15f, 0.15f, 0.18f, 1f));
         barMax = Bar("BarMax", new Color(0.35f, 0.36f, 0.4f, 1f));
         barNext = Bar("BarNext", new Color(0.3f, 0.8f, 0.35f, 1f));

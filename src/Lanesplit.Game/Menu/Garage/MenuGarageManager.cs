@@ -499,7 +499,7 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         bool gloveForSale = !CustomizationShop.IsGloveOwned(tmpSelectedGlovesIndex);
         gloveList.btnConfirm.visible = gloveForSale;
         gloveList.lblGlovePrice.text = tmpSelectedGlovesIndex < Globals.glovePrices.Length ? Utility.IntToStr(Globals.glovePrices[tmpSelectedGlovesIndex]) : string.Empty;
-        lblWallet!.text = "CASH " + Utility.IntToStr(PlayerStats.totalCash) + "   GOLD " + Utility.IntToStr(PlayerStats.totalGold) + "   KEYS " + PlayerStats.totalKeys + "   LV." + PlayerStats.level;
+        lblWallet!.text = LanguageHelper.Format("GarageWallet", Utility.IntToStr(PlayerStats.totalCash), Utility.IntToStr(PlayerStats.totalGold), Utility.IntToStr(PlayerStats.totalKeys)) + "   " + LanguageHelper.Format("LevelShort", PlayerStats.level);
     }
 
     protected override void Update()

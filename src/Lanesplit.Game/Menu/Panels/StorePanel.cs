@@ -10,8 +10,12 @@ using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Panels;
 
-/// <summary>One pack the store lists: what it gives and its shown price.</summary>
-public sealed record StoreProduct(string id, string title, int cash, int gold, int keys, string price);
+/// <summary>One pack the store lists: what it gives and its shown price; its name comes from the key and the amount.</summary>
+public sealed record StoreProduct(string id, string titleKey, int cash, int gold, int keys, string price)
+{
+    /// <summary>The pack's name in the current language ("CASH 25,000", "5 KEYS", "STARTER KIT").</summary>
+    public string title => LanguageHelper.Format(titleKey, Utility.IntToStr(cash > 0 && gold == 0 ? cash : gold > 0 && cash == 0 ? gold : keys));
+}
 
 /// <summary>
 /// The store: its packs of cash, gold and keys. This build has no shop behind it, and the panel says so; with the
@@ -25,12 +29,12 @@ public sealed class StorePanel : MenuPanel
 
     public static readonly IReadOnlyList<StoreProduct> Products =
     [
-        new("lanesplit.cash.small", "CASH 25,000", 25000, 0, 0, "0.99"),
-        new("lanesplit.cash.large", "CASH 150,000", 150000, 0, 0, "4.99"),
-        new("lanesplit.gold.small", "GOLD 50", 0, 50, 0, "1.99"),
-        new("lanesplit.gold.large", "GOLD 300", 0, 300, 0, "7.99"),
-        new("lanesplit.keys", "5 KEYS", 0, 0, 5, "1.99"),
-        new("lanesplit.starter", "STARTER KIT", 30000, 30, 2, "2.99"),
+        new("lanesplit.cash.small", "StoreCashPack", 25000, 0, 0, "0.99"),
+        new("lanesplit.cash.large", "StoreCashPack", 150000, 0, 0, "4.99"),
+        new("lanesplit.gold.small", "StoreGoldPack", 0, 50, 0, "1.99"),
+        new("lanesplit.gold.large", "StoreGoldPack", 0, 300, 0, "7.99"),
+        new("lanesplit.keys", "StoreKeysPack", 0, 0, 5, "1.99"),
+        new("lanesplit.starter", "StarterKit", 30000, 30, 2, "2.99"),
     ];
 
     // Layout, canvas units.
@@ -55,7 +59,7 @@ public sealed class StorePanel : MenuPanel
             var product = Products[i];
             float y = FirstRowY - (i * RowStep);
             UiFactory.Panel(card, "Row" + i, new Vector2(0f, y), new Vector2(820f, 54f), new Color(1f, 1f, 1f, 0.05f));
-            UiFactory.Label(card, "Product" + i, product.title, new Vector2(-200f, y), new Vector2(380f, 40f), 26f, alignment: TextAlignment.Left);
+            LanguageHelper.Bind(UiFactory.Label(card, "Product" + i, string.Empty, new Vector2(-200f, y), new Vector2(380f, 40f), 26f, alignment: TextAlignment.Left), () => product.title);
             UiFactory.Label(card, "Price" + i, product.price, new Vector2(120f, y), new Vector2(120f, 40f), 24f, new Color(0.75f, 0.78f, 0.85f));
             AddKeyButton(card, "BtnBuy" + i, "Buy", new Vector2(300f, y), new Vector2(140f, 46f), () => Buy(product), 24f);
         }
