@@ -3,6 +3,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Launch;
 using Lanesplit.Game.Launch.Flow;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Career;
 using Lanesplit.Game.Missions;
@@ -177,7 +178,7 @@ public sealed class CareerEndToEndTests : IDisposable
         Assert.True(_rig.RunUntilScene(SceneNames.InGame(mission.location, mission.timeOfDay), 20), "the mission's own scene did not load");
         Assert.Equal((GameMode.Career, mission.location, mission.timeOfDay, mission.difficultyMode), (GameStateManager.gameMode, GameStateManager.location, GameStateManager.timeOfDay, GameStateManager.difficultyMode));
         // The HUD opens with the mission's own goal.
-        string goal = MissionTexts.DescribeGoal(mission);
+        string goal = LanguageHelper.GetMissionDescription(mission);
         Assert.True(Until(() => InGameHUDManager.Instance?.mission.lblMissionValue is { } value && value.text == goal, 20), "the HUD never showed the goal " + goal);
         Assert.Same(mission, InGameHUDManager.Instance!.currentMission);
         Assert.True(Until(() => InGameHUDManager.Instance is { isResultsShown: true }, 600), "the mission never ended");
