@@ -99,6 +99,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _windowOpen = true;
+        log($"window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         try

@@ -40,8 +40,27 @@ internal sealed class GameProcess : IDisposable
         return new GameProcess(Process.Start(info)!, watchOutput);
     }
 
-    /// <summary>Runs the game to its end: exit code, standard output and standard error.</summary>
+    /// <summary>
+    /// Runs the game to its end: exit code, standard output and standard error. A windowed game killed by a signal before
+    /// its window said it was open is started once more: the virtual display's GL driver has crashed inside window
+    /// creation under a heavy load, which is not the game's doing.
+    /// </summary>
     public static (int exitCode, string stdout, string stderr) Run(params string[] args)
+    {
+        var result = RunOnce(args);
+        bool windowed = Array.IndexOf(args, "--headless") < 0;
+        if (windowed && result.exitCode >= 128 && !(result.stdout + result.stderr).Contains(WindowOpenLine, StringComparison.Ordinal))
+        {
+            result = RunOnce(args);
+        }
+
+        return result;
+    }
+
+    /// <summary>What the game logs once raylib's window is up.</summary>
+    public const string WindowOpenLine = "window open at ";
+
+    private static (int exitCode, string stdout, string stderr) RunOnce(string[] args)
     {
         using var game = Start(args);
         return game.WaitForExit();
