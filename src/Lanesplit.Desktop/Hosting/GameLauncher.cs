@@ -42,6 +42,9 @@ public static class GameLauncher
         ArgumentNullException.ThrowIfNull(options);
         runtime.App.dataPath = dataDir;
         runtime.App.contentPath = ContentPath;
+
+        // A first start picks the player's own language when the game has it (LANG / the desktop's setting).
+        runtime.App.systemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name;
         GameBoot.Configure(runtime, new GameBootOptions
         {
             DataDir = dataDir,

@@ -3,6 +3,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Tests.Core;
+using Lanesplit.Game.Tests.Menu;
 using Lanesplit.Game.Tests.Save;
 
 namespace Lanesplit.Game.Tests.Localization;
@@ -41,6 +42,24 @@ public sealed class LanguageRestartTests : IDisposable
 
         Assert.Equal(expected, GameLanguage.current);
         Assert.Equal(expected, LanguageHelper.currentLanguage);
+    }
+
+    [Fact]
+    public void A_start_straight_into_the_menu_without_the_logo_still_shows_the_stored_language()
+    {
+        using (var first = new GameTestContext(new FilePreferenceStore(_folder.PrefsFile)))
+        {
+            SaveHelper.SaveString(SaveConstants.language, "Korean");
+            Assert.True(SaveManager.SaveAllGameData());
+        }
+
+        using var rig = new MenuRig(new FilePreferenceStore(_folder.PrefsFile));
+        rig.Boot(SceneNames.menuScene);
+
+        Assert.Equal("Korean", GameLanguage.current);
+        var prompt = Assert.IsType<Lanesplit.Engine.UI.Label>(rig.Find("LblTouchToStart"));
+        Assert.Equal(LanguageHelper.GetTextFromKey("PressAnyKey"), prompt.text);
+        Assert.NotEqual("CLICK OR PRESS ANY KEY", prompt.text);
     }
 
     [Fact]

@@ -40,6 +40,9 @@ public sealed class MainManager : SingleSceneInstance<MainManager>
     protected override void Awake()
     {
         Runtime.DontDestroyOnLoad(gameObject);
+
+        // Again here, for a start straight into a later scene (--scene, --run) that never passes the logo.
+        SaveManager.LoadLanguage();
         Globals.InitializeSettings();
         lastRealTime = Runtime.Time.realtimeSinceStartup;
     }
