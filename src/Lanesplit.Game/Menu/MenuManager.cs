@@ -39,6 +39,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     public TopBar? topBar;
     public HomeButtons? homeButtons;
     public MenuHints? hints;
+    public InfoColumn? infoColumn;
     public Garage.MenuGarageManager? garage;
 
     /// <summary>The panels open now, the top one last.</summary>
@@ -121,6 +122,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
         float dt = Time.unscaledDeltaTime;
         topBar?.Refresh();
         homeButtons?.Refresh();
+        infoColumn?.Refresh();
         if (garage?.orbit is { } orbit)
         {
             // On the home view the arrows move the focus; the camera keeps the drag and the right stick.

@@ -17,8 +17,8 @@ public abstract class MenuPanel
     /// <summary>Dim colour laid over the home view behind a modal panel.</summary>
     public static readonly Color DimColor = new(0f, 0f, 0f, 0.55f);
 
-    /// <summary>A panel's card: nearly opaque, so a panel over another reads cleanly.</summary>
-    public static readonly Color CardColor = new(0.07f, 0.08f, 0.11f, 0.97f);
+    /// <summary>A panel's card: opaque, so a panel opened over another hides the one below.</summary>
+    public static readonly Color CardColor = new(0.07f, 0.08f, 0.11f, 1f);
 
     private readonly List<Button> _buttons = [];
 

@@ -18,6 +18,7 @@ public static class MenuScene
     // Draw order of the menu's canvases (the message box draws at its own, higher order).
     public const int HomeSortOrder = 10;
     public const int PanelSortOrder = 20;
+    public const int InfoSortOrder = 25;
     public const int GarageSortOrder = 30;
     public const int HintSortOrder = 900;
     public const int FocusSortOrder = 1100;
@@ -76,6 +77,8 @@ public static class MenuScene
         menu.homeButtons = new HomeButtons(home.root, menu);
         menu.startScreen = new StartScreen(home.root, menu.OnTouchToStartButtonClicked);
         menu.panelLayer = UiFactory.CreateCanvas(rt, "MenuPanelCanvas", PanelSortOrder).root;
+        var info = UiFactory.CreateCanvas(rt, "MenuInfoCanvas", InfoSortOrder);
+        menu.infoColumn = new InfoColumn(info.root, info.gameObject);
         menu.hints = new MenuHints(UiFactory.CreateCanvas(rt, "MenuHintCanvas", HintSortOrder).root);
         menu.messageBox = MenuMessageManager.Create(rt, isMenu: true);
         menu.navigator = new MenuNavigator(UiFactory.CreateCanvas(rt, "MenuFocusCanvas", FocusSortOrder).root);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.UI;
-using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu.Rules;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Home;
@@ -27,6 +28,7 @@ public sealed class HomeButtons
 
     private readonly List<Button> _buttons = [];
     private bool _playEnabled = true;
+    private bool _settingsShown = true;
 
     public HomeButtons(Widget parent, MenuManager menu)
     {
@@ -82,11 +84,20 @@ public sealed class HomeButtons
 
     public void ShowPleaseWait() => pleaseWait.visible = true;
 
-    /// <summary>PLAY follows whether the selected bike is owned (a bike only being looked at cannot be ridden).</summary>
+    /// <summary>PLAY follows <see cref="PlayButtonRule"/> on the menu's page (a bike only being looked at cannot be ridden).</summary>
     public void Refresh()
     {
-        var motor = MotorManager.GetSelectedMotorProperties();
-        bool enabled = motor == null || motor.isOwned;
+        // Settings open from the bare home view only: not over a page, the garage, the greeting or the share picture.
+        bool settingsShown = MenuGlobals.menuMode == MenuMode.Garage && !MenuGlobals.isGarageActive
+            && !MenuGlobals.isOnStartingScreen && !MenuGlobals.isShareScreenActive;
+        if (settingsShown != _settingsShown)
+        {
+            _settingsShown = settingsShown;
+            settings.visible = settingsShown;
+        }
+
+        LockRules.RefreshLocks();
+        bool enabled = PlayButtonRule.IsPlayableNow();
         if (enabled != _playEnabled)
         {
             _playEnabled = enabled;

@@ -14,15 +14,15 @@ namespace Lanesplit.Game.Menu.Panels;
 /// </summary>
 public sealed class GameModePanel : MenuPanel
 {
-    // Layout, canvas units.
-    public static readonly Vector2 CardPosition = new(0f, -10f);
-    public static readonly Vector2 CardSize = new(1040f, 500f);
+    // Layout, canvas units: the card leaves the right of the screen to the information column.
+    public static readonly Vector2 CardPosition = new(-150f, -10f);
+    public static readonly Vector2 CardSize = new(930f, 500f);
     public const float ModeY = 25f;
-    public const float ModeSpacing = 250f;
-    public static readonly Vector2 ModeSize = new(230f, 250f);
+    public const float ModeSpacing = 222f;
+    public static readonly Vector2 ModeSize = new(210f, 250f);
     public static readonly Vector2 SetupPosition = new(-150f, -185f);
     public static readonly Vector2 SetupSize = new(320f, 64f);
-    public static readonly Vector2 ClosePosition = new(490f, 220f);
+    public static readonly Vector2 ClosePosition = new(437f, 222f);
     public static readonly Vector2 CloseSize = new(56f, 56f);
 
     // A locked card: its own greyed title on top, the lock and its reason in rows below, never on top of each other.
@@ -55,7 +55,7 @@ public sealed class GameModePanel : MenuPanel
         controller.lockEndless = LockOverlay(card, 1, "Endless", static () => LanguageHelper.Format("LevelX", LockInfo.endlessOneWayLevelRequirement));
         controller.lockTimeTrial = LockOverlay(card, 2, "TimeTrial", static () => LanguageHelper.Format("LevelX", UIGameModeController.TimeTrialPanelLevel));
         controller.lockRelax = LockOverlay(card, 3, "Relax", static () => LanguageHelper.GetTextFromKey("Resting"));
-        controller.txtResetModeRelax = UiFactory.Label(controller.lockRelax, "TxtResetModeRelax", string.Empty, new Vector2(0f, LockCountDownY), new Vector2(220f, 34f), 28f, UiFactory.ButtonColor);
+        controller.txtResetModeRelax = UiFactory.Label(controller.lockRelax, "TxtResetModeRelax", string.Empty, new Vector2(0f, LockCountDownY), new Vector2(ModeSize.X - 10f, 34f), 28f, UiFactory.ButtonColor);
         btnSetup = AddKeyButton(card, "BtnRideSetup", "ChooseYourRoad", SetupPosition, SetupSize, OpenSetup, 26f, MenuButtons.SecondaryColor);
         AddKeyButton(card, "BtnBack", "Back", new Vector2(150f, -185f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
         btnClose = AddButton(card, "BtnClose", "X", ClosePosition, CloseSize, () => menu.ClosePanel(this), 28f, new Color(0.8f, 0.25f, 0.2f));
@@ -92,9 +92,9 @@ public sealed class GameModePanel : MenuPanel
     {
         var position = new Vector2((column - 1.5f) * ModeSpacing, ModeY);
         var overlay = UiFactory.Panel(card, "Lock" + column, position, ModeSize, LockedCardColor);
-        UiFactory.KeyLabel(overlay, "LockTitle", titleKey, new Vector2(0f, LockTitleY), new Vector2(220f, 40f), 28f, LockedTitleColor);
-        UiFactory.KeyLabel(overlay, "LockIcon", "Locked", new Vector2(0f, LockLineY), new Vector2(220f, 34f), 26f);
-        LanguageHelper.Bind(UiFactory.Label(overlay, "LockText", string.Empty, new Vector2(0f, LockReasonY), new Vector2(220f, 34f), 24f, UiFactory.ButtonColor), reason);
+        UiFactory.KeyLabel(overlay, "LockTitle", titleKey, new Vector2(0f, LockTitleY), new Vector2(ModeSize.X - 10f, 40f), 28f, LockedTitleColor);
+        UiFactory.KeyLabel(overlay, "LockIcon", "Locked", new Vector2(0f, LockLineY), new Vector2(ModeSize.X - 10f, 34f), 26f);
+        LanguageHelper.Bind(UiFactory.Label(overlay, "LockText", string.Empty, new Vector2(0f, LockReasonY), new Vector2(ModeSize.X - 10f, 34f), 24f, UiFactory.ButtonColor), reason);
         overlay.visible = false;
         return overlay;
     }

@@ -15,9 +15,9 @@ namespace Lanesplit.Game.Menu.Panels;
 /// </summary>
 public sealed class RideSetupPanel : MenuPanel
 {
-    // Layout, canvas units.
-    public static readonly Vector2 CardPosition = new(0f, -15f);
-    public static readonly Vector2 CardSize = new(1060f, 560f);
+    // Layout, canvas units: the card leaves the right of the screen to the information column.
+    public static readonly Vector2 CardPosition = new(-130f, -15f);
+    public static readonly Vector2 CardSize = new(1000f, 560f);
     public const float CaptionX = -400f;
     public const float ChoiceX = -220f;
     public const float ChoiceStep = 205f;
@@ -172,8 +172,7 @@ public sealed class RideSetupPanel : MenuPanel
 
     private void OnPlayClicked()
     {
-        LockRules.RefreshLocks();
-        if (!MenuGlobals.isTimeOfDayAvailable || !MenuGlobals.isDifficultyModeAvailable || !IsChosenModeOpen())
+        if (!CanPlay())
         {
             return;
         }
@@ -216,8 +215,20 @@ public sealed class RideSetupPanel : MenuPanel
 
         if (btnPlay != null)
         {
-            btnPlay.interactable = MenuGlobals.isTimeOfDayAvailable && MenuGlobals.isDifficultyModeAvailable && IsChosenModeOpen();
+            btnPlay.interactable = CanPlay();
         }
+    }
+
+    /// <summary>
+    /// The road page's PLAY: the rule of the road page (an owned bike, an open time of day) and, since this page
+    /// also chooses them, an open traffic direction and an open mode.
+    /// </summary>
+    public static bool CanPlay()
+    {
+        LockRules.RefreshLocks();
+        return PlayButtonRule.IsPlayable(PlayButtonRule.Current(MenuMode.Location))
+            && MenuGlobals.isDifficultyModeAvailable
+            && IsChosenModeOpen();
     }
 
     private static void Tint(Button button, bool chosen)

@@ -20,12 +20,18 @@ public sealed partial class MenuMessageManager
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var canvas = UiFactory.CreateCanvas(runtime, "MessageBoxCanvas", CanvasSortOrder);
+
+        // While the box is up, a clear layer over the whole screen takes the clicks meant for what lies behind.
+        var blocker = UiFactory.Panel(canvas.root, "MessageBoxBlocker", Vector2.Zero, new Vector2(4000f, 4000f), new Color(0f, 0f, 0f, 0f));
+        blocker.raycastTarget = true;
+        blocker.visible = false;
         var box = UiFactory.Panel(canvas.root, "PanelMessageBox", Vector2.Zero, BoxSize, UiFactory.PanelColor);
 
         // The box swallows clicks so nothing under it reacts while it is open.
         box.raycastTarget = true;
         var manager = canvas.gameObject.AddComponent<MenuMessageManager>();
         manager.isMenu = isMenu;
+        manager.clickBlocker = blocker;
         manager.lblMessage = UiFactory.Label(box, "LblMessage", string.Empty, new Vector2(0f, 55f), new Vector2(580f, 150f), 28f);
         manager.lblPassiveMessage = UiFactory.Label(box, "LblPassiveMessage", string.Empty, new Vector2(0f, -40f), new Vector2(580f, 40f), 22f);
         manager.btnMessageOK = UiFactory.Button(box, "BtnMessageOK", string.Empty, new Vector2(0f, -115f), new Vector2(240f, 70f), static () => { }, color: manager.greenColor);

@@ -14,6 +14,9 @@ public sealed partial class MenuMessageManager : Behaviour
     public bool isMenu;
     public MenuItemMover? panelMessageBoxMover;
     public Label? lblMessage;
+
+    /// <summary>The clear full-screen layer under the box that keeps clicks off the screens behind it.</summary>
+    public Widget? clickBlocker;
     public Label? lblMessageOK;
     public Label? lblPassiveMessage;
     public Button? btnMessageOK;
@@ -220,6 +223,11 @@ public sealed partial class MenuMessageManager : Behaviour
 
     private void SetModalBackground(bool active)
     {
+        if (clickBlocker != null)
+        {
+            clickBlocker.visible = active;
+        }
+
         if (isMenu)
         {
             MenuGlobals.isModalBackgroundLevel3Active = active;

@@ -50,12 +50,11 @@ public sealed class MenuRightInfoPanelManager : Behaviour
                 ShowOnly(timeOfDayPanels, -1);
                 break;
             default:
-                // A career mission fixes the mode and direction, so they are shown beside its location.
-                if (mode == GameMode.Career)
-                {
-                    ShowOnly(gameModePanels, (int)mode);
-                    ShowOnly(difficultyModePanels, (int)GameStateManager.difficultyMode);
-                }
+                // The road page chooses the mode and the direction too, and a career mission fixes both: either
+                // way they are shown beside the location (a closed direction only for the career, which ignores it).
+                ShowOnly(gameModePanels, (int)mode);
+                bool shown = mode == GameMode.Career || MenuGlobals.isDifficultyModeAvailable;
+                ShowOnly(difficultyModePanels, shown ? (int)GameStateManager.difficultyMode : -1);
 
                 ShowOnly(locationPanels, (int)GameStateManager.location);
                 bool time = mode == GameMode.Career || MenuGlobals.isTimeOfDayAvailable;
