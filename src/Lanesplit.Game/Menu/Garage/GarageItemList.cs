@@ -6,12 +6,15 @@ namespace Lanesplit.Game.Menu.Garage;
 
 /// <summary>
 /// What the paint, decal and glove lists share: the items in a row inside a clipped panel, the selection frame on one
-/// of them, the current-choice mark, the locks, and the scroll that keeps the framed item in view (from the fourth
-/// item on, up to the fourth from the end, the row slides in 0.25 s so the item sits fourth).
+/// of them, the current-choice mark, the locks, and the scroll that keeps the framed item in view (the row slides in
+/// 0.25 s so the item sits fourth, and stops at either end).
 /// </summary>
 public abstract class GarageItemList<TItem>
     where TItem : UICustomItem
 {
+    /// <summary>The distance from one item to the next in the decal and glove rows, as in the bikes' strip.</summary>
+    public const float SlotPitch = 242f;
+
     private const float ScrollSeconds = 0.25f;
     private float _from, _to, _time = ScrollSeconds;
 
@@ -41,7 +44,11 @@ public abstract class GarageItemList<TItem>
 
     protected Vector2 Slot(int i) => new((i * spacing) + (spacing * 0.5f), 0f);
 
-    /// <summary>Moves the frame to <paramref name="k"/> and slides the row when it is away from both ends.</summary>
+    /// <summary>
+    /// Moves the frame to <paramref name="k"/> and slides the row so the item sits fourth from the left (its left
+    /// edge 15 − (k × pitch − 3 × pitch) from the view's); near either end the row stops at that end instead, so the
+    /// framed item is always in view.
+    /// </summary>
     public void ScrollTo(int k, bool immediately = false)
     {
         for (int i = 0; i < listItem.Count; i++)
@@ -50,17 +57,28 @@ public abstract class GarageItemList<TItem>
         }
 
         selectedItem = k;
-        if (scrolls && 2 < k && k + 3 < listItem.Count)
+        if (!scrolls)
         {
-            float start = content.parent!.size.X * -0.5f;
-            _from = content.anchoredPosition.X;
-            _to = start + (15f - ((k * spacing) - (3f * spacing)));
-            _time = immediately ? ScrollSeconds : 0f;
-            if (immediately)
-            {
-                content.anchoredPosition = new Vector2(_to, 0f);
-            }
+            return;
         }
+
+        float start = content.parent!.size.X * -0.5f;
+        _from = content.anchoredPosition.X;
+        _to = start + RowOffset(k, listItem.Count, spacing, content.parent.size.X);
+        _time = immediately ? ScrollSeconds : 0f;
+        if (immediately)
+        {
+            content.anchoredPosition = new Vector2(_to, 0f);
+        }
+    }
+
+    /// <summary>Where the row's left edge rests, from the view's left edge, with item <paramref name="k"/> framed.</summary>
+    public static float RowOffset(int k, int count, float pitch, float viewWidth)
+    {
+        const float margin = 15f;
+        float wanted = margin - ((k * pitch) - (3f * pitch));
+        float lowest = MathF.Min(margin, viewWidth - (count * pitch) - margin);
+        return Math.Clamp(wanted, lowest, margin);
     }
 
     /// <summary>Marks <paramref name="current"/> as the choice; every other item is locked unless <paramref name="isOwned"/> says it is owned.</summary>

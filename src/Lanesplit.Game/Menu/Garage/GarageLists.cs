@@ -40,14 +40,14 @@ public sealed class UIMenuPaintManager : GarageItemList<UICustomItemColor>
 public sealed class UIMenuDecalManager : GarageItemList<UICustomItemDecal>
 {
     public UIMenuDecalManager(Widget root, Action<int> onItem, Action onConfirm)
-        : base(root, "DecalPanel", new Vector2(0f, -150f), new Vector2(900f, 150f), 160f)
+        : base(root, "DecalPanel", new Vector2(0f, -132f), new Vector2(1000f, 170f), GarageItemList<UICustomItemDecal>.SlotPitch)
     {
         for (int i = 0; i < DataDecalManager.Count; i++)
         {
             listItem.Add(new UICustomItemDecal(content, i, Slot(i), DataDecalManager.ResourceFolder + i, onItem));
         }
 
-        btnConfirm = UiFactory.KeyButton(panel, "DecalConfirm", "Apply", new Vector2(300f, -45f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
+        btnConfirm = UiFactory.KeyButton(panel, "DecalConfirm", "Apply", new Vector2(300f, -54f), new Vector2(150f, 36f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
         lblDecalPrice = UiFactory.Label(btnConfirm, "Price", string.Empty, new Vector2(0f, -30f), new Vector2(150f, 20f), 16f);
     }
 
@@ -70,7 +70,7 @@ public sealed class UIMenuDecalManager : GarageItemList<UICustomItemDecal>
 public sealed class UIMenuClothManager : GarageItemList<UICustomItemCloth>
 {
     public UIMenuClothManager(Widget root, Action<int> onItem, Action onConfirm)
-        : base(root, "GlovePanel", new Vector2(0f, -230f), new Vector2(1000f, 190f), 110f)
+        : base(root, "GlovePanel", new Vector2(0f, -230f), new Vector2(1240f, 190f), GarageItemList<UICustomItemCloth>.SlotPitch)
     {
         for (int i = 0; i < Globals.gloveCount && i < GloveMaterials.Count; i++)
         {
@@ -79,9 +79,12 @@ public sealed class UIMenuClothManager : GarageItemList<UICustomItemCloth>
             listItem.Add(new UICustomItemCloth(content, i, Slot(i), m.color, m.GetColor(GloveMaterials.AccentColorProperty), price, onItem));
         }
 
-        btnConfirm = UiFactory.KeyButton(panel, "GloveConfirm", "Buy", new Vector2(340f, -55f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
+        btnConfirm = UiFactory.KeyButton(panel, "GloveConfirm", "Buy", new Vector2(460f, -60f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
         lblGlovePrice = UiFactory.Label(btnConfirm, "Price", string.Empty, new Vector2(0f, -30f), new Vector2(150f, 20f), 16f);
+        UiFactory.Label(panel, "NumberKeys", NumberKeysText, new Vector2(-290f, -62f), new Vector2(600f, 24f), 17f, new Color(0.75f, 0.78f, 0.85f), TextAlignment.Left);
     }
+
+    public const string NumberKeysText = "Keys 1 to 0 wear a glove, or buy it at once";
 
     public Button btnConfirm { get; }
 

@@ -1,4 +1,5 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Input;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
@@ -37,6 +38,9 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
     public MenuMotorPainter? activeMotorPainter;
     public int lastSelectableMotorIndex;
     public int tmpSelectedColorIndex, tmpSelectedDecalIndex, tmpSelectedGlovesIndex;
+
+    /// <summary>The glove button pressed last, which <see cref="ClickLastSelectedGlove"/> presses again.</summary>
+    public Button? lastClickedGlove;
 
     /// <summary>Runs when the garage is closed (the menu shows itself again).</summary>
     public Action? onClosed;
@@ -434,6 +438,55 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         Refresh();
     }
 
+    /// <summary>
+    /// A glove button named by its number (the glove's number from 1, after the eight letters of
+    /// <see cref="UICustomItemCloth.ButtonPrefix"/>): an owned glove is worn at once, another is bought at once when the
+    /// cash suffices, else the not-enough notice shows. The button is remembered for <see cref="ClickLastSelectedGlove"/>.
+    /// </summary>
+    public void OnGloveClicked(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        lastClickedGlove = button;
+        if (!MenuGlobals.IsButtonsReady())
+        {
+            return;
+        }
+
+        AudioManager.PlayButtonClick();
+        int glove = GloveNumberOf(button.name) - 1;
+        if (glove < 0 || glove >= Globals.gloveCount)
+        {
+            return;
+        }
+
+        tmpSelectedGlovesIndex = glove;
+        if (!CustomizationShop.TryWearOwnedGlove(glove))
+        {
+            Settle(CustomizationShop.BuyGlove(glove));
+        }
+
+        gloveList?.ScrollTo(glove);
+        gloveList?.SetUnlock(Globals.selectedGloveIndex, CustomizationShop.IsGloveOwned);
+        ChangeGloves(glove);
+        Refresh();
+    }
+
+    /// <summary>Presses the glove button pressed last once more (after the player has found the cash, say).</summary>
+    public void ClickLastSelectedGlove()
+    {
+        if (lastClickedGlove != null)
+        {
+            OnGloveClicked(lastClickedGlove);
+        }
+    }
+
+    /// <summary>The number at the end of a glove button's name, or -1 when the name carries none.</summary>
+    public static int GloveNumberOf(string buttonName)
+    {
+        const int prefix = 8;
+        return buttonName != null && buttonName.Length > prefix && int.TryParse(buttonName.AsSpan(prefix), out int n) ? n : -1;
+    }
+
     /// <summary>The hands on the stand wear "_GloveMats/GloveMat" + (g + 1), the very material the run's hands wear.</summary>
     public void ChangeGloves(int glove) => stage?.SetGloveMaterial(GloveMaterials.Load(runtime.Resources, glove));
 
@@ -516,7 +569,27 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         decalList!.Tick(dt);
         gloveList!.Tick(dt);
         colorPicker?.Tick();
+        if (MenuGlobals.isGlovesActive)
+        {
+            PressGloveByNumberKey();
+        }
+
         focus!.Update(Input);
+    }
+
+    // The number keys are the glove buttons: 1 to 9 the first nine, 0 the tenth.
+    private void PressGloveByNumberKey()
+    {
+        var items = gloveList!.listItem;
+        for (int i = 0; i < items.Count && i < 10; i++)
+        {
+            var key = i == 9 ? KeyCode.Alpha0 : KeyCode.Alpha1 + i;
+            if (Input.GetKeyDown(key))
+            {
+                OnGloveClicked(items[i].button);
+                return;
+            }
+        }
     }
 
     /// <summary>Escape or B: leave a preview without paying, else close the open tab, else leave the garage.</summary>

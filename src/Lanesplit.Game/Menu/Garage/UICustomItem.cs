@@ -11,10 +11,10 @@ namespace Lanesplit.Game.Menu.Garage;
 /// </summary>
 public class UICustomItem
 {
-    public UICustomItem(Widget parent, string name, int index, Vector2 position, Vector2 size, Action<int> onClick)
+    public UICustomItem(Widget parent, string name, int index, Vector2 position, Vector2 size, Action<int> onClick, int? number = null)
     {
         index_ = index;
-        button = new Button(name + index) { anchoredPosition = position, size = size };
+        button = new Button(name + (number ?? index)) { anchoredPosition = position, size = size };
         parent.AddChild(button);
         objStroke = UiFactory.Panel(button, "Stroke", Vector2.Zero, size + new Vector2(10f, 10f), new Color(1f, 0.75f, 0.15f, 1f));
         face = UiFactory.Panel(button, "Face", Vector2.Zero, size, new Color(0.14f, 0.15f, 0.18f, 1f));
@@ -56,10 +56,13 @@ public sealed class UICustomItemColor : UICustomItem
 /// <summary>A decal design with its picture.</summary>
 public sealed class UICustomItemDecal : UICustomItem
 {
+    public static readonly Vector2 ItemSize = new(226f, 88f);
+    public static readonly Vector2 ImageSize = new(160f, 80f);
+
     public UICustomItemDecal(Widget parent, int index, Vector2 position, string image, Action<int> onClick)
-        : base(parent, "Decal", index, position, new Vector2(150f, 80f), onClick)
+        : base(parent, "Decal", index, position, ItemSize, onClick)
     {
-        image_ = new Sprite("Image", index == 0 ? null : image) { size = new Vector2(128f, 64f), color = index == 0 ? new Color(0.3f, 0.3f, 0.33f, 1f) : Color.white };
+        image_ = new Sprite("Image", index == 0 ? null : image) { size = ImageSize, color = index == 0 ? new Color(0.3f, 0.3f, 0.33f, 1f) : Color.white };
         button.AddChild(image_);
         if (index == 0)
         {
@@ -70,15 +73,20 @@ public sealed class UICustomItemDecal : UICustomItem
     public Sprite image_ { get; }
 }
 
-/// <summary>A glove design, with its price under it.</summary>
+/// <summary>A glove design, with its price under it. Its button is named by the glove's number, counted from 1.</summary>
 public sealed class UICustomItemCloth : UICustomItem
 {
+    /// <summary>The eight letters before the glove's number in its button's name.</summary>
+    public const string ButtonPrefix = "BtnGlove";
+
+    public static readonly Vector2 ItemSize = new(226f, 108f);
+
     public UICustomItemCloth(Widget parent, int index, Vector2 position, Color main, Color accent, string price, Action<int> onClick)
-        : base(parent, "Glove", index, position, new Vector2(100f, 110f), onClick)
+        : base(parent, ButtonPrefix, index, position, ItemSize, onClick, index + 1)
     {
-        img = UiFactory.Panel(button, "Glove", new Vector2(0f, 10f), new Vector2(46f, 56f), main);
-        UiFactory.Panel(img, "Knuckles", new Vector2(0f, 16f), new Vector2(46f, 14f), accent);
-        UiFactory.Label(button, "Price", price, new Vector2(0f, -38f), new Vector2(96f, 20f), 16f);
+        img = UiFactory.Panel(button, "Glove", new Vector2(0f, 12f), new Vector2(52f, 62f), main);
+        UiFactory.Panel(img, "Knuckles", new Vector2(0f, 18f), new Vector2(52f, 16f), accent);
+        UiFactory.Label(button, "Price", price, new Vector2(0f, -38f), new Vector2(ItemSize.X - 10f, 22f), 18f);
     }
 
     public Panel img { get; }
