@@ -127,6 +127,9 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
         {
             // On the home view the arrows move the focus; the camera keeps the drag and the right stick.
             orbit.arrowKeysTurn = garage.isOpen;
+
+            // The view turns under the player's hand on the garage's own page only, never behind a modal layer.
+            orbit.controlEnabled = MenuGlobals.menuMode == MenuMode.Garage && !MenuGlobals.IsAnyModalBackgroundActive();
         }
 
         for (int i = 0; i < _open.Count; i++)

@@ -24,6 +24,9 @@ public sealed class GarageCamera : Behaviour
     /// <summary>Whether the arrow keys turn the view (off while the menu uses them to move its focus).</summary>
     public bool arrowKeysTurn = true;
 
+    /// <summary>Whether the player may turn the view at all: off while the menu shows a page or anything modal.</summary>
+    public bool controlEnabled = true;
+
     /// <summary>True while the player turns the view, which stops the slow turn for a while.</summary>
     public float idleFor;
 
@@ -62,12 +65,12 @@ public sealed class GarageCamera : Behaviour
         float dt = Time.unscaledDeltaTime;
         var input = Input;
         bool turned = false;
-        if (input.pointerDown && !runtime.UI.IsPointerOverUi())
+        if (controlEnabled && input.pointerDown && !runtime.UI.IsPointerOverUi())
         {
             _dragging = true;
         }
 
-        if (!input.pointerHeld)
+        if (!input.pointerHeld || !controlEnabled)
         {
             _dragging = false;
         }
@@ -81,7 +84,7 @@ public sealed class GarageCamera : Behaviour
 
         float stick = input.GetAxis(GamepadNames.RightStickX);
         float keys = !arrowKeysTurn ? 0f : (input.GetKey(KeyCode.RightArrow) ? 1f : 0f) - (input.GetKey(KeyCode.LeftArrow) ? 1f : 0f);
-        if (MathF.Abs(stick) > 0.15f || keys != 0f)
+        if (controlEnabled && (MathF.Abs(stick) > 0.15f || keys != 0f))
         {
             yaw += (stick + keys) * KeyDegreesPerSecond * dt;
             turned = true;
