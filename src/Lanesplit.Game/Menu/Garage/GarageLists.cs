@@ -81,10 +81,10 @@ public sealed class UIMenuClothManager : GarageItemList<UICustomItemCloth>
 
         btnConfirm = UiFactory.KeyButton(panel, "GloveConfirm", "Buy", new Vector2(460f, -60f), new Vector2(150f, 40f), onConfirm, 22f, new Color(0.2f, 0.6f, 0.25f));
         lblGlovePrice = UiFactory.Label(btnConfirm, "Price", string.Empty, new Vector2(0f, -30f), new Vector2(150f, 20f), 16f);
-        UiFactory.Label(panel, "NumberKeys", NumberKeysText, new Vector2(-290f, -62f), new Vector2(600f, 24f), 17f, new Color(0.75f, 0.78f, 0.85f), TextAlignment.Left);
+        LanguageHelper.Bind(UiFactory.Label(panel, "NumberKeys", string.Empty, new Vector2(-290f, -62f), new Vector2(600f, 24f), 17f, new Color(0.75f, 0.78f, 0.85f), TextAlignment.Left), NumberKeysTextKey);
     }
 
-    public const string NumberKeysText = "Keys 1 to 0 wear a glove, or buy it at once";
+    public const string NumberKeysTextKey = "GloveNumberKeys";
 
     public Button btnConfirm { get; }
 

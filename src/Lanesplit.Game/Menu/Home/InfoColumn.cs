@@ -3,6 +3,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Ui;
 
@@ -47,7 +48,7 @@ public sealed class InfoColumn
         Group(manager.locationPanels, InfoColumnTexts.Locations, "InfoLocation", LocationRowY);
         Group(manager.timeOfDayPanels, InfoColumnTexts.Times, "InfoTime", TimeRowY);
         _bikeRow = UiFactory.Panel(root, "InfoBike", new Vector2(ColumnX, BikeNameY), new Vector2(PanelSize.X, 44f), PanelColor);
-        UiFactory.Label(_bikeRow, "Caption", InfoColumnTexts.RidingCaption, new Vector2(-62f, 0f), new Vector2(80f, 30f), 16f, AccentColor, TextAlignment.Left);
+        LanguageHelper.Bind(UiFactory.Label(_bikeRow, "Caption", string.Empty, new Vector2(-62f, 0f), new Vector2(80f, 30f), 16f, AccentColor, TextAlignment.Left), InfoColumnTexts.RidingKey);
         manager.lblInfoBikeName = UiFactory.Label(_bikeRow, "LblInfoBikeName", string.Empty, new Vector2(28f, 0f), new Vector2(150f, 30f), 18f, alignment: TextAlignment.Left);
         SetBikeRowVisible(false);
     }
@@ -77,15 +78,16 @@ public sealed class InfoColumn
         }
     }
 
-    private void Group(MenuItemMover?[] movers, string[][] texts, string name, float y)
+    private void Group(MenuItemMover?[] movers, string[] texts, string name, float y)
     {
         for (int i = 0; i < movers.Length && i < texts.Length; i++)
         {
             var panel = UiFactory.Panel(root, name + i, new Vector2(ColumnX, y), PanelSize, PanelColor);
             UiFactory.Panel(panel, "Stripe", new Vector2((-PanelSize.X * 0.5f) + 3f, 0f), new Vector2(6f, PanelSize.Y), AccentColor);
-            UiFactory.Label(panel, "Title", texts[i][0], new Vector2(6f, 26f), new Vector2(PanelSize.X - 24f, 30f), 22f, AccentColor, TextAlignment.Left);
-            UiFactory.Label(panel, "Line1", texts[i][1], new Vector2(6f, -6f), new Vector2(PanelSize.X - 24f, 24f), 16f, alignment: TextAlignment.Left);
-            UiFactory.Label(panel, "Line2", texts[i][2], new Vector2(6f, -28f), new Vector2(PanelSize.X - 24f, 24f), 16f, alignment: TextAlignment.Left);
+            string key = texts[i];
+            LanguageHelper.Bind(UiFactory.Label(panel, "Title", string.Empty, new Vector2(6f, 26f), new Vector2(PanelSize.X - 24f, 30f), 22f, AccentColor, TextAlignment.Left), key);
+            LanguageHelper.Bind(UiFactory.Label(panel, "Line1", string.Empty, new Vector2(6f, -6f), new Vector2(PanelSize.X - 24f, 24f), 16f, alignment: TextAlignment.Left), InfoColumnTexts.LineKey(key, 1));
+            LanguageHelper.Bind(UiFactory.Label(panel, "Line2", string.Empty, new Vector2(6f, -28f), new Vector2(PanelSize.X - 24f, 24f), 16f, alignment: TextAlignment.Left), InfoColumnTexts.LineKey(key, 2));
             var mover = WidgetBehaviour.Attach<MenuItemMover>(manager.gameObject, panel);
             mover.screenOrientation = ScreenOrientationCustom.Right;
             mover.hasCustomMovement = true;

@@ -1,36 +1,20 @@
 namespace Lanesplit.Game.Menu.Home;
 
-/// <summary>The texts of the information column: a title and two short lines per choice, indexed like its enumeration.</summary>
+/// <summary>
+/// The text keys of the information column: each panel's title is the choice's own name (the enumeration value's
+/// key) and its two lines are "Info" + that name + "1" and "2".
+/// </summary>
 public static class InfoColumnTexts
 {
-    public const string RidingCaption = "RIDING";
+    public const string RidingKey = "InfoRiding";
 
-    public static readonly string[][] GameModes =
-    [
-        ["CAREER", "Missions one after another,", "each on its own road."],
-        ["ENDLESS", "Ride as far as you can:", "one crash ends the ride."],
-        ["TIME TRIAL", "Ride against the clock", "until the time runs out."],
-        ["POLICE CHASE", "Keep ahead of the police", "through the desert traffic."],
-    ];
+    public static readonly string[] GameModes = ["Career", "Endless", "TimeTrial", "Relax"];
 
-    public static readonly string[][] Directions =
-    [
-        ["ONE WAY", "All traffic rides", "your way."],
-        ["TWO WAY", "Oncoming lanes: the wrong", "side pays more."],
-    ];
+    public static readonly string[] Directions = ["OneWay", "TwoWay"];
 
-    public static readonly string[][] Locations =
-    [
-        ["HIGHWAY", "Wide lanes, long", "straights and tunnels."],
-        ["DESERT", "Open road through", "dry hills and mesas."],
-        ["CITY", "Busy streets between", "the towers."],
-        ["WINTER", "Snowy verges and", "mountain passes."],
-    ];
+    public static readonly string[] Locations = ["Highway", "Desert", "City", "Winter"];
 
-    public static readonly string[][] Times =
-    [
-        ["NOON", "Full daylight,", "clear view ahead."],
-        ["EVENING", "Low sun and", "long shadows."],
-        ["NIGHT", "Headlights and", "street lamps only."],
-    ];
+    public static readonly string[] Times = ["Noon", "Evening", "Night"];
+
+    public static string LineKey(string name, int line) => "Info" + name + line;
 }
