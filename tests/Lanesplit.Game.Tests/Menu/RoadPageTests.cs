@@ -141,6 +141,21 @@ public sealed class RoadPageTests : IDisposable
         AssertIn(info, modes: "0010", directions: "10", locations: "0010", times: "000");
     }
 
+    [Fact]
+    public void TheCareerMenuNamesItsOwnRoadSoTheColumnStepsAsideWhileItIsOpen()
+    {
+        BootToHome(_rig);
+        _rig.Click("BtnCareer");
+        _rig.Host.RunSeconds(0.5);
+        Assert.Equal(MenuMode.Career, MenuGlobals.menuMode);
+        Assert.False(Menu.infoColumn!.root.activeInHierarchy);
+
+        _rig.Tap(Lanesplit.Engine.Input.KeyCode.Escape);
+        _rig.Host.RunSeconds(0.5);
+        Assert.Equal(MenuMode.Garage, MenuGlobals.menuMode);
+        Assert.True(Menu.infoColumn.root.activeInHierarchy);
+    }
+
     /// <summary>Waits for the notice to slide in, as a player would, and dismisses it.</summary>
     private static void CloseNotice(MenuRig rig)
     {

@@ -57,9 +57,18 @@ public sealed class InfoColumn
 
     public MenuRightInfoPanelManager manager { get; }
 
-    /// <summary>Every frame: the bike's name row shows on the pages that start a ride, with the bike to be ridden.</summary>
+    /// <summary>
+    /// Every frame: the bike's name row shows on the pages that start a ride, with the bike to be ridden. The career
+    /// menu covers the screen and its mission card names the road, time and traffic itself, so the column steps aside.
+    /// </summary>
     public void Refresh()
     {
+        bool career = MenuGlobals.menuMode == MenuMode.Career;
+        if (root.visible == career)
+        {
+            root.visible = !career;
+        }
+
         SetBikeRowVisible(MenuGlobals.menuMode != MenuMode.Garage);
         int selected = GameStateManager.selectedMotorIndex;
         if (selected != _bikeShown && MotorManager.GetSelectedMotorProperties() is { } bike)
