@@ -221,6 +221,9 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
         yield return new WaitForSecondsRealtime(seconds);
         MenuGlobals.isOnStartingScreen = false;
         startScreen?.Hide();
+
+        // The buttons that wait for the greeting to go show in the same frame.
+        homeButtons?.Refresh();
     }
 
     private void LeaveStartScreenNow()

@@ -118,6 +118,8 @@ public sealed class RoadPageTests : IDisposable
         _rig.Click("BtnPlay");
         _rig.Host.RunSeconds(0.5);
         Assert.Null(_rig.Find("BtnSettings"));
+        Assert.Null(_rig.Find("BtnDailyBonus"));
+        Assert.Null(_rig.Find("BtnFreeCash"));
         AssertIn(info, modes: "0100", directions: "01", locations: "0000", times: "000");
 
         _rig.Click("BtnRideSetup");

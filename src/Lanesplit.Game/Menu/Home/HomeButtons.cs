@@ -94,6 +94,10 @@ public sealed class HomeButtons
         {
             _settingsShown = settingsShown;
             settings.visible = settingsShown;
+
+            // The reward buttons share the right of the screen with the information column of the pages.
+            dailyBonus.visible = settingsShown;
+            freeCash.visible = settingsShown;
         }
 
         LockRules.RefreshLocks();
