@@ -16,13 +16,13 @@ public sealed class GameModePanel : MenuPanel
 {
     // Layout, canvas units: the card leaves the right of the screen to the information column.
     public static readonly Vector2 CardPosition = new(-150f, -10f);
-    public static readonly Vector2 CardSize = new(930f, 500f);
+    public static readonly Vector2 CardSize = new(950f, 500f);
     public const float ModeY = 25f;
-    public const float ModeSpacing = 222f;
-    public static readonly Vector2 ModeSize = new(210f, 250f);
+    public const float ModeSpacing = 228f;
+    public static readonly Vector2 ModeSize = new(222f, 250f);
     public static readonly Vector2 SetupPosition = new(-150f, -185f);
     public static readonly Vector2 SetupSize = new(320f, 64f);
-    public static readonly Vector2 ClosePosition = new(437f, 222f);
+    public static readonly Vector2 ClosePosition = new(447f, 222f);
     public static readonly Vector2 CloseSize = new(56f, 56f);
 
     // A locked card: its own greyed title on top, the lock and its reason in rows below, never on top of each other.
