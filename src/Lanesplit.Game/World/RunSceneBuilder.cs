@@ -54,6 +54,9 @@ public static class RunSceneBuilder
         SetUpLighting(runtime, night);
         CreateCamera(runtime);
         CreateSun(runtime);
+
+        // Before anything that throws a shadow, so each caster finds the batch as it wakes.
+        Scenery.BlobShadows.Create(runtime);
         yield return 0.2f;
 
         // Traffic comes first: the road is shaped by its lanes, and the run controller takes the borders from them.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Rendering;
+using Lanesplit.Game.Scenery;
 using static Lanesplit.Game.Bike.Catalogue.BikeParts;
 
 namespace Lanesplit.Game.Bike.Catalogue;
@@ -34,6 +35,7 @@ public static class PoliceBikeBuilder
         Mesh(runtime, root, BikePartNames.Body, meshes.tank, mats.paint, Vector3.Zero);
         Mesh(runtime, root, BikePartNames.FrontWheel, meshes.wheel, mats.tyre, new Vector3(0f, 0.32f, template.frontLength * 0.75f), WheelRotation);
         Mesh(runtime, root, BikePartNames.RearWheel, meshes.wheel, mats.tyre, new Vector3(0f, 0.32f, -template.frontLength * 0.75f), WheelRotation);
+        BlobShadowCaster.AddTo(root, RiderBikeBuilder.ShadowHalfWidth, template.frontLength * 0.95f);
         var handlebar = Empty(runtime, root, BikePartNames.Handlebar, new Vector3(0f, shape.barHeight, shape.barForward));
         Mesh(runtime, handlebar, BikePartNames.Bar, meshes.bar, mats.chrome, Vector3.Zero);
         var rider = Mesh(runtime, root, BikePartNames.Rider, meshes.rider, mats.rider, Vector3.Zero);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Rendering;
+using Lanesplit.Game.Scenery;
 using static Lanesplit.Game.Bike.Catalogue.BikeParts;
 
 namespace Lanesplit.Game.Bike.Catalogue;
@@ -19,6 +20,9 @@ public static class RiderBikeBuilder
     /// <summary>How far the lamp is pitched down to light the road ahead.</summary>
     public const float LampPitchDegrees = 6f;
 
+    /// <summary>Half the width of a bike's shadow on the road: the rider's shoulders, not the bars.</summary>
+    public const float ShadowHalfWidth = 0.32f;
+
     public static GameObject Build(Runtime runtime, BikeTemplate template, BikeMeshes meshes)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -32,6 +36,7 @@ public static class RiderBikeBuilder
         root.tag = BikePartNames.MotorTag;
         root.AddComponent<BikeTemplateInfo>().template = template;
         AddContactBox(root, template);
+        BlobShadowCaster.AddTo(root, ShadowHalfWidth, template.frontLength * 0.95f);
 
         Mesh(runtime, root, BikePartNames.Body, meshes.tank, mats.paint, Vector3.Zero);
 

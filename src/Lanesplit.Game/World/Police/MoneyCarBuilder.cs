@@ -3,6 +3,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Engine.Resources;
+using Lanesplit.Game.Scenery;
 
 namespace Lanesplit.Game.World.Police;
 
@@ -27,6 +28,7 @@ public static class MoneyCarBuilder
         var t = root.transform;
         PoliceCarBuilder.Part(runtime, t, PoliceCarBuilder.BodyName, Vector3.Zero, bodyMesh, materials.body);
         PoliceCarBuilder.Part(runtime, t, "MoneySign", new Vector3(0f, template.height, -template.frontLength * 0.1f), meshes.moneySign, materials.body);
+        BlobShadowCaster.AddTo(root, template.halfWidth * 1.05f, template.frontLength * 1.02f);
         var car = root.AddComponent<AICarMoneyController>();
         car.objCash = cash;
         return root;

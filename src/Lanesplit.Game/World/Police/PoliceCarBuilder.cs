@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Rendering;
+using Lanesplit.Game.Scenery;
 
 namespace Lanesplit.Game.World.Police;
 
@@ -39,6 +40,7 @@ public static class PoliceCarBuilder
         var t = root.transform;
 
         Part(runtime, t, BodyName, Vector3.Zero, bodyMesh, materials.body);
+        BlobShadowCaster.AddTo(root, template.halfWidth * 1.05f, fl * 1.02f);
         float barWidth = template.halfWidth * 1.3f;
         var bar = Part(runtime, t, LightBarName, new Vector3(0f, template.height, -fl * 0.08f), meshes.lightBar, materials.body);
         bar.transform.localScale = new Vector3(barWidth, 1f, 1f);

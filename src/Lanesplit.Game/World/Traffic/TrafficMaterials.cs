@@ -4,8 +4,8 @@ using Lanesplit.Engine.Rendering;
 namespace Lanesplit.Game.World.Traffic;
 
 /// <summary>
-/// The materials every traffic vehicle shares: the vertex-coloured body, the glowing lamps, the drop shadow and the
-/// ground light (which each vehicle copies, since it fades its own).
+/// The materials every traffic vehicle shares: the vertex-coloured body, the glowing lamps and the ground light
+/// (which each vehicle copies, since it fades its own).
 /// </summary>
 public sealed class TrafficMaterials
 {
@@ -21,8 +21,6 @@ public sealed class TrafficMaterials
     public Material brakeLight { get; } = Glow("TrafficBrakeLight", new Color(1f, 0.12f, 0.1f), new Color(2.6f, 0.2f, 0.15f));
 
     public Material indicator { get; } = Glow("TrafficIndicator", new Color(1f, 0.62f, 0.08f), new Color(2.4f, 1.3f, 0.1f));
-
-    public Material shadow { get; } = new("Lit", "TrafficShadow") { color = new Color(0f, 0f, 0f, 0.45f), transparent = true };
 
     public Material groundLight { get; } = new("Lit", "TrafficGroundLight")
     {

@@ -2,12 +2,13 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Rendering;
+using Lanesplit.Game.Scenery;
 
 namespace Lanesplit.Game.World.Traffic;
 
 /// <summary>
 /// Builds one traffic vehicle's object tree: a contact box tagged "TrafficVehicle", the body, the named lamp
-/// children the driver switches, both shadows, the ground light, and at high quality separate spinning wheels and
+/// children the driver switches, both shadow casters, the ground light, and at high quality separate spinning wheels and
 /// wet-road glows.
 /// </summary>
 public static class TrafficVehicleBuilder
@@ -70,9 +71,8 @@ public static class TrafficVehicleBuilder
         Part(runtime, rootTrans, TrafficPartNames.SignalLeft, Vector3.Zero, Vector3.One, meshes.Signal(left: true), materials.indicator, castShadows: false);
         Part(runtime, rootTrans, TrafficPartNames.SignalRight, Vector3.Zero, Vector3.One, meshes.Signal(left: false), materials.indicator, castShadows: false);
 
-        var shadowScale = new Vector3(hw * 2.1f, 1f, 1f);
-        Part(runtime, rootTrans, TrafficPartNames.Shadow, ShadowOffset, shadowScale, meshes.shadow, materials.shadow, castShadows: false);
-        Part(runtime, rootTrans, TrafficPartNames.ShadowHigh, ShadowOffset, shadowScale, meshes.shadowHigh, materials.shadow, castShadows: false);
+        Shadow(runtime, rootTrans, TrafficPartNames.Shadow, t);
+        Shadow(runtime, rootTrans, TrafficPartNames.ShadowHigh, t);
         Part(runtime, rootTrans, TrafficPartNames.GroundLight, new Vector3(0f, 0.02f, fl + GroundLightAhead), Vector3.One, meshes.groundLight, materials.groundLight, castShadows: false);
 
         var mover = root.AddComponent<TrafficMover>();
@@ -99,6 +99,20 @@ public static class TrafficVehicleBuilder
         into.Add(Lamp(runtime, root, TrafficPartNames.RainGlowPrefix + 1, new Vector3(x, 0.012f, rear), size, materials.rainGlowRed));
         into.Add(Lamp(runtime, root, TrafficPartNames.RainGlowPrefix + 2, new Vector3(-x, 0.012f, front), size, materials.rainGlowWhite));
         into.Add(Lamp(runtime, root, TrafficPartNames.RainGlowPrefix + 3, new Vector3(x, 0.012f, front), size, materials.rainGlowWhite));
+    }
+
+    /// <summary>
+    /// Where the vehicle's shadow lies (the driver moves it away from the sun); the scene's batch of shadows draws it.
+    /// Its x scale is the shadow's width, which the driver mirrors with the sun's side.
+    /// </summary>
+    private static void Shadow(Runtime runtime, Transform parent, string name, TrafficVehicleTemplate t)
+    {
+        var go = runtime.CreateGameObject(name, parent);
+        go.transform.localPosition = ShadowOffset;
+        go.transform.localScale = new Vector3(t.halfWidth * 2.1f, 1f, 1f);
+        var caster = go.AddComponent<BlobShadowCaster>();
+        caster.halfWidth = t.halfWidth * 1.05f;
+        caster.halfLength = t.frontLength * 1.02f;
     }
 
     private static GameObject Lamp(Runtime runtime, Transform parent, string name, Vector3 position, Vector3 size, Material material)

@@ -15,8 +15,6 @@ public sealed class TrafficVehicleMeshes(TrafficVehicleTemplate template, Color 
     private Mesh? _wheel;
     private Mesh? _signalLeft;
     private Mesh? _signalRight;
-    private Mesh? _shadow;
-    private Mesh? _shadowHigh;
     private Mesh? _groundLight;
 
     public TrafficVehicleTemplate template { get; } = template;
@@ -32,17 +30,6 @@ public sealed class TrafficVehicleMeshes(TrafficVehicleTemplate template, Color 
 
     /// <summary>The indicator of one side: a front and a rear lamp in one mesh, so one switch blinks both.</summary>
     public Mesh Signal(bool left) => left ? _signalLeft ??= BuildSignal(-1f) : _signalRight ??= BuildSignal(1f);
-
-    /// <summary>A flat box one unit wide and the vehicle's length long; its x scale gives it its width.</summary>
-    public Mesh shadow => _shadow ??= new MeshBuilder()
-        .AddBox(Vector3.Zero, new Vector3(1f, 0.004f, template.frontLength * 2.04f))
-        .ToMesh(template.name + "_shadow");
-
-    /// <summary>A softer shadow: a core with a fainter, wider rim.</summary>
-    public Mesh shadowHigh => _shadowHigh ??= new MeshBuilder()
-        .AddBox(Vector3.Zero, new Vector3(1f, 0.004f, template.frontLength * 2.04f), new Color(1f, 1f, 1f, 1f))
-        .AddBox(new Vector3(0f, -0.002f, 0f), new Vector3(1.12f, 0.002f, (template.frontLength * 2.04f) + 0.3f), new Color(1f, 1f, 1f, 0.5f))
-        .ToMesh(template.name + "_shadowHigh");
 
     /// <summary>The pool of light the headlights throw on the road ahead.</summary>
     public Mesh groundLight => _groundLight ??= new MeshBuilder()
