@@ -13,8 +13,10 @@ public sealed class InputState
     private readonly bool[] _wasHeld = new bool[(int)KeyCode.Count];
     private readonly bool[] _pressedThisFrame = new bool[(int)KeyCode.Count];
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> _buttons = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> _buttonsBefore = new(StringComparer.Ordinal);
+    // PERF: a button's name finds its slot once; the states are arrays, so a new frame is one copy, not a re-hash of every name.
+    private readonly Dictionary<string, int> _buttonSlots = new(StringComparer.Ordinal);
+    private bool[] _buttons = new bool[32];
+    private bool[] _buttonsBefore = new bool[32];
     private readonly Touch[] _touches = new Touch[MaxTouches];
     private readonly char[] _typed = new char[64];
     private int _typedCount;
@@ -32,8 +34,7 @@ public sealed class InputState
 
         for (int i = 0; i < GamepadNames.Buttons.Length; i++)
         {
-            _buttons[GamepadNames.Buttons[i]] = false;
-            _buttonsBefore[GamepadNames.Buttons[i]] = false;
+            SlotOf(GamepadNames.Buttons[i]);
         }
     }
 
@@ -92,11 +93,11 @@ public sealed class InputState
     /// <summary>A named gamepad axis in -1..1 (triggers 0..1); 0 when the name is unknown or no pad is connected.</summary>
     public float GetAxis(string name) => _axes.TryGetValue(name, out float v) ? v : 0f;
 
-    public bool GetButton(string name) => _buttons.TryGetValue(name, out bool v) && v;
+    public bool GetButton(string name) => _buttonSlots.TryGetValue(name, out int slot) && _buttons[slot];
 
-    public bool GetButtonDown(string name) => GetButton(name) && !(_buttonsBefore.TryGetValue(name, out bool b) && b);
+    public bool GetButtonDown(string name) => _buttonSlots.TryGetValue(name, out int slot) && _buttons[slot] && !_buttonsBefore[slot];
 
-    public bool GetButtonUp(string name) => !GetButton(name) && _buttonsBefore.TryGetValue(name, out bool b) && b;
+    public bool GetButtonUp(string name) => _buttonSlots.TryGetValue(name, out int slot) && !_buttons[slot] && _buttonsBefore[slot];
 
     public bool gamepadConnected { get; set; }
 
@@ -115,10 +116,7 @@ public sealed class InputState
     {
         Array.Copy(_held, _wasHeld, _held.Length);
         Array.Clear(_pressedThisFrame);
-        foreach (var pair in _buttons)
-        {
-            _buttonsBefore[pair.Key] = pair.Value;
-        }
+        Array.Copy(_buttons, _buttonsBefore, _buttonSlots.Count);
 
         _pointerWasHeld = _pointerHeld;
         _pointerTapped = false;
@@ -165,7 +163,12 @@ public sealed class InputState
 
     public void SetAxis(string name, float value) => _axes[name] = value;
 
-    public void SetButton(string name, bool held) => _buttons[name] = held;
+    public void SetButton(string name, bool held)
+    {
+        // The slot first: finding it may grow the arrays.
+        int slot = SlotOf(name);
+        _buttons[slot] = held;
+    }
 
     public void AddTypedCharacter(char c)
     {
@@ -173,5 +176,24 @@ public sealed class InputState
         {
             _typed[_typedCount++] = c;
         }
+    }
+
+    /// <summary>The button's slot, given one (up last frame too) the first time its name is seen.</summary>
+    private int SlotOf(string name)
+    {
+        if (_buttonSlots.TryGetValue(name, out int slot))
+        {
+            return slot;
+        }
+
+        slot = _buttonSlots.Count;
+        if (slot == _buttons.Length)
+        {
+            Array.Resize(ref _buttons, slot * 2);
+            Array.Resize(ref _buttonsBefore, slot * 2);
+        }
+
+        _buttonSlots.Add(name, slot);
+        return slot;
     }
 }

@@ -23,4 +23,23 @@ public sealed class BoxCollider : Collider
             return new Bounds(c - e, c + e);
         }
     }
+
+    /// <summary>
+    /// For a box on a root object, from its own position and scale: each half extent of the bounds is at most the
+    /// scaled half diagonal r, so the grown bounds lie within √3 (r + margin) of the box's centre, which lies within
+    /// the scaled centre offset of the position.
+    /// </summary>
+    internal override bool SurelyMisses(Vector3 point, float margin)
+    {
+        var t = transform;
+        if (t.parent != null)
+        {
+            return false;
+        }
+
+        var scale = t.localScale;
+        float halfDiagonal = (size * scale * 0.5f).Length();
+        float reach = (center * scale).Length() + (1.7321f * (halfDiagonal + margin));
+        return Vector3.DistanceSquared(point, t.localPosition) > reach * reach;
+    }
 }

@@ -31,6 +31,12 @@ public abstract class Collider : Component
 
     internal bool IsLive => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
 
+    /// <summary>
+    /// True only when <paramref name="point"/> surely lies outside <see cref="bounds"/> grown by
+    /// <paramref name="margin"/>, told without computing them; false when it cannot be told cheaply.
+    /// </summary>
+    internal virtual bool SurelyMisses(Vector3 point, float margin) => false;
+
     /// <summary>World-space bounds used for the overlap test.</summary>
     public abstract Bounds bounds { get; }
 

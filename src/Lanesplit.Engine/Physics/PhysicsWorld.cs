@@ -84,6 +84,44 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// The colliders of <see cref="OverlapPoint"/> whose object carries one of <paramref name="tags"/>, in the same
+    /// order. The tag is checked before the box is computed, and boxes far from the point are passed over without
+    /// computing theirs, so a few tagged bodies among a road's many volumes cost little.
+    /// </summary>
+    public void OverlapPointTagged(Vector3 point, float margin, ReadOnlySpan<string> tags, List<Collider> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        var grow = new Vector3(margin);
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!HasTag(c.gameObject, tags) || !c.IsLive || c.SurelyMisses(point, margin))
+            {
+                continue;
+            }
+
+            var b = c.bounds;
+            if (new Bounds(b.min - grow, b.max + grow).Contains(point))
+            {
+                results.Add(c);
+            }
+        }
+    }
+
+    private static bool HasTag(GameObject o, ReadOnlySpan<string> tags)
+    {
+        for (int t = 0; t < tags.Length; t++)
+        {
+            if (o.CompareTag(tags[t]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>True when both colliders currently touch.</summary>
     public bool AreTouching(Collider a, Collider b)
         => _contacts.Contains(Key(a.colliderId, b.colliderId));

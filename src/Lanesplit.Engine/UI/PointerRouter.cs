@@ -35,7 +35,8 @@ internal sealed class PointerRouter
     /// <summary>The widget that handles presses under the pointer, if any.</summary>
     public Widget? hovered => _hovered;
 
-    public void Route(InputState input)
+    /// <param name="hover">Whether to track the widget under the pointer: only its look depends on it, so a frame nobody sees skips the search.</param>
+    public void Route(InputState input, bool hover = true)
     {
         var screen = input.pointerPosition;
         var position = _ui.ScreenToCanvas(screen);
@@ -59,7 +60,11 @@ internal sealed class PointerRouter
             Release(position, screen);
         }
 
-        UpdateHover(position);
+        if (hover)
+        {
+            UpdateHover(position);
+        }
+
         if (input.scrollDelta != 0f)
         {
             var hit = _ui.Raycast(position);

@@ -172,7 +172,7 @@ public sealed class UiSystem
         SortIfNeeded();
         try
         {
-            _pointer.Route(Runtime.Input);
+            _pointer.Route(Runtime.Input, hover: Runtime.App.isDrawn);
             RouteKeyboard();
         }
         catch (Exception ex)

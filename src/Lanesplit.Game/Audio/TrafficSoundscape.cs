@@ -216,19 +216,27 @@ public sealed class TrafficSoundscape
         for (int i = 0; i < vehicles.Count && i < MaxTracked; i++)
         {
             TrafficMover mover = vehicles[i].trafficMover;
+            bool whooshing = _audio.Mixer.IsPlaying(_whoosh[i]);
+            if (!mover.isActive)
+            {
+                // A parked vehicle's place is read only while its last whoosh still sounds.
+                if (whooshing)
+                {
+                    _audio.Mixer.SetPosition(_whoosh[i], mover.trans.position);
+                }
+
+                _seen[i] = false;
+                _whooshed[i] = false;
+                continue;
+            }
+
             Vector3 at = mover.trans.position;
-            if (_audio.Mixer.IsPlaying(_whoosh[i]))
+            if (whooshing)
             {
                 _audio.Mixer.SetPosition(_whoosh[i], at);
             }
 
             float along = MathF.Abs(at.Z - listener.Z);
-            if (!mover.isActive)
-            {
-                _seen[i] = false;
-                _whooshed[i] = false;
-                continue;
-            }
 
             if (along > 25f)
             {

@@ -66,7 +66,7 @@ public sealed class SpeedStreaks : Behaviour
     {
         var camera = runtime.Render.mainCamera;
         float dt = Time.deltaTime;
-        if (camera == null || dt <= 0f)
+        if (camera == null || dt <= 0f || !runtime.App.isDrawn)
         {
             return;
         }

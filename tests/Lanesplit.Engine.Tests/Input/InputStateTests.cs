@@ -86,6 +86,48 @@ public class InputStateTests
     }
 
     [Fact]
+    public void ButtonsFirstNamedMidRideKeepTheirEdgesHowEverManyThereAre()
+    {
+        var input = new InputState();
+        var names = new string[80];
+        for (int i = 0; i < names.Length; i++)
+        {
+            names[i] = "Pad2Button" + i;
+        }
+
+        // Every other button goes down in the frame its name is first seen, the rest stay up.
+        input.BeginFrame();
+        for (int i = 0; i < names.Length; i++)
+        {
+            input.SetButton(names[i], i % 2 == 0);
+        }
+
+        for (int i = 0; i < names.Length; i++)
+        {
+            Assert.Equal(i % 2 == 0, input.GetButtonDown(names[i]));
+            Assert.False(input.GetButtonUp(names[i]));
+        }
+
+        // Next frame: held ones are no longer "down"; releasing them is "up" for that frame only.
+        input.BeginFrame();
+        for (int i = 0; i < names.Length; i += 2)
+        {
+            Assert.True(input.GetButton(names[i]));
+            Assert.False(input.GetButtonDown(names[i]));
+            input.SetButton(names[i], false);
+            Assert.True(input.GetButtonUp(names[i]));
+        }
+
+        input.BeginFrame();
+        for (int i = 0; i < names.Length; i++)
+        {
+            Assert.False(input.GetButton(names[i]) || input.GetButtonDown(names[i]) || input.GetButtonUp(names[i]));
+        }
+
+        Assert.True(input.GetButton(GamepadNames.A) == false && !input.GetButtonUp(GamepadNames.A));
+    }
+
+    [Fact]
     public void TypedCharactersAreKeptForOneFrameOnly()
     {
         var input = new InputState();

@@ -17,11 +17,7 @@ public static class ViewClearance
     // Stacked boxes (a car beside a truck) can each push the eye once.
     private const int MaxLifts = 4;
 
-    public static bool IsVehicle(Collider c)
-    {
-        var o = c.gameObject;
-        return o.CompareTag(MotorContacts.TrafficVehicleTag) || o.CompareTag(MotorContacts.PoliceCarTag) || o.CompareTag(MotorContacts.PoliceMotoTag);
-    }
+    private static readonly string[] VehicleTags = [MotorContacts.TrafficVehicleTag, MotorContacts.PoliceCarTag, MotorContacts.PoliceMotoTag];
 
     /// <summary><paramref name="eye"/>, lifted over any vehicle it would be inside.</summary>
     public static Vector3 KeepClear(PhysicsWorld physics, Vector3 eye, List<Collider> scratch)
@@ -31,14 +27,12 @@ public static class ViewClearance
         for (int lift = 0; lift < MaxLifts; lift++)
         {
             scratch.Clear();
-            physics.OverlapPoint(eye, Margin, scratch);
+            // PERF: only vehicles can push the eye, so the road's other volumes are passed over by their tag.
+            physics.OverlapPointTagged(eye, Margin, VehicleTags, scratch);
             float top = float.NegativeInfinity;
             for (int i = 0; i < scratch.Count; i++)
             {
-                if (IsVehicle(scratch[i]))
-                {
-                    top = MathF.Max(top, scratch[i].bounds.max.Y);
-                }
+                top = MathF.Max(top, scratch[i].bounds.max.Y);
             }
 
             if (float.IsNegativeInfinity(top))
