@@ -67,7 +67,7 @@ internal static class RoadLandmarkBuilder
     }
 
     /// <summary>A signal at each corner of the crossing: a pole, an arm over the road and a head facing each way.</summary>
-    public static void AddTrafficLights(MeshBuilder props, MeshBuilder glow, RoadCrossSection road)
+    public static void AddTrafficLights(MeshBuilder props, SignalLenses lenses, RoadCrossSection road)
     {
         float zEdge = (RoadSurfaceBuilder.CrossingWidth * 0.5f) + RoadSurfaceBuilder.ZebraDepth + 1.2f;
         for (int side = -1; side <= 1; side += 2)
@@ -83,20 +83,39 @@ internal static class RoadLandmarkBuilder
                 // The head over the lane faces the traffic coming to this stop line: green for the road, the low
                 // head on the pole red for the crossing street.
                 float face = -end;
-                Signal(props, glow, new Vector3(armX, 4.5f, z), face, green: true);
-                Signal(props, glow, new Vector3(x, 2.6f, z + (end * 0.2f)), -face, green: false);
+                Signal(props, lenses, new Vector3(armX, 4.5f, z), face, green: true);
+                Signal(props, lenses, new Vector3(x, 2.6f, z + (end * 0.2f)), -face, green: false);
             }
         }
     }
 
-    private static void Signal(MeshBuilder props, MeshBuilder glow, Vector3 at, float facingZ, bool green)
+    private static void Signal(MeshBuilder props, SignalLenses lenses, Vector3 at, float facingZ, bool green)
     {
         props.AddBox(at, new Vector3(0.36f, 1f, 0.28f), SignalBody);
         float zFace = at.Z + (facingZ * 0.15f);
         var lens = new Vector3(0.2f, 0.2f, 0.02f);
-        (green ? props : glow).AddBox(new Vector3(at.X, at.Y + 0.3f, zFace), lens, green ? SignalOff : SignalRed);
+        var top = new Vector3(at.X, at.Y + 0.3f, zFace);
+        var bottom = new Vector3(at.X, at.Y - 0.3f, zFace);
         props.AddBox(new Vector3(at.X, at.Y, zFace), lens, SignalOff);
-        (green ? glow : props).AddBox(new Vector3(at.X, at.Y - 0.3f, zFace), lens, green ? SignalGreen : SignalOff);
+        props.AddBox(green ? top : bottom, lens, SignalOff);
+        var lit = green ? bottom : top;
+        lenses.mesh.AddBox(lit, lens, green ? SignalGreen : SignalRed);
+
+        // The halo sits just in front of the lens, so the signal's own head does not hide it.
+        (green ? lenses.green : lenses.red).Add(new Vector3(lit.X, lit.Y, zFace + (facingZ * 0.12f)));
+    }
+
+    /// <summary>Where <see cref="AddTrafficLights"/> puts the lit lenses: their mesh and their red and green points.</summary>
+    public sealed class SignalLenses
+    {
+        public MeshBuilder mesh { get; } = new();
+
+        public List<Vector3> red { get; } = new();
+
+        public List<Vector3> green { get; } = new();
+
+        public RoadSignals Build(string name)
+            => red.Count + green.Count == 0 ? RoadSignals.None : new RoadSignals(mesh.ToMesh(name), red.ToArray(), green.ToArray());
     }
 
     /// <summary>A shop front along a block's ground floor facing the road: a lit window band and an awning over it.</summary>

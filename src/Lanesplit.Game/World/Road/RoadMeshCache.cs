@@ -20,8 +20,8 @@ internal static class RoadMeshCache
         }
 
         var surface = RoadSurfaceBuilder.Build(design, road, colors, scene.roadLength);
-        var (props, glow, lampHeads) = RoadPropBuilder.Build(design, road, colors, scene.roadLength, StableSeed.Of(location.ToString(), design.name));
-        meshes = new RoadPieceMeshes(surface, props, glow, lampHeads);
+        var (props, glow, lampHeads, signals) = RoadPropBuilder.Build(design, road, colors, scene.roadLength, StableSeed.Of(location.ToString(), design.name));
+        meshes = new RoadPieceMeshes(surface, props, glow, lampHeads, signals);
         runtime.Resources.Register(key, meshes);
         return meshes;
     }

@@ -59,6 +59,15 @@ public sealed class RoadPieceDresser : Behaviour
                 slot.lampHalos.enabled = meshes.lampHeads.Length > 0;
             }
 
+            if (slot.signals is { } signals)
+            {
+                var lit = meshes.signals;
+                signals.lenses.mesh = lit.lenses;
+                signals.lenses.enabled = lit.lenses.triangleCount > 0;
+                signals.red.points = lit.red;
+                signals.green.points = lit.green;
+            }
+
             if (slot.lampPools != null)
             {
                 slot.lampPools.mesh = meshes.pools;

@@ -16,6 +16,7 @@ internal static class RoadPieceFactory
     public const string GlowChild = "Glow";
     public const string CrossroadChild = "Crossroad";
     public const string PoolsChild = "LampPools";
+    public const string SignalsChild = "Signals";
 
     /// <summary>Height of the crossroad volume; wide enough for any road, as deep as the crossing street.</summary>
     public const float CrossroadVolumeHeight = 4f;
@@ -39,7 +40,19 @@ internal static class RoadPieceFactory
         var pools = design.streetLights > 0 && materials.lampPools != null
             ? AddRenderer(runtime, piece.transform, PoolsChild, materials.lampPools, castShadows: false)
             : null;
-        return new RoadPieceSlot(piece, design, surface, props, glow, halos, pools);
+        return new RoadPieceSlot(piece, design, surface, props, glow, halos, pools, design.trafficLights && design.crossroad ? AddSignals(runtime, piece.transform, materials) : null);
+    }
+
+    private static SignalView AddSignals(Runtime runtime, Transform piece, RoadSceneMaterials materials)
+    {
+        var lenses = AddRenderer(runtime, piece, SignalsChild, materials.signals, castShadows: false);
+        var red = lenses.gameObject.AddComponent<GlowPoints>();
+        red.color = RoadSceneMaterials.SignalRedGlow;
+        red.size = 1.1f;
+        var green = lenses.gameObject.AddComponent<GlowPoints>();
+        green.color = RoadSceneMaterials.SignalGreenGlow;
+        green.size = 1.1f;
+        return new SignalView(lenses, red, green);
     }
 
     /// <summary>The tunnel: shell and lamp renderers (meshes come with the lane layout) and a row of point lights.</summary>

@@ -4,11 +4,11 @@ using Lanesplit.Engine.Rendering;
 namespace Lanesplit.Game.World.Road;
 
 /// <summary>
-/// The three meshes of one piece design for one road cross-section: the ground with the asphalt and markings, the
-/// roadside props, and the parts that glow (windows, lamps). Built once per runtime and shared by every piece object
+/// The meshes of one piece design for one road cross-section: the ground with the asphalt and markings, the
+/// roadside props, the parts that glow (windows, lamps) and the traffic lights' lenses. Built once per runtime and shared by every piece object
 /// of that design.
 /// </summary>
-public sealed class RoadPieceMeshes(Mesh surface, Mesh props, Mesh glow, Vector3[]? lampHeads = null)
+public sealed class RoadPieceMeshes(Mesh surface, Mesh props, Mesh glow, Vector3[]? lampHeads = null, RoadSignals? signals = null)
 {
     public Mesh surface { get; } = surface;
 
@@ -21,6 +21,9 @@ public sealed class RoadPieceMeshes(Mesh surface, Mesh props, Mesh glow, Vector3
 
     /// <summary>Where the street lamps' heads are, in the piece's space (none outside the city).</summary>
     public Vector3[] lampHeads { get; } = lampHeads ?? [];
+
+    /// <summary>The traffic lights' lit lenses (none on most pieces).</summary>
+    public RoadSignals signals { get; } = signals ?? RoadSignals.None;
 
     /// <summary>The pools of light under the street lamps, built on first use (only night scenes draw them).</summary>
     public Mesh pools => _pools ??= LampPoolBuilder.Build(lampHeads);

@@ -19,6 +19,7 @@ internal sealed partial class RoadPropBuilder
     private readonly MeshBuilder _props = new();
     private readonly MeshBuilder _glow = new();
     private readonly List<Vector3> _lampHeads = new();
+    private readonly RoadLandmarkBuilder.SignalLenses _signals = new();
     private readonly RoadPieceDesign _design;
     private readonly RoadCrossSection _road;
     private readonly RoadColors _colors;
@@ -35,16 +36,16 @@ internal sealed partial class RoadPropBuilder
     }
 
     /// <summary>
-    /// Props and glow meshes of <paramref name="design"/>, laid out against <paramref name="road"/>, and where the
-    /// street lamps' heads are (in the piece's space), for their halos at night.
+    /// Props and glow meshes of <paramref name="design"/>, laid out against <paramref name="road"/>, where the
+    /// street lamps' heads are (in the piece's space), for their halos at night, and the traffic lights' lit lenses.
     /// </summary>
-    public static (Mesh props, Mesh glow, Vector3[] lampHeads) Build(RoadPieceDesign design, RoadCrossSection road, RoadColors colors, float length, int seed)
+    public static (Mesh props, Mesh glow, Vector3[] lampHeads, RoadSignals signals) Build(RoadPieceDesign design, RoadCrossSection road, RoadColors colors, float length, int seed)
     {
         var builder = new RoadPropBuilder(design, road, colors, length, seed);
         builder.AddAll();
         var props = builder._props.ToMesh("RoadProps_" + design.name);
         Scenery.VertexShading.Bake(props);
-        return (props, builder._glow.ToMesh("RoadGlow_" + design.name), builder._lampHeads.ToArray());
+        return (props, builder._glow.ToMesh("RoadGlow_" + design.name), builder._lampHeads.ToArray(), builder._signals.Build("RoadSignals_" + design.name));
     }
 
     private void AddAll()
@@ -127,7 +128,7 @@ internal sealed partial class RoadPropBuilder
 
         if (d.trafficLights && d.crossroad)
         {
-            RoadLandmarkBuilder.AddTrafficLights(_props, _glow, _road);
+            RoadLandmarkBuilder.AddTrafficLights(_props, _signals, _road);
         }
 
         for (int i = 0; i < d.signs; i++)

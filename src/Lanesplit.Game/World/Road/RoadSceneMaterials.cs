@@ -12,6 +12,10 @@ internal sealed class RoadSceneMaterials
 {
     private static readonly Color LampGlow = new(1f, 0.78f, 0.48f);
 
+    /// <summary>The halos of lit signal lenses: their hue, and through the brightest channel how strong.</summary>
+    public static readonly Color SignalRedGlow = new(1.3f, 0.12f, 0.06f);
+    public static readonly Color SignalGreenGlow = new(0.15f, 1.3f, 0.45f);
+
     private RoadSceneMaterials(TimeOfDay timeOfDay)
     {
         (Color tint, float glowLevel) = timeOfDay switch
@@ -25,6 +29,7 @@ internal sealed class RoadSceneMaterials
         props = new Material("Lit", "RoadProps");
         glow = new Material("Lit", "RoadGlow") { color = tint, emission = LampGlow * glowLevel };
         tunnelLamps = new Material("Lit", "TunnelLamps") { color = new Color(0.4f, 0.35f, 0.3f), emission = LampGlow };
+        signals = new Material(ShaderNames.Unlit, "SignalLenses");
         train = new Material("Lit", "Train");
         trainWindows = new Material("Lit", "TrainWindows") { color = tint, emission = LampGlow * (glowLevel * 0.8f) };
         if (timeOfDay == TimeOfDay.Night)
@@ -52,6 +57,9 @@ internal sealed class RoadSceneMaterials
     public Material glow { get; }
 
     public Material tunnelLamps { get; }
+
+    /// <summary>Unlit: a lit lens shows its own colour at full strength whatever the light (the fog still hides it far off).</summary>
+    public Material signals { get; }
 
     public Material train { get; }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.World.Road;
@@ -51,21 +52,42 @@ public sealed class RoadLandmarkTests
     public void TrafficLightsGlowGreenAndRedAtTheCrossingsCorners()
     {
         var design = new RoadPieceDesign { name = "junction", crossroad = true, trafficLights = true, sidewalks = true };
-        var glow = RoadPropBuilder.Build(design, Road, Colors, Length, 1).glow;
+        var signals = RoadPropBuilder.Build(design, Road, Colors, Length, 1).signals;
+        var lenses = signals.lenses;
         int green = 0, red = 0;
         float corner = (RoadSurfaceBuilder.CrossingWidth * 0.5f) + RoadSurfaceBuilder.ZebraDepth;
-        for (int i = 0; i < glow.vertexCount; i++)
+        for (int i = 0; i < lenses.vertexCount; i++)
         {
-            var c = glow.colors[i];
-            var p = glow.vertices[i];
+            var c = lenses.colors[i];
+            var p = lenses.vertices[i];
             Assert.True(MathF.Abs(p.Z) > corner - 1f, $"a signal lamp stands in the crossing at z = {p.Z:F1}");
             green += c.g > 0.8f && c.r < 0.4f ? 1 : 0;
             red += c.r > 0.8f && c.g < 0.3f ? 1 : 0;
         }
 
-        Assert.True(green > 0 && red > 0, $"{green} green and {red} red lamp vertices");
-        var without = RoadPropBuilder.Build(new RoadPieceDesign { name = "junction", crossroad = true, sidewalks = true }, Road, Colors, Length, 1).glow;
-        Assert.Equal(0, without.vertexCount);
+        Assert.True(green > 0 && red > 0 && green + red == lenses.vertexCount, $"{green} green and {red} red of {lenses.vertexCount} lens vertices");
+
+        // One halo of each colour per corner, each in front of a lit lens of its colour.
+        Assert.Equal(4, signals.red.Length);
+        Assert.Equal(4, signals.green.Length);
+        foreach (var (points, isGreen) in new[] { (signals.red, false), (signals.green, true) })
+        {
+            foreach (var halo in points)
+            {
+                bool nearItsLens = false;
+                for (int i = 0; i < lenses.vertexCount; i++)
+                {
+                    var c = lenses.colors[i];
+                    nearItsLens |= (c.g > 0.8f) == isGreen && Vector3.Distance(lenses.vertices[i], halo) < 0.3f;
+                }
+
+                Assert.True(nearItsLens, $"a {(isGreen ? "green" : "red")} halo at {halo} has no lens of its colour beside it");
+            }
+        }
+
+        var without = RoadPropBuilder.Build(new RoadPieceDesign { name = "junction", crossroad = true, sidewalks = true }, Road, Colors, Length, 1).signals;
+        Assert.Equal(0, without.lenses.vertexCount);
+        Assert.Empty(without.red);
     }
 
     [Fact]
