@@ -66,7 +66,7 @@ public static class BackdropBuilder
     }
 
     /// <summary>Haze over the backdrop for a fog reaching <paramref name="fogEnd"/>: nearer fog hides more of the land.</summary>
-    public static float HazeFor(float fogEnd) => MathUtil.Clamp(1.05f - (fogEnd / 1100f), 0.45f, 0.92f);
+    public static float HazeFor(float fogEnd) => MathUtil.Clamp(1.05f - (fogEnd / 550f), 0.45f, 0.92f);
 
     private enum RidgeKind
     {

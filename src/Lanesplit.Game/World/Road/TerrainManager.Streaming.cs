@@ -167,7 +167,7 @@ public sealed partial class TerrainManager
         }
         else if (group.hasTrain)
         {
-            TryStartTrain(aheadZ + TrainStartAhead);
+            TryStartTrain(aheadZ + StreamedTrainStartAhead);
         }
     }
 

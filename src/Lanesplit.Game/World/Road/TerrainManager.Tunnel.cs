@@ -12,6 +12,12 @@ public sealed partial class TerrainManager
     /// <summary>How far past the starting z the train appears.</summary>
     public const float TrainStartAhead = 50f;
 
+    /// <summary>
+    /// How far past a group streamed in ahead its train appears: further than at the start of a run, so that it
+    /// first shows beyond the fog's end rather than popping up inside it.
+    /// </summary>
+    public const float StreamedTrainStartAhead = 80f;
+
     /// <summary>The train runs at this share of the bike's top speed.</summary>
     public const float TrainSpeedShare = 0.55f;
 
