@@ -66,6 +66,11 @@ public static class RunSceneBuilder
 
         Road.RoadSceneContent.Build(runtime, location, GameStateManager.timeOfDay);
         Effects.EffectsSceneContent.Build(runtime, GameStateManager.timeOfDay);
+        if (Effects.HeatShimmer.WantedFor(location, GameStateManager.timeOfDay, Globals.graphicsQuality))
+        {
+            Effects.HeatShimmer.Create(runtime);
+        }
+
         Scenery.HorizonBackdrop.Create(runtime, location, GameStateManager.timeOfDay);
         CreateHead(runtime);
         yield return 0.6f;
