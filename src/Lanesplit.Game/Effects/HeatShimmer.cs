@@ -18,11 +18,11 @@ public sealed class HeatShimmer : Behaviour
     public const int Rows = 8;
 
     /// <summary>The band lies between these distances ahead of the eye.</summary>
-    public const float Near = 45f;
-    public const float Far = 175f;
+    public const float Near = 16f;
+    public const float Far = 150f;
 
     /// <summary>The strongest the mirage gets (its alpha) on a clear day.</summary>
-    public const float Strength = 0.42f;
+    public const float Strength = 0.5f;
 
     private const float Lift = 0.06f;
 
@@ -93,8 +93,8 @@ public sealed class HeatShimmer : Behaviour
             float v = row / (float)Rows;
             float z = Near + ((Far - Near) * v);
 
-            // Strongest a third of the way in, fading to nothing at the near and far ends.
-            float along = MathF.Sin(MathF.PI * MathF.Pow(v, 0.7f));
+            // Strongest a fifth of the way in, fading to nothing at the near and far ends.
+            float along = MathF.Sin(MathF.PI * MathF.Pow(v, 0.45f));
             for (int col = 0; col <= Columns; col++)
             {
                 float u = col / (float)Columns;
