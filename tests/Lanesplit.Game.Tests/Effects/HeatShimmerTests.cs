@@ -1,6 +1,7 @@
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Effects;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.World.Weather;
 
