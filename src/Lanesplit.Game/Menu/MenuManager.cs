@@ -71,7 +71,12 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
             MenuGlobals.isGarageActive = false;
         }
 
-        ControllerStates.steeringType = SteeringType.Buttons;
+        // The desktop has no tilt sensor: tilt steering falls back to the keys. The other kinds are the player's choice.
+        if (ControllerStates.steeringType == SteeringType.Tilt)
+        {
+            ControllerStates.steeringType = SteeringType.Buttons;
+        }
+
         Utility.ResumeGame();
         AudioManager.StopAllSoundsAndMusic();
         AudioManager.PlayMusic(MusicTrack.Menu);

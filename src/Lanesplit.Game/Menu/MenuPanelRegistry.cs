@@ -38,10 +38,18 @@ public static class MenuPanelIds
     public const string CareerHelp = "CareerHelp";
     public const string DailyBonus = "DailyBonus";
     public const string FreeCash = "FreeCash";
+    public const string Settings = "Settings";
+    public const string SettingsAdvanced = "SettingsAdvanced";
+    public const string SettingsControls = "SettingsControls";
+    public const string SettingsCalibration = "SettingsCalibration";
+    public const string SettingsDisplay = "SettingsDisplay";
+    public const string SettingsKeys = "SettingsKeys";
+
+    /// <summary>The settings and their sub-panels, refreshed together after a change.</summary>
+    public static readonly string[] SettingsPanels = [Settings, SettingsAdvanced, SettingsControls, SettingsCalibration, SettingsDisplay, SettingsKeys];
 
     // Provided by other modules; until they are, their buttons show "coming soon".
     public const string Garage = "Garage";
     public const string Gloves = "Gloves";
-    public const string Settings = "Settings";
     public const string Career = "Career";
 }

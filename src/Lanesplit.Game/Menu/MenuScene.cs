@@ -4,6 +4,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu.Garage;
 using Lanesplit.Game.Menu.Home;
 using Lanesplit.Game.Menu.Panels;
+using Lanesplit.Game.Menu.Settings;
 using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Ui;
 
@@ -44,6 +45,10 @@ public static class MenuScene
         RegisterIfMissing(MenuPanelIds.CareerHelp, static m => new Career.CareerHelpPanel(m));
         RegisterIfMissing(MenuPanelIds.DailyBonus, static m => new DailyBonusPanel(m));
         RegisterIfMissing(MenuPanelIds.FreeCash, static m => new FreeCashPanel(m));
+        RegisterIfMissing(MenuPanelIds.Settings, static m => new SettingsMainPanel(m));
+        RegisterIfMissing(MenuPanelIds.SettingsAdvanced, static m => new SettingsAdvancedPanel(m));
+        RegisterIfMissing(MenuPanelIds.SettingsControls, static m => new SettingsControlsPanel(m));
+        RegisterIfMissing(MenuPanelIds.SettingsCalibration, static m => new SettingsCalibrationPanel(m));
     }
 
     private static void RegisterIfMissing(string id, Func<MenuManager, MenuPanel> factory)
@@ -67,6 +72,7 @@ public static class MenuScene
 
         var home = UiFactory.CreateCanvas(rt, "MenuHomeCanvas", HomeSortOrder);
         var menu = home.gameObject.AddComponent<MenuManager>();
+        home.gameObject.AddComponent<MenuSettingsManager>().menu = menu;
         menu.garage = garage;
         if (garage != null)
         {

@@ -85,10 +85,13 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("BtnSettings")]
-    public void AButtonWhosePanelIsNotBuiltYetSaysSoInTheMessageBox(string button)
+    [InlineData("BtnSettings", MenuPanelIds.Settings)]
+    public void AButtonWhosePanelIsNotBuiltYetSaysSoInTheMessageBox(string button, string panelId)
     {
         BootToHome();
+
+        // Every home button has its panel now; one taken away stands for a module not plugged in (the next boot registers it again).
+        MenuPanelRegistry.Unregister(panelId);
         _rig.Click(button);
         Assert.True(Menu.messageBox!.IsActive());
         Assert.Contains("coming soon", Menu.messageBox.lblMessage!.text, StringComparison.Ordinal);

@@ -1,0 +1,42 @@
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Hud;
+
+namespace Lanesplit.Game.Menu.Settings;
+
+/// <summary>
+/// The steering chooser: a carousel of the steering kinds that the left and right buttons step through. It shows the
+/// current steering when it opens; every change goes to the in-game settings and to the menu's, whichever is there.
+/// </summary>
+public sealed class UISettingControl
+{
+    /// <summary>The carousel's items in order; the index is the steering kind's number.</summary>
+    public static readonly SteeringType[] Items = [SteeringType.Tilt, SteeringType.Buttons, SteeringType.Handlebar, SteeringType.Gamepad];
+
+    private readonly SettingRow _row;
+
+    public UISettingControl(SettingRow row) => _row = row;
+
+    /// <summary>The item shown.</summary>
+    public int indexControl { get; private set; }
+
+    /// <summary>Shows the current steering (the first frame, and after every change).</summary>
+    public void Show()
+    {
+        indexControl = Array.IndexOf(Items, ControllerStates.steeringType);
+        if (indexControl < 0)
+        {
+            indexControl = 1;
+        }
+
+        _row.SetValue(SettingsTexts.Of(Items[indexControl]));
+    }
+
+    /// <summary>One step left (-1) or right (+1), wrapping round.</summary>
+    public void Step(int direction)
+    {
+        indexControl = (((indexControl + direction) % Items.Length) + Items.Length) % Items.Length;
+        InGameHUDManager.Instance?.settings.OnSteeringValueChanged(indexControl);
+        MenuSettingsManager.Instance?.OnSteeringValueChanged(indexControl);
+        Show();
+    }
+}

@@ -1,0 +1,113 @@
+using Lanesplit.Desktop.Cli;
+using Lanesplit.Desktop.Hosting;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu;
+using Lanesplit.Game.Menu.Settings;
+
+namespace Lanesplit.Desktop.Tests.Window;
+
+/// <summary>
+/// The settings panels in the real window, in English: the main panel, the advanced panel with the greyed weather row
+/// and its reason under the focus, the controls with the rows keys steering greys, and the calibration. With
+/// LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept (docs/screenshots for "1").
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class SettingsScreenshotTests
+{
+    private const double Frame = 1.0 / 90.0;
+
+    [Fact]
+    public void EverySettingsPanelDrawsOnScreenAndLooksItsOwn()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-settings-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            GameRecords.ResetAllToDefaults();
+            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
+            GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+            var shots = new List<(string name, PngPixels image)>();
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            {
+                Assert.True(StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
+                var menu = MenuManager.Instance!;
+                menu.OnTouchToStartButtonClicked();
+                Step(window, runtime, 60);
+                menu.OnMainSettingsButtonClicked();
+                Assert.IsType<SettingsMainPanel>(menu.topPanel);
+                Take("main");
+
+                var settings = MenuSettingsManager.Instance!;
+                settings.OnSettingsAdvancedButtonClicked();
+                var advanced = Assert.IsType<SettingsAdvancedPanel>(menu.topPanel);
+                Step(window, runtime, 40);
+                menu.navigator!.SetFocus(advanced.Row("WeatherEffects")!.main);
+                Take("advanced");
+                Assert.Equal(SettingsTexts.WeatherNeedsHigh, advanced.hint!.text);
+                settings.OnAdvancedPanelCloseButtonClicked();
+                Step(window, runtime, 40);
+
+                settings.OnSettingsControlsButtonClicked();
+                var controls = Assert.IsType<SettingsControlsPanel>(menu.topPanel);
+                Step(window, runtime, 40);
+                menu.navigator!.SetFocus(controls.Row("Sensitivity")!.less);
+                Take("controls");
+                Assert.Equal(SettingsTexts.SensitivityNeedsTilt, controls.hint!.text);
+
+                settings.OnSteeringValueChanged(0);
+                settings.OnCalibrateButtonClicked();
+                Assert.IsType<SettingsCalibrationPanel>(menu.topPanel);
+                Take("calibration");
+
+                void Take(string name, int frames = 40)
+                {
+                    string file = $"settings-{name}-1280x720.png";
+                    string path = Path.Combine(folder, file);
+                    for (int i = 0; i < frames; i++)
+                    {
+                        window.Step(runtime, Frame, i == frames - 1 ? path : null);
+                    }
+
+                    shots.Add((file, PngPixels.Load(path)));
+                    ScreenshotKeeper.Keep(path, file);
+                }
+            }
+
+            Assert.Equal(0, runtime.ExceptionCount);
+            foreach (var (name, image) in shots)
+            {
+                Assert.True(image.BrightnessVariance() > 100, $"{name}: the picture is nearly flat");
+                Assert.True(PictureChecks.DistinctColours(image) >= 40, $"{name}: too few colours");
+            }
+
+            for (int i = 1; i < shots.Count; i++)
+            {
+                Assert.True(PictureChecks.MeanDifference(shots[i - 1].image, shots[i].image) > 2, $"{shots[i].name} looks like {shots[i - 1].name}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Step(WindowHost window, Runtime runtime, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            window.Step(runtime, Frame);
+        }
+    }
+
+    private static bool StepUntil(WindowHost window, Runtime runtime, Func<bool> done, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames && !done(); i++)
+        {
+            window.Step(runtime, Frame);
+        }
+
+        return done();
+    }
+}
