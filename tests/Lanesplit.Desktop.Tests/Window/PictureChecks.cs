@@ -40,23 +40,6 @@ internal static class PictureChecks
         return sum / image.Pixels.Length;
     }
 
-    /// <summary>Mean absolute difference of luminance between two pictures of one size, over a coarse grid, 0..255.</summary>
-    public static double MeanDifference(PngPixels a, PngPixels b)
-    {
-        double sum = 0;
-        int n = 0;
-        for (int y = 0; y < a.Height; y += 8)
-        {
-            for (int x = 0; x < a.Width; x += 8)
-            {
-                sum += Math.Abs(Luminance(a.Pixels[(y * a.Width) + x]) - Luminance(b.Pixels[(y * b.Width) + x]));
-                n++;
-            }
-        }
-
-        return sum / n;
-    }
-
     /// <summary>Median luminance of the square patch of side 2·radius+1 round a pixel (x right, y down), clipped to the picture.</summary>
     public static double PatchLuminance(PngPixels image, Vector2 pixel, int radius = 4)
     {

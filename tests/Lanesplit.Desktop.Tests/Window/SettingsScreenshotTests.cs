@@ -16,10 +16,10 @@ namespace Lanesplit.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class SettingsScreenshotTests
 {
-    private const double Frame = 1.0 / 90.0;
-
     [Fact]
-    public void EverySettingsPanelDrawsOnScreenAndLooksItsOwn()
+    public void EverySettingsPanelDrawsOnScreenAndLooksItsOwn() => WindowChild.Run<SettingsScreenshotTests>(nameof(EverySettingsPanelDrawsOnScreenAndLooksItsOwnInWindow));
+
+    internal static void EverySettingsPanelDrawsOnScreenAndLooksItsOwnInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-settings-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -31,7 +31,7 @@ public sealed class SettingsScreenshotTests
             var shots = new List<(string name, PngPixels image)>();
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                Assert.True(StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
                 var menu = MenuManager.Instance!;
                 menu.OnTouchToStartButtonClicked();
                 Step(window, runtime, 60);
@@ -65,12 +65,7 @@ public sealed class SettingsScreenshotTests
                 {
                     string file = $"settings-{name}-1280x720.png";
                     string path = Path.Combine(folder, file);
-                    for (int i = 0; i < frames; i++)
-                    {
-                        window.Step(runtime, Frame, i == frames - 1 ? path : null);
-                    }
-
-                    shots.Add((file, PngPixels.Load(path)));
+                    shots.Add((file, WindowSteps.Shoot(window, runtime, frames, path)));
                     ScreenshotKeeper.Keep(path, file);
                 }
             }
@@ -84,7 +79,7 @@ public sealed class SettingsScreenshotTests
 
             for (int i = 1; i < shots.Count; i++)
             {
-                Assert.True(PictureChecks.MeanDifference(shots[i - 1].image, shots[i].image) > 2, $"{shots[i].name} looks like {shots[i - 1].name}");
+                Assert.True(WindowSteps.Difference(shots[i - 1].image, shots[i].image) > 2, $"{shots[i].name} looks like {shots[i - 1].name}");
             }
         }
         finally
@@ -97,17 +92,7 @@ public sealed class SettingsScreenshotTests
     {
         for (int i = 0; i < frames; i++)
         {
-            window.Step(runtime, Frame);
+            window.Step(runtime, WindowSteps.Frame);
         }
-    }
-
-    private static bool StepUntil(WindowHost window, Runtime runtime, Func<bool> done, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames && !done(); i++)
-        {
-            window.Step(runtime, Frame);
-        }
-
-        return done();
     }
 }
