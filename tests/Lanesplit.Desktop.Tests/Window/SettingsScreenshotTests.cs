@@ -45,7 +45,7 @@ public sealed class SettingsScreenshotTests
                 Step(window, runtime, 40);
                 menu.navigator!.SetFocus(advanced.Row("WeatherEffects")!.main);
                 Take("advanced");
-                Assert.Equal(SettingsTexts.WeatherNeedsHigh, advanced.hint!.text);
+                Assert.Equal(SettingsTexts.Get(SettingsTexts.WeatherNeedsHigh), advanced.hint!.text);
                 settings.OnAdvancedPanelCloseButtonClicked();
                 Step(window, runtime, 40);
 
@@ -54,7 +54,7 @@ public sealed class SettingsScreenshotTests
                 Step(window, runtime, 40);
                 menu.navigator!.SetFocus(controls.Row("Sensitivity")!.less);
                 Take("controls");
-                Assert.Equal(SettingsTexts.SensitivityNeedsTilt, controls.hint!.text);
+                Assert.Equal(SettingsTexts.Get(SettingsTexts.SensitivityNeedsTilt), controls.hint!.text);
 
                 settings.OnSteeringValueChanged(0);
                 settings.OnCalibrateButtonClicked();

@@ -2,6 +2,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Save;
 
 namespace Lanesplit.Game.Menu.Settings;
@@ -22,12 +23,6 @@ public sealed class MenuSettingsManager : SingleSceneInstance<MenuSettingsManage
 
     /// <summary>How far the calibration may shift the tilt's centre, either way.</summary>
     public const float CalibrationLimit = 0.5f;
-
-    private static readonly string[] LanguageCycle =
-    [
-        "English", "Turkish", "Danish", "Dutch", "French", "German", "Hungarian", "Italian", "Polish", "Portuguese",
-        "Romanian", "Russian", "Spanish", "Swedish", "Indonesian", "Hindi", "Chinese", "Japanese", "Korean",
-    ];
 
     /// <summary>False until the first physics step after the settings open.</summary>
     public bool settingsInitialized;
@@ -74,12 +69,11 @@ public sealed class MenuSettingsManager : SingleSceneInstance<MenuSettingsManage
 
     // ---- the main panel -------------------------------------------------------------------
 
-    /// <summary>The next language of the cycle; a language outside it goes to the second.</summary>
+    /// <summary>The next language of the cycle: every bound caption follows at once, the values are shown anew.</summary>
     public void OnLanguageButtonClicked()
     {
         AudioManager.PlayButtonClick();
-        int at = Array.IndexOf(LanguageCycle, GameLanguage.current);
-        GameLanguage.current = LanguageCycle[at < 0 ? 1 : (at + 1) % LanguageCycle.Length];
+        LanguageHelper.CycleLanguage();
         SaveManager.SaveLanguage();
         RefreshPanels();
     }
@@ -437,7 +431,7 @@ public sealed class MenuSettingsManager : SingleSceneInstance<MenuSettingsManage
             MenuGlobals.isControlsActive |= id == MenuPanelIds.SettingsControls;
         }
 
-        menu.OpenPanel(id, SettingsTexts.Title);
+        menu.OpenPanel(id, SettingsTexts.Get(SettingsTexts.Title));
     }
 
     /// <summary>Closes a sub-panel; false (nothing done) while the buttons wait.</summary>

@@ -54,10 +54,11 @@ public sealed class SettingRow
         }
     }
 
-    public void SetGreyed(bool greyed, string why)
+    /// <summary>Greys the row or not; <paramref name="whyKey"/> is the text key of the reason shown while greyed.</summary>
+    public void SetGreyed(bool greyed, string whyKey)
     {
         isGreyed = greyed;
-        reason = greyed ? why : string.Empty;
+        reason = greyed ? SettingsTexts.Get(whyKey) : string.Empty;
         var tint = greyed ? GreyColor : Color.white;
         label.color = tint;
         if (picture != null)

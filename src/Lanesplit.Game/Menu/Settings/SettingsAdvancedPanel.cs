@@ -29,7 +29,7 @@ public sealed class SettingsAdvancedPanel : SettingsPanelBase
         AddToggleRow(card, "DriveOnLeft", SettingsTexts.DriveOnLeft, y, on => Settings?.OnCbDriveOnLeftValueChanged(on), static () => Globals.driveOnLeft);
         AddToggleRow(card, "WeatherEffects", SettingsTexts.WeatherEffects, y -= RowStep, on => Settings?.OnCbWeatherEffectsValueChanged(on), static () => Globals.showWeatherEffects);
         AddToggleRow(card, "BloodEffects", SettingsTexts.BloodEffects, y - RowStep, on => Settings?.OnCbBloodEffectValueChanged(on), static () => Globals.showBloodEffects);
-        AddRawButton(card, "BtnAdvancedClose", SettingsTexts.Close, new Vector2(0f, CloseY), new Vector2(220f, 52f), () => Settings?.OnAdvancedPanelCloseButtonClicked(), 24f);
+        AddKeyButton(card, "BtnAdvancedClose", SettingsTexts.Close, new Vector2(0f, CloseY), new Vector2(220f, 52f), () => Settings?.OnAdvancedPanelCloseButtonClicked());
     }
 
     public override void HandleBack() => Settings?.OnAdvancedPanelCloseButtonClicked();

@@ -33,12 +33,12 @@ public sealed class SettingsCalibrationPanel : SettingsPanelBase
     protected override void BuildContent(Widget root)
     {
         var card = BuildCard(root, SettingsTexts.CalibrationTitle);
-        lblCalibrationDescription = UiFactory.Label(card, "LblCalibrationDescription", SettingsTexts.CalibrationDescription, new Vector2(0f, MessageY), MessageSize, 22f);
-        lblCalibrationSuccess = UiFactory.Label(card, "LblCalibrationSuccess", SettingsTexts.CalibrationSuccess, new Vector2(0f, MessageY), MessageSize, 26f, UiFactory.ButtonColor);
-        lblCalibrationReset = UiFactory.Label(card, "LblCalibrationReset", SettingsTexts.CalibrationReset, new Vector2(0f, MessageY), MessageSize, 26f, UiFactory.ButtonColor);
+        lblCalibrationDescription = Caption(UiFactory.Label(card, "LblCalibrationDescription", string.Empty, new Vector2(0f, MessageY), MessageSize, 22f), SettingsTexts.CalibrationDescription);
+        lblCalibrationSuccess = Caption(UiFactory.Label(card, "LblCalibrationSuccess", string.Empty, new Vector2(0f, MessageY), MessageSize, 26f, UiFactory.ButtonColor), SettingsTexts.CalibrationSuccess);
+        lblCalibrationReset = Caption(UiFactory.Label(card, "LblCalibrationReset", string.Empty, new Vector2(0f, MessageY), MessageSize, 26f, UiFactory.ButtonColor), SettingsTexts.CalibrationReset);
         AddActionRow(card, "BtnCalibrationCalibrate", SettingsTexts.CalibrateNow, new Vector2(-130f, ButtonsY), () => Settings?.OnCalibrationCalibrateClicked(), new Vector2(220f, 56f));
         AddActionRow(card, "BtnCalibrationReset", SettingsTexts.ResetCalibration, new Vector2(130f, ButtonsY), () => Settings?.OnCalibrationResetClicked(), new Vector2(220f, 56f));
-        AddRawButton(card, "BtnCalibrationClose", SettingsTexts.Close, new Vector2(0f, CloseY), new Vector2(220f, 52f), () => Settings?.OnCalibrationPanelCloseButtonClicked(), 24f);
+        AddKeyButton(card, "BtnCalibrationClose", SettingsTexts.Close, new Vector2(0f, CloseY), new Vector2(220f, 52f), () => Settings?.OnCalibrationPanelCloseButtonClicked());
     }
 
     public override void HandleBack() => Settings?.OnCalibrationPanelCloseButtonClicked();

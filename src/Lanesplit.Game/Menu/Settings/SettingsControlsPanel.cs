@@ -40,9 +40,9 @@ public sealed class SettingsControlsPanel : SettingsPanelBase
         AddSliderRow(card, "Sensitivity", SettingsTexts.Sensitivity, y - RowStep, v => Settings?.OnSldSensitivityValueChanged(v));
 
         AddActionRow(card, "BtnCalibrate", SettingsTexts.Calibrate, new Vector2(-ButtonsStep, ButtonsY), () => Settings?.OnCalibrateButtonClicked(), SubButtonSize);
-        AddActionRow(card, "BtnKeys", SettingsTexts.Keys, new Vector2(0f, ButtonsY), () => menu.OpenPanel(MenuPanelIds.SettingsKeys, SettingsTexts.KeysTitle), SubButtonSize);
+        AddActionRow(card, "BtnKeys", SettingsTexts.Keys, new Vector2(0f, ButtonsY), () => menu.OpenPanel(MenuPanelIds.SettingsKeys, SettingsTexts.Get(SettingsTexts.KeysTitle)), SubButtonSize);
         AddActionRow(card, "BtnResetControls", SettingsTexts.ResetToDefaults, new Vector2(ButtonsStep, ButtonsY), () => Settings?.OnResetToDefaultsButtonClicked(), SubButtonSize);
-        AddRawButton(card, "BtnControlsClose", SettingsTexts.Close, new Vector2(0f, CloseY), new Vector2(220f, 52f), () => Settings?.OnControlsPanelCloseButtonClicked(), 24f);
+        AddKeyButton(card, "BtnControlsClose", SettingsTexts.Close, new Vector2(0f, CloseY), new Vector2(220f, 52f), () => Settings?.OnControlsPanelCloseButtonClicked());
     }
 
     public override void HandleBack() => Settings?.OnControlsPanelCloseButtonClicked();

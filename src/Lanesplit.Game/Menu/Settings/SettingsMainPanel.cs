@@ -50,8 +50,8 @@ public sealed class SettingsMainPanel : SettingsPanelBase
 
         AddActionRow(card, "BtnSettingsAdvanced", SettingsTexts.Advanced, new Vector2(-ButtonsStep, ButtonsY), () => Settings?.OnSettingsAdvancedButtonClicked(), SubButtonSize);
         AddActionRow(card, "BtnSettingsControls", SettingsTexts.Controls, new Vector2(0f, ButtonsY), () => Settings?.OnSettingsControlsButtonClicked(), SubButtonSize);
-        AddActionRow(card, "BtnSettingsDisplay", SettingsTexts.Display, new Vector2(ButtonsStep, ButtonsY), () => menu.OpenPanel(MenuPanelIds.SettingsDisplay, SettingsTexts.DisplayTitle), SubButtonSize);
-        AddRawButton(card, "BtnSettingsClose", SettingsTexts.Close, new Vector2(0f, CloseY), new Vector2(220f, 52f), Close, 24f);
+        AddActionRow(card, "BtnSettingsDisplay", SettingsTexts.Display, new Vector2(ButtonsStep, ButtonsY), () => menu.OpenPanel(MenuPanelIds.SettingsDisplay, SettingsTexts.Get(SettingsTexts.DisplayTitle)), SubButtonSize);
+        AddKeyButton(card, "BtnSettingsClose", SettingsTexts.Close, new Vector2(0f, CloseY), new Vector2(220f, 52f), Close);
     }
 
     protected override void OnOpened()

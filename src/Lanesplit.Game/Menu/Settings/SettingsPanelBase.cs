@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Settings;
@@ -94,37 +95,49 @@ public abstract class SettingsPanelBase : MenuPanel
         return null;
     }
 
+    /// <summary>The label shows the key's text, now and after every language switch.</summary>
+    protected static Label Caption(Label label, string key) => LanguageHelper.Bind(label, key);
+
+    /// <summary>A button whose caption is the key's text, in the navigation like every other; closing buttons run unguarded.</summary>
+    protected Button AddKeyButton(Widget parent, string name, string key, Vector2 position, Vector2 size, Action onClick, float fontSize = 24f)
+    {
+        var b = AddRawButton(parent, name, string.Empty, position, size, onClick, fontSize);
+        Caption(MenuButtons.Caption(b)!, key);
+        return b;
+    }
+
+    /// <summary>Builds the card with its title (a text key) and the hint line.</summary>
     protected Panel BuildCard(Widget root, string title)
     {
         var card = Card(root, id + "Card", Vector2.Zero, cardSize);
 
         // Opaque: the sub-panels stack on the settings panel, and its rows must not show through.
         card.backgroundColor = new Color(CardColor.r, CardColor.g, CardColor.b, 1f);
-        UiFactory.Label(card, id + "Title", title, new Vector2(0f, (cardSize.Y * 0.5f) - 40f), new Vector2(cardSize.X - 40f, 50f), 36f);
+        Caption(UiFactory.Label(card, id + "Title", string.Empty, new Vector2(0f, (cardSize.Y * 0.5f) - 40f), new Vector2(cardSize.X - 40f, 50f), 36f), title);
         _hint = UiFactory.Label(card, id + "Hint", string.Empty, new Vector2(0f, (-cardSize.Y * 0.5f) + 88f), new Vector2(cardSize.X - 40f, 28f), HintFont, HintColor);
         return card;
     }
 
     /// <summary>An on/off row: the value button toggles.</summary>
-    protected SettingRow AddToggleRow(Widget card, string name, string caption, float y, Action<bool> onChanged, Func<bool> current)
+    protected SettingRow AddToggleRow(Widget card, string name, string captionKey, float y, Action<bool> onChanged, Func<bool> current)
     {
-        var row = NewRow(card, name, caption, y);
-        row.main = AddRawButton(card, name + "Value", SettingsTexts.Off, new Vector2(ValueX, y), ValueSize, Value(row, () => onChanged(!current())), CaptionFont, MenuButtons.SecondaryColor);
+        var row = NewRow(card, name, captionKey, y);
+        row.main = AddRawButton(card, name + "Value", string.Empty, new Vector2(ValueX, y), ValueSize, Value(row, () => onChanged(!current())), CaptionFont, MenuButtons.SecondaryColor);
         return row;
     }
 
     /// <summary>A row whose value button alone acts (the language steps on through its cycle).</summary>
-    protected SettingRow AddValueRow(Widget card, string name, string caption, float y, Action onClick)
+    protected SettingRow AddValueRow(Widget card, string name, string captionKey, float y, Action onClick)
     {
-        var row = NewRow(card, name, caption, y);
+        var row = NewRow(card, name, captionKey, y);
         row.main = AddRawButton(card, name + "Value", string.Empty, new Vector2(ValueX, y), ValueSize, Value(row, onClick), CaptionFont, MenuButtons.SecondaryColor);
         return row;
     }
 
     /// <summary>A row of choices: the value button and "&gt;" step on, "&lt;" steps back.</summary>
-    protected SettingRow AddChoiceRow(Widget card, string name, string caption, float y, Action<int> step)
+    protected SettingRow AddChoiceRow(Widget card, string name, string captionKey, float y, Action<int> step)
     {
-        var row = NewRow(card, name, caption, y);
+        var row = NewRow(card, name, captionKey, y);
         row.less = AddRawButton(card, name + "Less", "<", new Vector2(ValueX - StepperOffset, y), StepperSize, Value(row, () => step(-1)), CaptionFont, MenuButtons.SecondaryColor);
         row.main = AddRawButton(card, name + "Value", string.Empty, new Vector2(ValueX, y), ValueSize, Value(row, () => step(1)), CaptionFont, MenuButtons.SecondaryColor);
         row.more = AddRawButton(card, name + "More", ">", new Vector2(ValueX + StepperOffset, y), StepperSize, Value(row, () => step(1)), CaptionFont, MenuButtons.SecondaryColor);
@@ -132,9 +145,9 @@ public abstract class SettingsPanelBase : MenuPanel
     }
 
     /// <summary>A slider from 0 to 1; "&lt;" and "&gt;" move it by a tenth.</summary>
-    protected SettingRow AddSliderRow(Widget card, string name, string caption, float y, Action<float> onChanged)
+    protected SettingRow AddSliderRow(Widget card, string name, string captionKey, float y, Action<float> onChanged)
     {
-        var row = NewRow(card, name, caption, y);
+        var row = NewRow(card, name, captionKey, y);
         var fill = new Sprite(name + "Fill") { size = SliderSize, color = UiFactory.ButtonColor };
         var s = new Slider(name + "Slider") { anchoredPosition = new Vector2(ValueX, y), size = SliderSize, minValue = 0f, maxValue = 1f, fillSprite = fill };
         s.AddChild(new Panel(name + "Back") { size = SliderSize, backgroundColor = new Color(0.2f, 0.2f, 0.25f) });
@@ -159,17 +172,17 @@ public abstract class SettingsPanelBase : MenuPanel
     }
 
     /// <summary>A row that is one wide button: opening a sub-panel, calibrating, resetting.</summary>
-    protected SettingRow AddActionRow(Widget card, string name, string caption, Vector2 position, Action onClick, Vector2? size = null)
+    protected SettingRow AddActionRow(Widget card, string name, string captionKey, Vector2 position, Action onClick, Vector2? size = null)
     {
         SettingRow? row = null;
-        var b = AddButton(card, name, caption, position, size ?? ActionSize, () =>
+        var b = AddButton(card, name, string.Empty, position, size ?? ActionSize, () =>
         {
             if (row is { isGreyed: false })
             {
                 onClick();
             }
         }, CaptionFont, MenuButtons.SecondaryColor);
-        row = new SettingRow(name, MenuButtons.Caption(b)!) { main = b };
+        row = new SettingRow(name, Caption(MenuButtons.Caption(b)!, captionKey)) { main = b };
         _rows.Add(row);
         return row;
     }
@@ -185,9 +198,9 @@ public abstract class SettingsPanelBase : MenuPanel
         }
     }
 
-    private SettingRow NewRow(Widget card, string name, string caption, float y)
+    private SettingRow NewRow(Widget card, string name, string captionKey, float y)
     {
-        var label = UiFactory.Label(card, name + "Label", caption, new Vector2(LabelX, y), LabelSize, CaptionFont, alignment: TextAlignment.Left);
+        var label = Caption(UiFactory.Label(card, name + "Label", string.Empty, new Vector2(LabelX, y), LabelSize, CaptionFont, alignment: TextAlignment.Left), captionKey);
         var row = new SettingRow(name, label);
         _rows.Add(row);
         return row;

@@ -1,85 +1,81 @@
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Menu.Settings;
 
 /// <summary>
-/// Every text of the settings panels in one place, so that the language tables can take them over by name.
-/// The greyed-row reasons are one line each: they show under the panel while the pointer or focus rests on the row.
+/// The keys of every text of the settings panels, and the look-ups of the value names. Captions are bound to their
+/// keys, so a language switch re-sets them; the greyed-row reasons are one line each, shown under the panel while the
+/// pointer or the focus rests on the row.
 /// </summary>
 public static class SettingsTexts
 {
-    public const string Title = "SETTINGS";
-    public const string AdvancedTitle = "ADVANCED";
-    public const string ControlsTitle = "CONTROLS";
-    public const string CalibrationTitle = "CALIBRATION";
-    public const string DisplayTitle = "DISPLAY";
-    public const string KeysTitle = "KEYS AND BUTTONS";
+    public const string Title = "SettingsTitle";
+    public const string AdvancedTitle = "SettingsAdvancedTitle";
+    public const string ControlsTitle = "SettingsControlsTitle";
+    public const string CalibrationTitle = "SettingsCalibrationTitle";
+    public const string DisplayTitle = "SettingsDisplayTitle";
+    public const string KeysTitle = "SettingsKeysTitle";
+    public const string Language = "SettingsLanguage";
+    public const string Music = "SettingsMusic";
+    public const string Sound = "SettingsSound";
+    public const string MusicVolume = "SettingsMusicVolume";
+    public const string SoundVolume = "SettingsSoundVolume";
+    public const string Graphics = "SettingsGraphics";
+    public const string SpeedUnit = "SettingsSpeedUnit";
+    public const string Advanced = "SettingsAdvanced";
+    public const string Controls = "SettingsControls";
+    public const string Display = "SettingsDisplay";
+    public const string Close = "SettingsClose";
+    public const string On = "SettingsOn";
+    public const string SpeedKmh = "SettingsSpeedKmh";
+    public const string SpeedMph = "SettingsSpeedMph";
+    public const string Off = "SettingsOff";
+    public const string DriveOnLeft = "SettingsDriveOnLeft";
+    public const string WeatherEffects = "SettingsWeatherEffects";
+    public const string BloodEffects = "SettingsBloodEffects";
+    public const string Steering = "SettingsSteering";
+    public const string Throttle = "SettingsThrottle";
+    public const string Gears = "SettingsGears";
+    public const string DetachBrakes = "SettingsDetachBrakes";
+    public const string InvertControls = "SettingsInvertControls";
+    public const string Sensitivity = "SettingsSensitivity";
+    public const string Calibrate = "SettingsCalibrate";
+    public const string ResetToDefaults = "SettingsResetToDefaults";
+    public const string Keys = "SettingsKeys";
+    public const string CalibrationDescription = "SettingsCalibrationDescription";
+    public const string CalibrationSuccess = "SettingsCalibrationSuccess";
+    public const string CalibrationReset = "SettingsCalibrationReset";
+    public const string CalibrateNow = "SettingsCalibrateNow";
+    public const string ResetCalibration = "SettingsResetCalibration";
+    public const string MusicIsOff = "SettingsMusicIsOff";
+    public const string SoundIsOff = "SettingsSoundIsOff";
+    public const string WeatherNeedsHigh = "SettingsWeatherNeedsHigh";
+    public const string SensitivityNeedsTilt = "SettingsSensitivityNeedsTilt";
+    public const string DetachBrakesNeedsTilt = "SettingsDetachBrakesNeedsTilt";
+    public const string CalibrateNeedsTilt = "SettingsCalibrateNeedsTilt";
+    public const string InvertNotWithGamepad = "SettingsInvertNotWithGamepad";
+    public const string InvertNotWithAutoButtons = "SettingsInvertNotWithAutoButtons";
 
-    public const string Language = "LANGUAGE";
-    public const string Music = "MUSIC";
-    public const string Sound = "SOUND EFFECTS";
-    public const string MusicVolume = "MUSIC VOLUME";
-    public const string SoundVolume = "EFFECTS VOLUME";
-    public const string Graphics = "GRAPHICS";
-    public const string SpeedUnit = "SPEED UNIT";
-    public const string Advanced = "ADVANCED";
-    public const string Controls = "CONTROLS";
-    public const string Display = "DISPLAY";
-    public const string Close = "CLOSE";
-    public const string On = "ON";
-    public const string Off = "OFF";
-
-    public const string DriveOnLeft = "DRIVE ON THE LEFT";
-    public const string WeatherEffects = "WEATHER EFFECTS";
-    public const string BloodEffects = "CRASH EFFECTS";
-
-    public const string Steering = "STEERING";
-    public const string Throttle = "THROTTLE";
-    public const string Gears = "GEARS";
-    public const string DetachBrakes = "SEPARATE BRAKE";
-    public const string InvertControls = "SWAP CONTROL SIDES";
-    public const string Sensitivity = "SENSITIVITY";
-    public const string Calibrate = "CALIBRATE TILT";
-    public const string ResetToDefaults = "RESET TO DEFAULTS";
-    public const string Keys = "KEYS AND BUTTONS";
-
-    public const string CalibrationDescription = "Hold the device the way you ride, then press CALIBRATE.";
-    public const string CalibrationSuccess = "Calibrated.";
-    public const string CalibrationReset = "Calibration reset.";
-    public const string CalibrateNow = "CALIBRATE";
-    public const string ResetCalibration = "RESET";
-
-    // Why a row is greyed.
-    public const string MusicIsOff = "The music is off.";
-    public const string SoundIsOff = "The sound effects are off.";
-    public const string WeatherNeedsHigh = "Weather effects need HIGH graphics.";
-    public const string SensitivityNeedsTilt = "Sensitivity applies to tilt and gamepad steering only.";
-    public const string DetachBrakesNeedsTilt = "A separate brake applies to tilt steering only.";
-    public const string CalibrateNeedsTilt = "Calibration applies to tilt steering only.";
-    public const string InvertNotWithGamepad = "Control sides do not apply to gamepad steering.";
-    public const string InvertNotWithAutoButtons = "Control sides are fixed with button steering and automatic throttle.";
+    /// <summary>The text of a key in the current language.</summary>
+    public static string Get(string key) => LanguageHelper.GetTextFromKey(key);
 
     /// <summary>The shown name of a quality, steering, throttle, gear or speed unit value.</summary>
-    public static string Of(GraphicsQuality quality) => quality switch
+    public static string Of(GraphicsQuality quality) => LanguageHelper.GetGraphicsQualityText(quality);
+
+    public static string Of(SteeringType steering) => Get(steering switch
     {
-        GraphicsQuality.High => "HIGH",
-        GraphicsQuality.Medium => "MEDIUM",
-        _ => "LOW",
-    };
+        SteeringType.Tilt => "Tilt",
+        SteeringType.Buttons => "Buttons",
+        SteeringType.Handlebar => "Handlebar",
+        _ => "Gamepad",
+    });
 
-    public static string Of(SteeringType steering) => steering switch
-    {
-        SteeringType.Tilt => "TILT",
-        SteeringType.Buttons => "KEYS",
-        SteeringType.Handlebar => "HANDLEBAR",
-        _ => "GAMEPAD",
-    };
+    public static string Of(ThrottleType throttle) => Get(throttle == ThrottleType.Manual ? "Manual" : "Auto");
 
-    public static string Of(ThrottleType throttle) => throttle == ThrottleType.Manual ? "MANUAL" : "AUTO";
+    public static string Of(GearType gear) => Get(gear == GearType.Manual ? "Manual" : "Auto");
 
-    public static string Of(GearType gear) => gear == GearType.Manual ? "MANUAL" : "AUTO";
+    public static string Of(SpeedUnit unit) => Get(unit == Core.SpeedUnit.Mph ? SpeedMph : SpeedKmh);
 
-    public static string Of(SpeedUnit unit) => unit == Core.SpeedUnit.Mph ? "MPH" : "KM/H";
-
-    public static string OnOff(bool on) => on ? On : Off;
+    public static string OnOff(bool on) => Get(on ? On : Off);
 }

@@ -45,7 +45,7 @@ public sealed class SettingsMenuTests : IDisposable
         Assert.Equal(SteeringType.Buttons, ControllerStates.steeringType);
         Assert.Equal(ThrottleType.Manual, ControllerStates.throttleType);
         Assert.Equal(GearType.Auto, ControllerStates.gearType);
-        Assert.Equal("KEYS", controls.Row("Steering")!.valueText);
+        Assert.Equal("BUTTONS", controls.Row("Steering")!.valueText);
         Assert.Equal("MANUAL", controls.Row("Throttle")!.valueText);
         Assert.Equal("AUTO", controls.Row("Gears")!.valueText);
     }
@@ -122,7 +122,7 @@ public sealed class SettingsMenuTests : IDisposable
         Assert.Equal(string.Empty, advanced.hint!.text);
 
         _rig.Click("WeatherEffectsValue");
-        Assert.Equal(SettingsTexts.WeatherNeedsHigh, advanced.hint!.text);
+        Assert.Equal(SettingsTexts.Get(SettingsTexts.WeatherNeedsHigh), advanced.hint!.text);
 
         // Off the row, the hint goes; the keyboard's focus on it brings it back.
         _rig.Click("DriveOnLeftValue");
@@ -132,7 +132,7 @@ public sealed class SettingsMenuTests : IDisposable
         _rig.Tap(KeyCode.DownArrow);
         _rig.Host.Step();
         Assert.Same(advanced.Row("WeatherEffects")!.main, MenuManager.Instance!.navigator!.focused);
-        Assert.Equal(SettingsTexts.WeatherNeedsHigh, advanced.hint!.text);
+        Assert.Equal(SettingsTexts.Get(SettingsTexts.WeatherNeedsHigh), advanced.hint!.text);
     }
 
     [Fact]
@@ -204,7 +204,7 @@ public sealed class SettingsMenuTests : IDisposable
         _rig.Click("BtnCalibrate");
 
         Assert.Same(controls, MenuManager.Instance!.topPanel);
-        Assert.Equal(SettingsTexts.CalibrateNeedsTilt, controls.hint!.text);
+        Assert.Equal(SettingsTexts.Get(SettingsTexts.CalibrateNeedsTilt), controls.hint!.text);
     }
 
     [Fact]
@@ -214,7 +214,7 @@ public sealed class SettingsMenuTests : IDisposable
         Assert.Equal(GraphicsQuality.Medium, Globals.graphicsQuality);
 
         // Opened and fed values in one frame, before a physics step: all ignored.
-        menu.OpenPanel(MenuPanelIds.Settings, SettingsTexts.Title);
+        menu.OpenPanel(MenuPanelIds.Settings, "SETTINGS");
         Assert.False(Manager.settingsInitialized);
         Manager.OnGraphicsValueChanged("High");
         Manager.OnCbMusicValueChanged(false);
@@ -260,7 +260,6 @@ public sealed class SettingsMenuTests : IDisposable
     [InlineData("English", "Turkish")]
     [InlineData("Indonesian", "Hindi")]
     [InlineData("Korean", "English")]
-    [InlineData("Klingon", "Turkish")]
     public void TheLanguageButtonStepsThroughTheCycle(string from, string to)
     {
         var panel = SettingsMenuRig.OpenSettings(_rig);
