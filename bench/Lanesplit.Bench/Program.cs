@@ -49,6 +49,13 @@ if (which == "menu")
     return 0;
 }
 
+if (which == "settings")
+{
+    // The settings panel with its UI scale switched: a frame's cost and its allocations once the scale shows.
+    Print(SettingsBench.Run());
+    return 0;
+}
+
 if (which == "garage")
 {
     // The garage's bike changes and its window frames (the game is built first by `dotnet build -c Release`).

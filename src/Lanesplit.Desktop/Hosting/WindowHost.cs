@@ -21,12 +21,16 @@ public sealed class WindowHost : IDisposable
     private readonly UiRenderer _ui;
     private readonly ViewTarget _view;
     private int _appliedFrameRate = int.MinValue;
+    private int _appliedDisplay;
+    private readonly Action<string>? _log;
+    private readonly DevOverlay _overlay = new();
     private bool _disposed;
 
     private WindowHost(WindowSettings settings, IAudioBackend audio, Action<string> log)
     {
         Settings = settings;
         Audio = audio;
+        _log = log;
         _view = new ViewTarget(settings.RenderScale);
         _scene = new SceneRenderer();
         _ui = new UiRenderer(settings.FontPath, log);
@@ -127,6 +131,8 @@ public sealed class WindowHost : IDisposable
         runtime.Screen.width = w;
         runtime.Screen.height = h;
         runtime.Screen.fullScreen = Raylib.IsWindowFullscreen();
+        runtime.Screen.focused = Raylib.IsWindowFocused();
+        ApplyDisplayRequest(runtime.Screen);
 
         long start = Stopwatch.GetTimestamp();
         runtime.Input.BeginFrame();
@@ -146,6 +152,13 @@ public sealed class WindowHost : IDisposable
         _ui.UseLanguage(Lanesplit.Game.Core.GameLanguage.current);
         _ui.Draw(runtime);
         long drawnUi = Stopwatch.GetTimestamp();
+        bool screenshotKey = _overlay.ReadKeys(runtime.Input, seconds);
+        _overlay.Draw(runtime, seconds, DrawCalls);
+        if (screenshotKey)
+        {
+            _overlay.SaveScreenshot(runtime.App.dataPath);
+        }
+
         if (screenshotPath != null)
         {
             Screenshot.TrySave(screenshotPath);
@@ -185,6 +198,57 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The developer overlay (F3) and the screenshot key (F12).</summary>
+    internal DevOverlay Overlay => _overlay;
+
+    /// <summary>The 3D view's scale now (the player's, or the start-up scale and the quality's).</summary>
+    public float RenderScale => _view.Scale;
+
+    /// <summary>
+    /// The game's display settings, once each time it asks: leaves full screen or borderless first, then enters the
+    /// mode asked for; a windowed size is set only in windowed mode; the 3D scale at once.
+    /// </summary>
+    private void ApplyDisplayRequest(ScreenState screen)
+    {
+        if (screen.displayRequestVersion == _appliedDisplay)
+        {
+            return;
+        }
+
+        _appliedDisplay = screen.displayRequestVersion;
+        _view.Choose(screen.requestedRenderScale);
+        var now = Raylib.IsWindowFullscreen() ? WindowMode.Fullscreen
+            : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? WindowMode.Borderless
+            : WindowMode.Windowed;
+        if (now != screen.requestedMode)
+        {
+            if (now == WindowMode.Fullscreen)
+            {
+                Raylib.ToggleFullscreen();
+            }
+            else if (now == WindowMode.Borderless)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            if (screen.requestedMode == WindowMode.Fullscreen)
+            {
+                Raylib.ToggleFullscreen();
+            }
+            else if (screen.requestedMode == WindowMode.Borderless)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+        }
+
+        if (screen.requestedMode == WindowMode.Windowed && screen.requestedWidth > 0 && screen.requestedHeight > 0)
+        {
+            Raylib.SetWindowSize(screen.requestedWidth, screen.requestedHeight);
+        }
+
+        _log?.Invoke(FormattableString.Invariant($"display: {screen.requestedMode}, {screen.requestedWidth}x{screen.requestedHeight}, 3D scale {_view.Scale:0.##}"));
     }
 
     /// <summary>Follows the game's frame-rate setting; 0 or less draws as fast as possible.</summary>

@@ -14,15 +14,28 @@ internal sealed class ViewTarget : IDisposable
     /// <summary>The 3D view's scale at the Low quality, for weak machines: a software renderer's frame is mostly its pixels.</summary>
     public const float LowQualityScale = 0.5f;
 
-    private readonly float _requested;
+    private readonly float _startScale;
+    private float _requested;
+    private bool _chosen;
 
     public ViewTarget(float scale)
     {
-        _requested = Math.Clamp(scale, 0.5f, 1f);
+        _startScale = Math.Clamp(scale, 0.5f, 1f);
+        _requested = _startScale;
     }
 
-    /// <summary>The scale asked for, lowered to <see cref="LowQualityScale"/> while the game draws at its Low quality.</summary>
-    public float Scale => LowQuality ? MathF.Min(_requested, LowQualityScale) : _requested;
+    /// <summary>
+    /// The scale asked for, lowered to <see cref="LowQualityScale"/> while the game draws at its Low quality; a scale the
+    /// player chose is kept at every quality.
+    /// </summary>
+    public float Scale => LowQuality && !_chosen ? MathF.Min(_requested, LowQualityScale) : _requested;
+
+    /// <summary>The player's scale, 0.5 to 1; 0 goes back to the start-up scale and the quality's rule.</summary>
+    public void Choose(float scale)
+    {
+        _chosen = scale > 0f;
+        _requested = _chosen ? Math.Clamp(scale, 0.5f, 1f) : _startScale;
+    }
 
     /// <summary>Set each frame from the game's quality level.</summary>
     public bool LowQuality { get; set; }

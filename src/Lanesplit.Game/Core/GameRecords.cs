@@ -16,6 +16,8 @@ public static class GameRecords
         Globals.ResetToDefaults();
         MenuGlobals.ResetToDefaults();
         ControllerStates.ResetToDefaults();
+        DesktopSettings.ResetToDefaults();
+        RideBindings.ResetToDefaults();
         PlayerStats.ResetToDefaults();
         LockInfo.ResetToDefaults();
         GameLanguage.ResetToDefaults();

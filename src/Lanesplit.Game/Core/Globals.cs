@@ -57,7 +57,7 @@ public static class Globals
 
     /// <summary>
     /// App start, once, from the persistent main object: builds the glove list, keeps the screen awake and loads
-    /// every saved group. The order matters: the settings pick the quality before anything else reads it, and the
+    /// every saved group. The order matters: the frame cap comes before the settings apply the quality, the settings pick the quality before anything else reads it, and the
     /// gloves load into the list built here.
     /// </summary>
     public static void InitializeSettings()
@@ -69,8 +69,10 @@ public static class Globals
             runtime.Screen.keepAwake = true;
         }
 
+        SaveManager.LoadDesktopSettings();
         SaveManager.LoadSettings();
         SaveManager.LoadControllerStates();
+        SaveManager.LoadRideBindings();
         SaveManager.LoadPlayerStats();
         SaveManager.LoadPlayerActions();
         SaveManager.LoadSelectedMotorIndex();
@@ -88,7 +90,7 @@ public static class Globals
         Services.GameServices.SignInAsGuest();
     }
 
-    /// <summary>Applies <see cref="graphicsQuality"/> to the engine: quality level 3, 2 or 1, always 90 fps.</summary>
+    /// <summary>Applies <see cref="graphicsQuality"/> to the engine: quality level 3, 2 or 1, at the player's frame cap (90 unless changed).</summary>
     public static void AdjustGraphicsQuality()
     {
         int engineLevel = graphicsQuality switch
@@ -107,7 +109,7 @@ public static class Globals
         if (runtime != null)
         {
             runtime.App.qualityLevel = engineLevel;
-            runtime.App.targetFrameRate = TargetFrameRate;
+            runtime.App.targetFrameRate = DesktopSettings.frameCap;
         }
     }
 

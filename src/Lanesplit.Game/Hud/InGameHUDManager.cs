@@ -179,9 +179,20 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         hint.Step(realDt);
         StepPursuers();
         padButtons.Read(Input);
+        PauseWhenUnfocused();
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetButtonDown(GamepadNames.Start))
         {
             HandleEscape();
+        }
+    }
+
+    /// <summary>With the player's setting, a ride pauses as the window loses the keyboard; it waits on the pause panel.</summary>
+    private void PauseWhenUnfocused()
+    {
+        if (DesktopSettings.pauseOnFocusLoss && !Runtime.Screen.focused && !pause.isPanelPauseActive
+            && GameStateManager.gameState == GameState.Running && !Utility.IsGamePaused())
+        {
+            pause.PauseRun();
         }
     }
 

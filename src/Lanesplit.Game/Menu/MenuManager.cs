@@ -137,8 +137,10 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
             orbit.controlEnabled = MenuGlobals.menuMode == MenuMode.Garage && !MenuGlobals.IsAnyModalBackgroundActive();
         }
 
+        var visible = Runtime.UI.VisibleRect;
         for (int i = 0; i < _open.Count; i++)
         {
+            _open[i].ApplyUiScale(visible);
             _open[i].Tick(dt);
         }
 
@@ -162,6 +164,11 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
                 OnTouchToStartButtonClicked();
             }
 
+            return;
+        }
+
+        if (topPanel is { capturesInput: true })
+        {
             return;
         }
 

@@ -20,7 +20,11 @@ public abstract class MenuPanel
     /// <summary>A panel's card: opaque, so a panel opened over another hides the one below.</summary>
     public static readonly Color CardColor = new(0.07f, 0.08f, 0.11f, 1f);
 
+    /// <summary>Room kept between a grown panel and the window's edge, canvas units.</summary>
+    public const float ScreenMargin = 8f;
+
     private readonly List<Button> _buttons = [];
+    private Vector2 _halfExtent;
 
     protected MenuPanel(MenuManager menu, string id)
     {
@@ -66,6 +70,7 @@ public abstract class MenuPanel
         r.AddChild(c);
         content = c;
         BuildContent(c);
+        _halfExtent = HalfExtentOf(c);
         shower = WidgetBehaviour.Attach<MenuItemShower>(menu.gameObject, c);
         r.visible = false;
     }
@@ -82,6 +87,7 @@ public abstract class MenuPanel
         root.visible = true;
         SetDim(true);
         content!.visible = true;
+        ApplyUiScale(menu.runtime.UI.VisibleRect);
 
         // The panel sets itself up first (its own guarded calls included); then input waits for the card.
         OnOpened();
@@ -112,6 +118,56 @@ public abstract class MenuPanel
             dim.visible = on;
         }
     }
+
+    /// <summary>The scale the panel draws at: the player's UI scale, held down where a bigger panel would leave the window.</summary>
+    public float uiScale { get; private set; } = 1f;
+
+    /// <summary>
+    /// Follows the player's UI scale at once, keeping the panel inside <paramref name="visible"/>: below 1 the panel
+    /// shrinks as asked, above 1 it grows only as far as the window lets it. The menu calls this every frame for the
+    /// open panels; once the scale holds it only compares numbers.
+    /// </summary>
+    public void ApplyUiScale(UiRect visible)
+    {
+        if (content == null || shower == null)
+        {
+            return;
+        }
+
+        float wanted = DesktopSettings.ClampUiScale(DesktopSettings.uiScale);
+        float s = wanted;
+        if (wanted > 1f && _halfExtent.X > 0f && _halfExtent.Y > 0f)
+        {
+            float fit = MathF.Min(((visible.width * 0.5f) - ScreenMargin) / _halfExtent.X, ((visible.height * 0.5f) - ScreenMargin) / _halfExtent.Y);
+            s = MathF.Min(wanted, MathF.Max(1f, fit));
+        }
+
+        uiScale = s;
+        var scale = new Vector2(s, s);
+        shower.inScale = scale;
+
+        // While the card pops open or shrinks away its tween owns the scale; the new one shows once it rests.
+        if (isOpen && MenuGlobals.IsButtonsReady() && content.localScale != scale)
+        {
+            content.localScale = scale;
+        }
+    }
+
+    /// <summary>The half size of the box round the panel's own widgets, from the content's centre.</summary>
+    private static Vector2 HalfExtentOf(Widget content)
+    {
+        var half = Vector2.Zero;
+        for (int i = 0; i < content.childCount; i++)
+        {
+            var child = content.GetChild(i);
+            half = Vector2.Max(half, Vector2.Abs(child.anchoredPosition) + (child.size * 0.5f));
+        }
+
+        return half;
+    }
+
+    /// <summary>True while the panel reads the keys itself (waiting for a key to bind): the menu then neither navigates nor goes back.</summary>
+    public virtual bool capturesInput => false;
 
     /// <summary>The back key while this panel is on top; the default closes it.</summary>
     public virtual void HandleBack() => menu.ClosePanel(this);

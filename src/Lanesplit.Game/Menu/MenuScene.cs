@@ -49,6 +49,8 @@ public static class MenuScene
         RegisterIfMissing(MenuPanelIds.SettingsAdvanced, static m => new SettingsAdvancedPanel(m));
         RegisterIfMissing(MenuPanelIds.SettingsControls, static m => new SettingsControlsPanel(m));
         RegisterIfMissing(MenuPanelIds.SettingsCalibration, static m => new SettingsCalibrationPanel(m));
+        RegisterIfMissing(MenuPanelIds.SettingsDisplay, static m => new SettingsDisplayPanel(m));
+        RegisterIfMissing(MenuPanelIds.SettingsKeys, static m => new SettingsKeysPanel(m));
     }
 
     private static void RegisterIfMissing(string id, Func<MenuManager, MenuPanel> factory)

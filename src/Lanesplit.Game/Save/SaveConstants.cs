@@ -18,6 +18,40 @@ public static class SaveConstants
     public const string speedUnit = "spdunt4fv1";
     public const string graphics = "mouewq567g";
 
+    // Desktop comforts.
+    public const string displayMode = "dspmode4k1";
+    public const string resolution = "dspres77q2";
+    public const string frameCap = "fpscap09a3";
+    public const string renderScale = "rndscl55v1";
+    public const string fieldOfView = "fovdeg12m4";
+    public const string horizonLock = "hrzlck88n2";
+    public const string reducedMotion = "rdmotn31k9";
+    public const string uiScale = "uiscl4e7b1";
+    public const string hudPalette = "hudpal63c8";
+    public const string pauseOnFocusLoss = "pausfc02x5";
+
+    // Ride keys and gamepad buttons, one of each per action.
+    public const string keySteerLeft = "kb0x7qw2mz";
+    public const string keySteerRight = "kb1x7qw2mz";
+    public const string keyThrottle = "kb2x7qw2mz";
+    public const string keyBrake = "kb3x7qw2mz";
+    public const string keyGearUp = "kb4x7qw2mz";
+    public const string keyGearDown = "kb5x7qw2mz";
+    public const string keyWheelie = "kb6x7qw2mz";
+    public const string keyHorn = "kb7x7qw2mz";
+    public const string keyLookLeft = "kb8x7qw2mz";
+    public const string keyLookRight = "kb9x7qw2mz";
+    public const string buttonSteerLeft = "pb0x7qw2mz";
+    public const string buttonSteerRight = "pb1x7qw2mz";
+    public const string buttonThrottle = "pb2x7qw2mz";
+    public const string buttonBrake = "pb3x7qw2mz";
+    public const string buttonGearUp = "pb4x7qw2mz";
+    public const string buttonGearDown = "pb5x7qw2mz";
+    public const string buttonWheelie = "pb6x7qw2mz";
+    public const string buttonHorn = "pb7x7qw2mz";
+    public const string buttonLookLeft = "pb8x7qw2mz";
+    public const string buttonLookRight = "pb9x7qw2mz";
+
     // Language.
     public const string language = "h5tr7ew6qg";
 

@@ -38,6 +38,27 @@ public static class SaveManager
 
     public static void SaveControllerStates() => SaveLayout.Controls.Save();
 
+    /// <summary>The desktop comforts; the window's part is applied by the host on its next frame.</summary>
+    public static void LoadDesktopSettings()
+    {
+        SaveLayout.Desktop.Load();
+        // A window left as it starts is not asked for again: the command line's size and mode stay.
+        if (DesktopSettings.IsDisplayCustomised)
+        {
+            DesktopSettings.ApplyDisplay(Runtime.Current);
+        }
+    }
+
+    public static void SaveDesktopSettings() => SaveLayout.Desktop.Save();
+
+    public static void LoadRideBindings()
+    {
+        SaveLayout.Bindings.Load();
+        RideBindings.RepairAfterLoad();
+    }
+
+    public static void SaveRideBindings() => SaveLayout.Bindings.Save();
+
     /// <summary>
     /// The wallet, level, records and lifetime statistics. The first-opened time is settled last: until the first
     /// run is completed it is the time of the latest start, afterwards it never changes.

@@ -56,10 +56,35 @@ public sealed class SettingsScreenshotTests
                 Take("controls");
                 Assert.Equal(SettingsTexts.Get(SettingsTexts.SensitivityNeedsTilt), controls.hint!.text);
 
+                // The keys panel with a refused binding: the line under the rows says who holds the key.
+                menu.OpenPanel(MenuPanelIds.SettingsKeys, "KEYS");
+                var keys = Assert.IsType<SettingsKeysPanel>(menu.topPanel);
+                Step(window, runtime, 40);
+                Assert.False(keys.TryBindKey(RideAction.Horn, Lanesplit.Engine.Input.KeyCode.W));
+                Take("keys");
+                Assert.Equal("W is already used for WHEELIE.", keys.hint!.text);
+                menu.ClosePanel(keys);
+                Step(window, runtime, 40);
+
                 settings.OnSteeringValueChanged(0);
                 settings.OnCalibrateButtonClicked();
                 Assert.IsType<SettingsCalibrationPanel>(menu.topPanel);
                 Take("calibration");
+                settings.OnCalibrationPanelCloseButtonClicked();
+                Step(window, runtime, 40);
+                settings.OnControlsPanelCloseButtonClicked();
+                Step(window, runtime, 40);
+
+                // The display panel, and the menus grown to the largest size: the panel still fits the window.
+                settings.OnSettingsDisplayButtonClicked();
+                var display = Assert.IsType<SettingsDisplayPanel>(menu.topPanel);
+                Take("display");
+                DesktopSettings.uiScale = DesktopSettings.MaxUiScale;
+                Take("display-large", 10);
+                var card = display.content!.Find(display.id + "Card")!.worldRect;
+                var visible = runtime.UI.VisibleRect;
+                Assert.True(display.uiScale > 1.2f, "the panel did not grow");
+                Assert.True(card.yMin >= visible.yMin && card.yMax <= visible.yMax, "the grown panel leaves the window");
 
                 void Take(string name, int frames = 40)
                 {

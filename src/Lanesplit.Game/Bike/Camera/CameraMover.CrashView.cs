@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Physics;
+using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Bike;
 
@@ -38,7 +39,14 @@ public sealed partial class CameraMover
 
         headTrans.position = cam.position;
         headTrans.rotation = cam.rotation;
-        if (headRag != null)
+        // Reduced motion: the head stays where the eye was, so the crash view holds still.
+        if (headRag != null && DesktopSettings.reducedMotion)
+        {
+            headRag.isKinematic = true;
+            headRag.velocity = Vector3.Zero;
+            headRag.angularVelocity = Vector3.Zero;
+        }
+        else if (headRag != null)
         {
             float v = motorMover?.GetSpeedKmh() ?? 0f;
             float steer = motorMover?.GetHorizontal() ?? 0f;

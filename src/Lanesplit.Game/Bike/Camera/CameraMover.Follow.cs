@@ -35,7 +35,8 @@ public sealed partial class CameraMover
             return;
         }
 
-        if (isCamPush)
+        // Reduced motion: the crash view holds at the eye instead of riding with the thrown head.
+        if (isCamPush && !DesktopSettings.reducedMotion)
         {
             FollowHead(cam, dt);
         }
@@ -44,7 +45,7 @@ public sealed partial class CameraMover
         {
             if (_camera != null)
             {
-                _camera.fieldOfView = MathUtil.Approach(_camera.fieldOfView, BaseFieldOfView, MathF.Min(1f, 10f * dt));
+                _camera.fieldOfView = MathUtil.Approach(_camera.fieldOfView, DesktopSettings.fieldOfView, MathF.Min(1f, 10f * dt));
             }
 
             return;
@@ -74,7 +75,8 @@ public sealed partial class CameraMover
 
         forwardDistance = MathUtil.Approach(forwardDistance, eyeTarget, MathF.Min(1f, eyeRate * dt));
 
-        float fov = FieldOfViewAt(bike.curSpeed);
+        // The player's field of view moves the whole range; it still widens with speed by the same amount.
+        float fov = FieldOfViewAt(bike.curSpeed) + (DesktopSettings.fieldOfView - BaseFieldOfView);
         if (_camera != null)
         {
             _camera.fieldOfView = fov;
@@ -110,11 +112,12 @@ public sealed partial class CameraMover
         var rotation = Quaternion.Slerp(cam.rotation, anchor.rotation, MathUtil.Clamp01(strafeDamping * dt));
         currentLookAngle = MathUtil.Approach(currentLookAngle, targetLookAngle, MathF.Min(1f, 4f * dt));
         var euler = MathUtil.ToEuler(rotation);
-        cam.rotation = MathUtil.Euler(euler.X, currentLookAngle, euler.Z);
+        // The horizon lock keeps the view level while the bike leans.
+        cam.rotation = MathUtil.Euler(euler.X, currentLookAngle, DesktopSettings.horizonLock ? 0f : euler.Z);
 
         oldStrafeX = MathUtil.Approach(oldStrafeX, lateral + (lastLookAngle * 0.004f), MathF.Min(1f, strafeDamping * dt));
         var a = anchor.position;
-        var eye = new Vector3(a.X + oldStrafeX, a.Y + wheelieHeightTarget, a.Z + forwardDistance + ((fov - BaseFieldOfView) / 120f));
+        var eye = new Vector3(a.X + oldStrafeX, a.Y + wheelieHeightTarget, a.Z + forwardDistance + ((fov - DesktopSettings.fieldOfView) / 120f));
 
         // A bike put back beside traffic, or blinking through it, must not show the inside of a car.
         cam.position = ViewClearance.KeepClear(Runtime.Physics, eye, _overlaps);

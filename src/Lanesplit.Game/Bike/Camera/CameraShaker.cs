@@ -70,10 +70,17 @@ public sealed class CameraShaker : Behaviour
             skyCamera.fieldOfView = _camera.fieldOfView;
         }
 
-        if (GameStateManager.gameState == GameState.Finished)
+        if (GameStateManager.gameState == GameState.Finished || DesktopSettings.reducedMotion)
         {
             targetShakeAmount = 0f;
             targetRotationAmount = 0f;
+        }
+
+        if (DesktopSettings.reducedMotion)
+        {
+            // No shake at all: the jolts of hits and landings are dropped too.
+            curShakeAmount = 0f;
+            curRotationAmount = 0f;
         }
 
         float dt = Time.deltaTime;

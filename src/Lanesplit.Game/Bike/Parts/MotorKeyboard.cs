@@ -4,7 +4,8 @@ using Lanesplit.Game.Core;
 namespace Lanesplit.Game.Bike.Parts;
 
 /// <summary>
-/// The desktop keys of the ride: manual gears and the on-screen steering and pedal buttons. W and R (wheelie and horn)
+/// The desktop keys of the ride (the player's bindings; arrows, A and Z unless changed): manual gears and the on-screen
+/// steering and pedal buttons. Wheelie and horn
 /// go through the HUD, which holds their level locks. An arrow key counts while it is held, not only when it goes
 /// down: a crash lets go of every on-screen button, and a key still held through the restart must drive again.
 /// </summary>
@@ -19,12 +20,12 @@ public sealed class MotorKeyboard
     {
         if (ControllerStates.gearType == GearType.Manual)
         {
-            if (input.GetKeyDown(KeyCode.A))
+            if (input.GetKeyDown(RideBindings.Key(RideAction.GearUp)))
             {
                 _bike.engine.GearUp();
             }
 
-            if (input.GetKeyDown(KeyCode.Z))
+            if (input.GetKeyDown(RideBindings.Key(RideAction.GearDown)))
             {
                 _bike.engine.GearDown();
             }
@@ -36,42 +37,42 @@ public sealed class MotorKeyboard
             return;
         }
 
-        if (input.GetKey(KeyCode.LeftArrow) && !c.isLeftButtonDown)
+        if (input.GetKey(RideBindings.Key(RideAction.SteerLeft)) && !c.isLeftButtonDown)
         {
             c.OnLeftButtonPressed();
         }
 
-        if (input.GetKeyUp(KeyCode.LeftArrow))
+        if (input.GetKeyUp(RideBindings.Key(RideAction.SteerLeft)))
         {
             c.OnLeftButtonReleased();
         }
 
-        if (input.GetKey(KeyCode.RightArrow) && !c.isRightButtonDown)
+        if (input.GetKey(RideBindings.Key(RideAction.SteerRight)) && !c.isRightButtonDown)
         {
             c.OnRightButtonPressed();
         }
 
-        if (input.GetKeyUp(KeyCode.RightArrow))
+        if (input.GetKeyUp(RideBindings.Key(RideAction.SteerRight)))
         {
             c.OnRightButtonReleased();
         }
 
-        if (input.GetKey(KeyCode.UpArrow) && !c.isThrottleButtonDown)
+        if (input.GetKey(RideBindings.Key(RideAction.Throttle)) && !c.isThrottleButtonDown)
         {
             c.OnRightThrottlePressed();
         }
 
-        if (input.GetKeyUp(KeyCode.UpArrow))
+        if (input.GetKeyUp(RideBindings.Key(RideAction.Throttle)))
         {
             c.OnRightThrottleReleased();
         }
 
-        if (input.GetKey(KeyCode.DownArrow) && !c.isBrakeButtonDown)
+        if (input.GetKey(RideBindings.Key(RideAction.Brake)) && !c.isBrakeButtonDown)
         {
             c.OnRightBrakePressed();
         }
 
-        if (input.GetKeyUp(KeyCode.DownArrow))
+        if (input.GetKeyUp(RideBindings.Key(RideAction.Brake)))
         {
             c.OnRightBrakeReleased();
         }

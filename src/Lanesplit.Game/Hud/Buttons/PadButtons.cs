@@ -6,7 +6,7 @@ using Lanesplit.Game.Localization;
 namespace Lanesplit.Game.Hud.Buttons;
 
 /// <summary>
-/// Horn, wheelie and looking from a game pad and from the keyboard (W, R, Q and E), each once the player's level has
+/// Horn, wheelie and looking from a game pad and from the keyboard (the player's bindings: W, R, Q and E unless changed), each once the player's level has
 /// the feature, like the on-screen buttons; a locked one says once a run at which level it comes. The pads' steering
 /// and pedals are read by the input controller.
 /// </summary>
@@ -38,18 +38,20 @@ public sealed class PadButtons
         if (ControllerStates.steeringType == SteeringType.Gamepad || input.gamepadConnected)
         {
             var names = _names ??= new GamepadButtonNames(extensionStr);
-            ReadAction(input, horn, names.horn, GamepadNames.X, PadAction.Horn);
-            ReadAction(input, wheelie, names.wheelie, GamepadNames.Y, PadAction.Wheelie);
-            ReadAction(input, look, names.lookLeft, GamepadNames.LeftBumper, PadAction.LookLeft);
-            ReadAction(input, look, names.lookRight, GamepadNames.RightBumper, PadAction.LookRight);
+            ReadAction(input, horn, names.horn, RideBindings.Button(RideAction.Horn), PadAction.Horn);
+            ReadAction(input, wheelie, names.wheelie, RideBindings.Button(RideAction.Wheelie), PadAction.Wheelie);
+            ReadAction(input, look, names.lookLeft, RideBindings.Button(RideAction.LookLeft), PadAction.LookLeft);
+            ReadAction(input, look, names.lookRight, RideBindings.Button(RideAction.LookRight), PadAction.LookRight);
         }
 
-        KeyAction(input, horn, KeyCode.R, PadAction.Horn, static () => HornLockedHint);
-        KeyAction(input, wheelie, KeyCode.W, PadAction.Wheelie, static () => WheelieLockedHint);
+        KeyAction(input, horn, RideBindings.Key(RideAction.Horn), PadAction.Horn, static () => HornLockedHint);
+        KeyAction(input, wheelie, RideBindings.Key(RideAction.Wheelie), PadAction.Wheelie, static () => WheelieLockedHint);
         if (look)
         {
-            Act(PadAction.LookLeft, input.GetKeyDown(KeyCode.Q), input.GetKeyUp(KeyCode.Q));
-            Act(PadAction.LookRight, input.GetKeyDown(KeyCode.E), input.GetKeyUp(KeyCode.E));
+            var left = RideBindings.Key(RideAction.LookLeft);
+            var right = RideBindings.Key(RideAction.LookRight);
+            Act(PadAction.LookLeft, input.GetKeyDown(left), input.GetKeyUp(left));
+            Act(PadAction.LookRight, input.GetKeyDown(right), input.GetKeyUp(right));
         }
     }
 
@@ -66,11 +68,13 @@ public sealed class PadButtons
     }
 
     /// <summary>The named button, or the desktop pad's own button for it (the desktop host reports bare pad names).</summary>
-    private void ReadAction(InputState input, bool unlocked, string named, string padButton, PadAction action)
+    private void ReadAction(InputState input, bool unlocked, string named, string? padButton, PadAction action)
     {
         if (unlocked)
         {
-            Act(action, input.GetButtonDown(named) || input.GetButtonDown(padButton), input.GetButtonUp(named) || input.GetButtonUp(padButton));
+            bool down = input.GetButtonDown(named) || (padButton != null && input.GetButtonDown(padButton));
+            bool up = input.GetButtonUp(named) || (padButton != null && input.GetButtonUp(padButton));
+            Act(action, down, up);
         }
     }
 

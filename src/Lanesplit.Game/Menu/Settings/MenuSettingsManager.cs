@@ -13,7 +13,7 @@ namespace Lanesplit.Game.Menu.Settings;
 /// holds; after every change they refresh. Value handlers do nothing until the first physics step after the settings
 /// open, so that the values the widgets report while they are set up change nothing.
 /// </summary>
-public sealed class MenuSettingsManager : SingleSceneInstance<MenuSettingsManager>
+public sealed partial class MenuSettingsManager : SingleSceneInstance<MenuSettingsManager>
 {
     /// <summary>Seconds a calibration result stays on screen.</summary>
     public const float CalibrationMessageSeconds = 1.5f;
@@ -216,6 +216,7 @@ public sealed class MenuSettingsManager : SingleSceneInstance<MenuSettingsManage
         }
 
         SaveManager.SaveSettings();
+        SaveManager.SaveDesktopSettings();
         SaveManager.SaveAllGameData();
         MenuGlobals.isModalBackgroundLevel2Active = false;
     }

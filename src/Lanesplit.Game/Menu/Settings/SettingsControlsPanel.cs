@@ -26,6 +26,8 @@ public sealed class SettingsControlsPanel : SettingsPanelBase
 
     public override Vector2 cardSize => Size;
 
+    protected override float hintY => -100f;
+
     public UISettingControl? steering { get; private set; }
 
     protected override void BuildContent(Widget root)

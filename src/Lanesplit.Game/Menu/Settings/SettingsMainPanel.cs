@@ -29,6 +29,8 @@ public sealed class SettingsMainPanel : SettingsPanelBase
 
     public override Vector2 cardSize => Size;
 
+    protected override float hintY => -135f;
+
     public UISettingMusic? music { get; private set; }
 
     public UISettingSound? sound { get; private set; }
@@ -50,7 +52,7 @@ public sealed class SettingsMainPanel : SettingsPanelBase
 
         AddActionRow(card, "BtnSettingsAdvanced", SettingsTexts.Advanced, new Vector2(-ButtonsStep, ButtonsY), () => Settings?.OnSettingsAdvancedButtonClicked(), SubButtonSize);
         AddActionRow(card, "BtnSettingsControls", SettingsTexts.Controls, new Vector2(0f, ButtonsY), () => Settings?.OnSettingsControlsButtonClicked(), SubButtonSize);
-        AddActionRow(card, "BtnSettingsDisplay", SettingsTexts.Display, new Vector2(ButtonsStep, ButtonsY), () => menu.OpenPanel(MenuPanelIds.SettingsDisplay, SettingsTexts.Get(SettingsTexts.DisplayTitle)), SubButtonSize);
+        AddActionRow(card, "BtnSettingsDisplay", SettingsTexts.Display, new Vector2(ButtonsStep, ButtonsY), () => Settings?.OnSettingsDisplayButtonClicked(), SubButtonSize);
         AddKeyButton(card, "BtnSettingsClose", SettingsTexts.Close, new Vector2(0f, CloseY), new Vector2(220f, 52f), Close);
     }
 

@@ -30,6 +30,7 @@ public abstract class SettingsPanelBase : MenuPanel
 
     private readonly List<SettingRow> _rows = [];
     private Label? _hint;
+    private string? _message;
 
     protected SettingsPanelBase(MenuManager menu, string id)
         : base(menu, id)
@@ -42,6 +43,9 @@ public abstract class SettingsPanelBase : MenuPanel
     public Label? hint => _hint;
 
     protected static MenuSettingsManager? Settings => MenuSettingsManager.Instance;
+
+    /// <summary>Where the hint line sits on the card: between the rows and the buttons under them.</summary>
+    protected virtual float hintY => (-cardSize.Y * 0.5f) + 88f;
 
     /// <summary>The card's size; the UI scale keeps it inside the window.</summary>
     public abstract Vector2 cardSize { get; }
@@ -72,7 +76,7 @@ public abstract class SettingsPanelBase : MenuPanel
 
         // The focus wins over the pointer: a player who moves it with the keys reads about the row it went to.
         var row = Pointed(focused: true) ?? Pointed(focused: false);
-        string text = row?.reason ?? string.Empty;
+        string text = _message ?? row?.reason ?? string.Empty;
 
         if (!ReferenceEquals(_hint.text, text))
         {
@@ -80,7 +84,26 @@ public abstract class SettingsPanelBase : MenuPanel
         }
     }
 
-    protected override void OnOpened() => Refresh();
+    protected override void OnOpened()
+    {
+        _message = null;
+        Refresh();
+    }
+
+    /// <summary>A line that the hint shows instead of the rows' reasons until <see cref="ClearMessage"/> (a refused binding, say).</summary>
+    protected void ShowMessage(string text) => _message = text;
+
+    protected void ClearMessage() => _message = null;
+
+    /// <summary>Adds a row that the panel built itself, so that its reason shows like the others'.</summary>
+    protected SettingRow AddRow(SettingRow row)
+    {
+        _rows.Add(row);
+        return row;
+    }
+
+    /// <summary>A row's change: only while the menu takes input, and never on a greyed row.</summary>
+    protected Action Guard(SettingRow row, Action change) => Value(row, change);
 
     private SettingRow? Pointed(bool focused)
     {
@@ -114,7 +137,7 @@ public abstract class SettingsPanelBase : MenuPanel
         // Opaque: the sub-panels stack on the settings panel, and its rows must not show through.
         card.backgroundColor = new Color(CardColor.r, CardColor.g, CardColor.b, 1f);
         Caption(UiFactory.Label(card, id + "Title", string.Empty, new Vector2(0f, (cardSize.Y * 0.5f) - 40f), new Vector2(cardSize.X - 40f, 50f), 36f), title);
-        _hint = UiFactory.Label(card, id + "Hint", string.Empty, new Vector2(0f, (-cardSize.Y * 0.5f) + 88f), new Vector2(cardSize.X - 40f, 28f), HintFont, HintColor);
+        _hint = UiFactory.Label(card, id + "Hint", string.Empty, new Vector2(0f, hintY), new Vector2(cardSize.X - 40f, 28f), HintFont, HintColor);
         return card;
     }
 

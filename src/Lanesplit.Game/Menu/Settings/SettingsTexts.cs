@@ -57,6 +57,48 @@ public static class SettingsTexts
     public const string InvertNotWithGamepad = "SettingsInvertNotWithGamepad";
     public const string InvertNotWithAutoButtons = "SettingsInvertNotWithAutoButtons";
 
+    public const string DisplayMode = "SettingsDisplayMode";
+    public const string Resolution = "SettingsResolution";
+    public const string FrameCap = "SettingsFrameCap";
+    public const string RenderScale = "SettingsRenderScale";
+    public const string UiScale = "SettingsUiScale";
+    public const string FieldOfView = "SettingsFieldOfView";
+    public const string HorizonLock = "SettingsHorizonLock";
+    public const string ReducedMotion = "SettingsReducedMotion";
+    public const string ColourSafeHud = "SettingsColourSafeHud";
+    public const string PauseOnFocusLoss = "SettingsPauseOnFocusLoss";
+    public const string Windowed = "SettingsWindowed";
+    public const string Borderless = "SettingsBorderless";
+    public const string Fullscreen = "SettingsFullscreen";
+    public const string AsStarted = "SettingsAsStarted";
+    public const string Unlimited = "SettingsUnlimited";
+    public const string ByQuality = "SettingsByQuality";
+    public const string FramesPerSecond = "SettingsFramesPerSecond";
+    public const string Percent = "SettingsPercent";
+    public const string Degrees = "SettingsDegrees";
+    public const string Times = "SettingsTimes";
+    public const string WindowSizeNeedsWindowed = "SettingsWindowSizeNeedsWindowed";
+    public const string KeyTaken = "SettingsKeyTaken";
+    public const string KeyReserved = "SettingsKeyReserved";
+    public const string PressKey = "SettingsPressKey";
+    public const string PressButton = "SettingsPressButton";
+    public const string KeyColumn = "SettingsKeyColumn";
+    public const string ButtonColumn = "SettingsButtonColumn";
+    public const string NoButton = "SettingsNoButton";
+    public const string ResetKeys = "SettingsResetKeys";
+    public const string KeySaved = "SettingsKeySaved";
+    public const string ActionSteerLeft = "SettingsActionSteerLeft";
+    public const string ActionSteerRight = "SettingsActionSteerRight";
+    public const string ActionThrottle = "SettingsActionThrottle";
+    public const string ActionBrake = "SettingsActionBrake";
+    public const string ActionGearUp = "SettingsActionGearUp";
+    public const string ActionGearDown = "SettingsActionGearDown";
+    public const string ActionWheelie = "SettingsActionWheelie";
+    public const string ActionHorn = "SettingsActionHorn";
+    public const string ActionLookLeft = "SettingsActionLookLeft";
+    public const string ActionLookRight = "SettingsActionLookRight";
+    public const string CaptureHint = "SettingsCaptureHint";
+
     /// <summary>The text of a key in the current language.</summary>
     public static string Get(string key) => LanguageHelper.GetTextFromKey(key);
 
@@ -78,4 +120,17 @@ public static class SettingsTexts
     public static string Of(SpeedUnit unit) => Get(unit == Core.SpeedUnit.Mph ? SpeedMph : SpeedKmh);
 
     public static string OnOff(bool on) => Get(on ? On : Off);
+
+    /// <summary>A text with its "%1" (and "%2") filled in; made when a value changes, never per frame.</summary>
+    public static string Fill(string key, string first, string second = "")
+        => Get(key).Replace("%1", first, StringComparison.Ordinal).Replace("%2", second, StringComparison.Ordinal);
+
+    public static string Of(Core.DisplayMode mode) => Get(mode switch
+    {
+        Core.DisplayMode.Borderless => Borderless,
+        Core.DisplayMode.Fullscreen => Fullscreen,
+        _ => Windowed,
+    });
+
+    public static string Of(RideAction action) => Get("SettingsAction" + action.ToString());
 }

@@ -1,4 +1,5 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Input;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
 using C = Lanesplit.Game.Save.SaveConstants;
@@ -36,6 +37,42 @@ public static class SaveLayout
         .Bool(C.invertControls, () => ref ControllerStates.invertControls, false)
         .Float(C.sensitivity, () => ref ControllerStates.sensitivity, 0.5f)
         .Float(C.calibrationOffset, () => ref ControllerStates.calibrationOffset, 0f);
+
+    /// <summary>The desktop comforts: the window, frame cap, view, UI size, HUD colours and the focus pause.</summary>
+    public static readonly SavedGroup Desktop = new SavedGroup("Desktop", nameof(DesktopSettings))
+        .Enum(C.displayMode, () => ref DesktopSettings.displayMode, DisplayMode.Windowed)
+        .Int(C.resolution, () => ref DesktopSettings.resolutionIndex, 0, new SavedRange(0, DesktopSettings.Resolutions.Length - 1))
+        .Int(C.frameCap, () => ref DesktopSettings.frameCap, Globals.TargetFrameRate, new SavedRange(0, 1000))
+        .Float(C.renderScale, () => ref DesktopSettings.renderScale, 0f, 0f, 1f)
+        .Float(C.fieldOfView, () => ref DesktopSettings.fieldOfView, DesktopSettings.DefaultFieldOfView, DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView)
+        .Bool(C.horizonLock, () => ref DesktopSettings.horizonLock, false)
+        .Bool(C.reducedMotion, () => ref DesktopSettings.reducedMotion, false)
+        .Float(C.uiScale, () => ref DesktopSettings.uiScale, 1f, DesktopSettings.MinUiScale, DesktopSettings.MaxUiScale)
+        .Enum(C.hudPalette, () => ref DesktopSettings.hudPalette, HudPalette.Standard)
+        .Bool(C.pauseOnFocusLoss, () => ref DesktopSettings.pauseOnFocusLoss, false);
+
+    /// <summary>The ride's keys and gamepad buttons (a button index of -1 is none).</summary>
+    public static readonly SavedGroup Bindings = new SavedGroup("Ride bindings", nameof(RideBindings))
+        .Enum(C.keySteerLeft, () => ref RideBindings.keys[0], RideBindings.DefaultKeys[0])
+        .Enum(C.keySteerRight, () => ref RideBindings.keys[1], RideBindings.DefaultKeys[1])
+        .Enum(C.keyThrottle, () => ref RideBindings.keys[2], RideBindings.DefaultKeys[2])
+        .Enum(C.keyBrake, () => ref RideBindings.keys[3], RideBindings.DefaultKeys[3])
+        .Enum(C.keyGearUp, () => ref RideBindings.keys[4], RideBindings.DefaultKeys[4])
+        .Enum(C.keyGearDown, () => ref RideBindings.keys[5], RideBindings.DefaultKeys[5])
+        .Enum(C.keyWheelie, () => ref RideBindings.keys[6], RideBindings.DefaultKeys[6])
+        .Enum(C.keyHorn, () => ref RideBindings.keys[7], RideBindings.DefaultKeys[7])
+        .Enum(C.keyLookLeft, () => ref RideBindings.keys[8], RideBindings.DefaultKeys[8])
+        .Enum(C.keyLookRight, () => ref RideBindings.keys[9], RideBindings.DefaultKeys[9])
+        .Int(C.buttonSteerLeft, () => ref RideBindings.buttons[0], RideBindings.DefaultButtons[0], new SavedRange(RideBindings.NoButton, GamepadNames.Buttons.Length - 1))
+        .Int(C.buttonSteerRight, () => ref RideBindings.buttons[1], RideBindings.DefaultButtons[1], new SavedRange(RideBindings.NoButton, GamepadNames.Buttons.Length - 1))
+        .Int(C.buttonThrottle, () => ref RideBindings.buttons[2], RideBindings.DefaultButtons[2], new SavedRange(RideBindings.NoButton, GamepadNames.Buttons.Length - 1))
+        .Int(C.buttonBrake, () => ref RideBindings.buttons[3], RideBindings.DefaultButtons[3], new SavedRange(RideBindings.NoButton, GamepadNames.Buttons.Length - 1))
+        .Int(C.buttonGearUp, () => ref RideBindings.buttons[4], RideBindings.DefaultButtons[4], new SavedRange(RideBindings.NoButton, GamepadNames.Buttons.Length - 1))
+        .Int(C.buttonGearDown, () => ref RideBindings.buttons[5], RideBindings.DefaultButtons[5], new SavedRange(RideBindings.NoButton, GamepadNames.Buttons.Length - 1))
+        .Int(C.buttonWheelie, () => ref RideBindings.buttons[6], RideBindings.DefaultButtons[6], new SavedRange(RideBindings.NoButton, GamepadNames.Buttons.Length - 1))
+        .Int(C.buttonHorn, () => ref RideBindings.buttons[7], RideBindings.DefaultButtons[7], new SavedRange(RideBindings.NoButton, GamepadNames.Buttons.Length - 1))
+        .Int(C.buttonLookLeft, () => ref RideBindings.buttons[8], RideBindings.DefaultButtons[8], new SavedRange(RideBindings.NoButton, GamepadNames.Buttons.Length - 1))
+        .Int(C.buttonLookRight, () => ref RideBindings.buttons[9], RideBindings.DefaultButtons[9], new SavedRange(RideBindings.NoButton, GamepadNames.Buttons.Length - 1));
 
     /// <summary>The wallet, level, records and lifetime statistics (the first-opened time is settled by <see cref="SaveManager.LoadPlayerStats"/>).</summary>
     public static readonly SavedGroup Progress = new SavedGroup("Player progress", nameof(PlayerStats))
@@ -156,7 +193,7 @@ public static class SaveLayout
     /// <summary>Every group, in the order a start loads them.</summary>
     public static readonly IReadOnlyList<SavedGroup> Groups =
     [
-        Settings, Controls, Progress, Terms, Actions, Tutorials, StarterKitTime, CashPromTime, GoldPromTime, BikePromTime,
+        Settings, Controls, Desktop, Bindings, Progress, Terms, Actions, Tutorials, StarterKitTime, CashPromTime, GoldPromTime, BikePromTime,
         AdStats, Selections, Unlocks, NotificationIds,
     ];
 }
