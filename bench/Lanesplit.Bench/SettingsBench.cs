@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Menu;
 
 namespace Lanesplit.Bench;

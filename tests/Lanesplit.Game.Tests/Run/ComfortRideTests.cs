@@ -2,6 +2,7 @@ using Lanesplit.Engine.Input;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 
