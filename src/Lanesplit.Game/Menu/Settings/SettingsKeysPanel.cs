@@ -26,7 +26,7 @@ public sealed class SettingsKeysPanel : SettingsPanelBase
     public const float ColumnsY = 270f;
     public const float ButtonsY = -300f;
 
-    private static readonly KeyCode[] AllKeys = (KeyCode[])Enum.GetValues(typeof(KeyCode));
+    private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
 
     private readonly SettingRow[] _actionRows = new SettingRow[RideBindings.ActionCount];
     private int _capturing = -1;
