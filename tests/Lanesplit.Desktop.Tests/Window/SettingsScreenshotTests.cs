@@ -86,6 +86,15 @@ public sealed class SettingsScreenshotTests
                 Assert.True(display.uiScale > 1.2f, "the panel did not grow");
                 Assert.True(card.yMin >= visible.yMin && card.yMax <= visible.yMax, "the grown panel leaves the window");
 
+                // The 3D resolution is the host's to apply: half size on the next frame, back to the start-up scale after.
+                Assert.Equal(1f, window.RenderScale);
+                settings.OnRenderScaleStepped(1);
+                Step(window, runtime, 2);
+                Assert.Equal(0.5f, window.RenderScale);
+                settings.OnRenderScaleStepped(-1);
+                Step(window, runtime, 2);
+                Assert.Equal(1f, window.RenderScale);
+
                 void Take(string name, int frames = 40)
                 {
                     string file = $"settings-{name}-1280x720.png";
