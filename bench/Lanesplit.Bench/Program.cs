@@ -75,9 +75,16 @@ if (which == "text")
     return 0;
 }
 
+if (which == "mirrors")
+{
+    // What the view behind in the mirrors costs: heavy scenes with and without it, in turns.
+    MirrorBench.Run();
+    return 0;
+}
+
 if (which is not ("all" or "save" or "frames" or "startup" or "windowed" or "cli" or "firstframe"))
 {
-    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, cli, firstframe, windowed, menu or garage");
+    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, cli, firstframe, windowed, menu, garage or mirrors");
     return 2;
 }
 

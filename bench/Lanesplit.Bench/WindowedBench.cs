@@ -131,7 +131,7 @@ internal static class WindowedBench
         return worst;
     }
 
-    private static string BuildGame(string root)
+    internal static string BuildGame(string root)
     {
         string project = Path.Combine(root, "src", "Lanesplit.Desktop");
         Tool.Check("dotnet", ["build", project, "-c", "Release", "-v", "quiet", "-nologo"], TimeSpan.FromMinutes(5));
@@ -144,7 +144,8 @@ internal static class WindowedBench
         return dll;
     }
 
-    private static WindowedResult RunScene(string gameDll, string location, string time, string weather, double seconds)
+    /// <summary>One <c>--bench</c> run of the game in a scene; <paramref name="extra"/> adds options (such as <c>--no-mirrors</c>).</summary>
+    internal static WindowedResult RunScene(string gameDll, string location, string time, string weather, double seconds, string quality = "High", params string[] extra)
     {
         string data = Path.Combine(Path.GetTempPath(), "lanesplit-windowed-" + Guid.NewGuid().ToString("N"));
         string report = Path.Combine(data, "report.json");
@@ -154,9 +155,10 @@ internal static class WindowedBench
             {
                 gameDll, "--data-dir", data, "--seed", "1", "--windowed", "1280x720",
                 "--run", "Endless", "--location", location, "--time", time, "--traffic", "TwoWay",
-                "--quality", "High", "--weather", weather,
+                "--quality", quality, "--weather", weather,
                 "--bench", seconds.ToString(CultureInfo.InvariantCulture), "--report", report,
             };
+            args.AddRange(extra);
             Tool.CheckInWindow("dotnet", args, TimeSpan.FromSeconds((seconds * 6) + 120));
 
             return Read(report, $"{location} {time}, {weather}");
@@ -200,7 +202,8 @@ internal static class WindowedBench
             phases.GetProperty("ui").GetDouble(),
             phases.GetProperty("present").GetDouble(),
             fragments,
-            counts);
+            counts,
+            phases.TryGetProperty("mirrors", out var mirrors) ? mirrors.GetDouble() : 0);
     }
 }
 
@@ -222,7 +225,8 @@ internal sealed record WindowedResult(
     double UiMs,
     double PresentMs,
     double Fragments,
-    SceneFrameCounts Counts)
+    SceneFrameCounts Counts,
+    double MirrorsMs = 0)
 {
     public double Ratio => BareMedian > 0 ? GameMedian / BareMedian : double.PositiveInfinity;
 

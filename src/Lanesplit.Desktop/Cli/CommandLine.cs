@@ -26,6 +26,7 @@ public static class CommandLine
           --bot                 let the autopilot ride
           --weather NAME        the run's weather, by its name in content/weather.json
           --quality Q           draw the run at High, Medium or Low (not saved)
+          --no-mirrors          the run's mirrors show no view behind
           --bench SECONDS       ride with the bot, then print frame times
           --sandbox-store       purchases complete at once (testing)
           --garage              start in the menu with the garage open
@@ -33,7 +34,7 @@ public static class CommandLine
           --help                this text
         """;
 
-    private static readonly string[] RunOnlyOptions = ["--location", "--time", "--traffic", "--bike", "--weather", "--quality"];
+    private static readonly string[] RunOnlyOptions = ["--location", "--time", "--traffic", "--bike", "--weather", "--quality", "--no-mirrors"];
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -108,7 +109,7 @@ public static class CommandLine
         return CheckCombinations(options, seen, windowedGiven, out error);
     }
 
-    private static bool IsFlag(string name) => name is "--fullscreen" or "--headless" or "--bot" or "--sandbox-store" or "--garage" or "--help" or "-h";
+    private static bool IsFlag(string name) => name is "--fullscreen" or "--headless" or "--bot" or "--sandbox-store" or "--garage" or "--no-mirrors" or "--help" or "-h";
 
     private static bool IsValued(string name) => name is "--data-dir" or "--seed" or "--windowed" or "--frames" or "--seconds"
         or "--screenshot" or "--report" or "--record-audio" or "--scene" or "--run" or "--location" or "--time" or "--traffic" or "--bike"
@@ -121,6 +122,7 @@ public static class CommandLine
         "--bot" => o with { Bot = true },
         "--sandbox-store" => o with { SandboxStore = true },
         "--garage" => o with { OpenGarage = true },
+        "--no-mirrors" => o with { NoMirrors = true },
         _ => o with { ShowHelp = true },
     };
 

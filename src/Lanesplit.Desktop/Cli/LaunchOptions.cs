@@ -51,6 +51,9 @@ public sealed record LaunchOptions
     /// <summary>A graphics quality name for this process.</summary>
     public string? Quality { get; init; }
 
+    /// <summary>The run's mirrors without the view behind, at any quality (to measure what it costs).</summary>
+    public bool NoMirrors { get; init; }
+
     public double? BenchSeconds { get; init; }
 
     public bool SandboxStore { get; init; }

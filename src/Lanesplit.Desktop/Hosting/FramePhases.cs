@@ -4,9 +4,10 @@ namespace Lanesplit.Desktop.Hosting;
 
 /// <summary>
 /// Where one window frame's time went, in <see cref="Stopwatch"/> ticks: the game's tick (input, steps, updates,
-/// mixing), handing the 3D view to the GPU, the UI, and the end of the frame (the GPU finishing and the swap).
+/// mixing), handing the 3D view to the GPU, the UI, and the end of the frame (the GPU finishing and the swap); and,
+/// within the 3D view's share, the cameras that draw into images of their own (the mirrors).
 /// </summary>
-public readonly record struct FramePhases(long tick, long scene, long ui, long present)
+public readonly record struct FramePhases(long tick, long scene, long ui, long present, long targetViews = 0)
 {
     public static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }
@@ -14,7 +15,7 @@ public readonly record struct FramePhases(long tick, long scene, long ui, long p
 /// <summary>Mean milliseconds of each phase over the frames added.</summary>
 public sealed class FramePhaseTotals
 {
-    private long _tick, _scene, _ui, _present;
+    private long _tick, _scene, _ui, _present, _targetViews;
 
     public int Frames { get; private set; }
 
@@ -24,6 +25,7 @@ public sealed class FramePhaseTotals
         _scene += p.scene;
         _ui += p.ui;
         _present += p.present;
+        _targetViews += p.targetViews;
         Frames++;
     }
 
@@ -34,6 +36,9 @@ public sealed class FramePhaseTotals
     public double MeanUi => Mean(_ui);
 
     public double MeanPresent => Mean(_present);
+
+    /// <summary>The part of <see cref="MeanScene"/> spent on the cameras' own images.</summary>
+    public double MeanTargetViews => Mean(_targetViews);
 
     private double Mean(long ticks) => Frames == 0 ? 0 : FramePhases.Milliseconds(ticks) / Frames;
 }

@@ -57,6 +57,7 @@ public static class GameLauncher
             Bot = options.Bot || options.BenchSeconds != null,
             Weather = options.Weather,
             Quality = options.Quality,
+            NoMirrors = options.NoMirrors,
             SandboxStore = options.SandboxStore,
         });
 

@@ -68,6 +68,7 @@ public static class RunReport
         writer.WriteNumber("scene", Math.Round(bench.Phases.MeanScene, 3));
         writer.WriteNumber("ui", Math.Round(bench.Phases.MeanUi, 3));
         writer.WriteNumber("present", Math.Round(bench.Phases.MeanPresent, 3));
+        writer.WriteNumber("mirrors", Math.Round(bench.Phases.MeanTargetViews, 3));
         writer.WriteEndObject();
         writer.WriteNumber("capturedFrames", bench.CapturedFrames);
         if (bench.Baseline is FrameTimeSummary bare)

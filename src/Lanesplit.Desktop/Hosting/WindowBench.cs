@@ -174,11 +174,12 @@ public sealed class WindowBench
             s.overFrameBudget));
         output.WriteLine(string.Format(
             inv,
-            "bench: mean per frame: game tick {0:F2} ms, 3D view {1:F2} ms, UI {2:F2} ms, finish and swap {3:F2} ms",
+            "bench: mean per frame: game tick {0:F2} ms, 3D view {1:F2} ms (of which the mirrors {4:F2} ms), UI {2:F2} ms, finish and swap {3:F2} ms",
             _phases.MeanTick,
             _phases.MeanScene,
             _phases.MeanUi,
-            _phases.MeanPresent));
+            _phases.MeanPresent,
+            _phases.MeanTargetViews));
         if (Baseline is FrameTimeSummary b)
         {
             output.WriteLine(string.Format(

@@ -52,6 +52,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Characters the labels held that no font in the chain has (left out, never drawn as a box).</summary>
     public int MissingGlyphs => _ui.MissingGlyphs;
 
+    /// <summary>Cameras that drew into their own images (the mirrors) in the last frame.</summary>
+    public int TargetViewsDrawn => _scene.TargetViewsDrawn;
+
     public int UploadedMeshes => _scene.UploadedMeshes;
 
     /// <summary>Where the 3D view's draws are recorded when it is armed (the benchmark's baseline).</summary>
@@ -142,7 +145,11 @@ public sealed class WindowHost : IDisposable
         long ticked = Stopwatch.GetTimestamp();
 
         Raylib.BeginDrawing();
+        _scene.BeginFrame();
         _snapshots.Process(runtime, _scene);
+        long mirrorsStart = Stopwatch.GetTimestamp();
+        _scene.DrawCameraTargets(runtime);
+        long mirrorsDrawn = Stopwatch.GetTimestamp();
         _view.LowQuality = runtime.App.qualityLevel <= 1;
         _view.Begin(w, h);
         _scene.Draw(runtime, _view.Width, _view.Height);
@@ -165,7 +172,7 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.EndDrawing();
-        LastPhases = new FramePhases(ticked - start, drawn3D - ticked, drawnUi - drawn3D, Stopwatch.GetTimestamp() - drawnUi);
+        LastPhases = new FramePhases(ticked - start, drawn3D - ticked, drawnUi - drawn3D, Stopwatch.GetTimestamp() - drawnUi, mirrorsDrawn - mirrorsStart);
     }
 
     /// <summary>The game asked for a picture of the 3D view: saved here, before the UI is drawn over it.</summary>

@@ -144,6 +144,27 @@ internal static class LitShaderSource
         }
         """;
 
+    /// <summary>The unlit surface with an image times its colour: a mirror's glass showing a camera's picture.</summary>
+    public const string UnlitTexturedFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 uColor;
+        uniform vec3 uEmission;
+        uniform vec3 uEye;
+        uniform vec4 uFog;
+        uniform vec3 uFogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = uColor * fragColor * texture(texture0, fragTexCoord);
+            float f = clamp((length(fragPosition - uEye) - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0) * uFog.z;
+            finalColor = vec4(mix(albedo.rgb + uEmission, uFogColor, f), albedo.a);
+        }
+        """;
+
     public const string SpriteFragment = """
         #version 330
         in vec3 fragPosition;

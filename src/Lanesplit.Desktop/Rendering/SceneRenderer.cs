@@ -25,6 +25,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader[] _textured = CreateLitVariants(gloss: false, textured: true);
     private readonly TextureCache _images = new();
     private readonly LitShader _unlit = new(LitShaderSource.UnlitFragment, lit: false);
+    private readonly LitShader _unlitTextured = new(LitShaderSource.UnlitTexturedFragment, lit: false);
+    private readonly CameraTargetRenderer _targets = new();
     private readonly LitShader _sprite = new(LitShaderSource.SpriteFragment, lit: false);
     private readonly Texture2D _disc = SoftDisc.Create();
     private readonly RlMaterial _plain = Raylib.LoadMaterialDefault();
@@ -67,17 +69,42 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private bool Capturing => Capture is { Armed: true };
 
+    /// <summary>The view being drawn is the captured main view (never a camera's own target).</summary>
+    private bool _recording;
+
+    /// <summary>The view being drawn is turned over in one axis, so every triangle's winding is the other way round.</summary>
+    private bool _windingFlipped;
+
     /// <summary>When set, the opaque fragments of every captured frame are counted (the benchmark's overdraw figure).</summary>
     public FragmentCounter? Fragments { get; set; }
 
-    /// <summary>Clears and draws the view into the current target of the given size.</summary>
-    public void Draw(Runtime runtime, int width, int height)
+    /// <summary>Starts a frame: the draw counts count from here, over the cameras' own targets and the main view.</summary>
+    public void BeginFrame()
     {
         DrawCalls = 0;
         Culled = 0;
         _meshes.BeginFrame();
+    }
+
+    /// <summary>Draws every camera that has a target image into it (the mirrors), before the main view shows them.</summary>
+    public void DrawCameraTargets(Runtime runtime) => _targets.Draw(runtime, this);
+
+    /// <summary>Cameras drawn into their images in this frame.</summary>
+    public int TargetViewsDrawn => _targets.Drawn;
+
+    /// <summary>Clears and draws the main camera's view into the current target of the given size.</summary>
+    public void Draw(Runtime runtime, int width, int height) => DrawView(runtime, runtime.Render.mainCamera, width, height, main: true);
+
+    /// <summary>
+    /// Clears and draws <paramref name="camera"/>'s view into the current target, a texture: the meshes and the lamps'
+    /// glows, without particles, flares or overlays. It is drawn upside down (and, for a mirror, flipped left to
+    /// right), so that it lies in the texture the way an image does.
+    /// </summary>
+    public void DrawCameraView(Runtime runtime, Camera camera, int width, int height) => DrawView(runtime, camera, width, height, main: false);
+
+    private void DrawView(Runtime runtime, Camera? camera, int width, int height, bool main)
+    {
         var settings = runtime.Render;
-        var camera = settings.mainCamera;
         var clear = camera != null && camera.clearFlags == CameraClearFlags.SolidColor ? camera.backgroundColor : settings.clearColor;
         Raylib.ClearBackground(ColorConvert.ToRaylib(clear.WithAlpha(1f)));
         if (camera == null || width <= 0 || height <= 0)
@@ -85,6 +112,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
+        _recording = main && Capturing;
         float aspect = width / (float)height;
         var eye = camera.viewPosition;
         var rotation = camera.viewRotation;
@@ -97,16 +125,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float cullFar = settings.fog ? MathF.Min(camera.farClipPlane, MathF.Max(settings.fogEndDistance, camera.nearClipPlane + 1f)) : camera.farClipPlane;
         var frustum = new Frustum(viewMatrix * Camera.PerspectiveMatrix(camera.fieldOfView, aspect, camera.nearClipPlane, cullFar));
 
+        // A texture's first row is the framebuffer's bottom one: turned upside down the picture lies in it as an
+        // image does. Flipping one axis turns the triangles' winding round, flipping both leaves it.
+        var drawnProjection = projection;
+        if (!main)
+        {
+            var flip = Matrix4x4.CreateScale(camera.mirrorImage ? -1f : 1f, -1f, 1f);
+            drawnProjection = projection * flip;
+            _windingFlipped = flip.GetDeterminant() < 0f;
+        }
+
         Raylib.BeginMode3D(new Camera3D(eye, eye + view.forward, Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(drawnProjection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(viewMatrix));
-        if (Capturing)
+        if (_recording)
         {
             Capture!.Begin(clear.WithAlpha(1f), eye, view.forward, camera.fieldOfView, projection, viewMatrix);
         }
 
         // Our triangles wind clockwise from the front; OpenGL's front is anticlockwise, so the "front" is culled.
         Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(NativeRlgl.CullBack);
         _frontCulled = false;
         SetCull(front: true);
 
@@ -119,13 +158,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _frameEye = eye;
 
         _unlit.SetFrame(settings, sun, eye, default);
+        _unlitTextured.SetFrame(settings, sun, eye, default);
         _sprite.SetFrame(settings, sun, eye, default);
         _cpuLight.Set(settings, sun, _lamps.Chosen);
         _glows.Begin(view, _cpuLight.Darkness);
 
-        Gather(settings.Renderers, frustum, eye);
+        Gather(settings.Renderers, frustum, eye, camera.cullingMask);
         _opaque.Sort();
-        var fragments = Capturing ? Fragments : null;
+        var fragments = _recording ? Fragments : null;
         fragments?.Begin(width, height);
         for (int i = 0; i < _opaque.Count; i++)
         {
@@ -153,20 +193,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Sprites face the eye from either side and never write depth.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        var capture = Capturing ? Capture : null;
+        var capture = _recording ? Capture : null;
         _particles.Capture = capture;
         _glows.Capture = capture;
-        _particles.Draw(settings.Emitters, view, _cpuLight, _sprite, frustum);
+        if (main)
+        {
+            _particles.Draw(settings.Emitters, view, _cpuLight, _sprite, frustum);
+            DrawCalls += _particles.DrawCalls;
+        }
+
         _glows.AddPoints(settings.Glows, frustum);
         _glows.Draw(_sprite);
         capture?.End();
-        DrawCalls += _particles.DrawCalls + (_glows.Count > 0 ? 1 : 0);
+        DrawCalls += _glows.Count > 0 ? 1 : 0;
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         SetCull(front: false);
+        _windingFlipped = false;
+        SetCull(front: false);
+        _recording = false;
         Raylib.EndMode3D();
 
-        _screen.Draw(settings, view, width, height);
+        if (main)
+        {
+            _screen.Draw(settings, view, width, height);
+        }
     }
 
     /// <summary>
@@ -259,6 +310,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadMaterial(_plain);
         _sprite.Dispose();
         _unlit.Dispose();
+        _unlitTextured.Dispose();
+        _targets.Dispose();
         for (int i = 0; i < _lit.Length; i++)
         {
             _lit[i].Dispose();
@@ -291,12 +344,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.SetFrame(_frameSettings!, _frameSun, _frameEye, _lamps.Chosen);
     }
 
-    private void Gather(IReadOnlyList<MeshRenderer> renderers, in Frustum frustum, Vector3 eye)
+    private void Gather(IReadOnlyList<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, int layers)
     {
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.isActiveAndEnabled)
+            if (!r.isActiveAndEnabled || (layers & (1 << (r.gameObject.layer & 31))) == 0)
             {
                 continue;
             }
@@ -344,7 +397,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         LitShader shader;
         if (unlit)
         {
-            shader = _unlit;
+            // An unlit surface showing a camera's picture (a mirror's glass) shows it as it is.
+            if (material.mainTexture is { } shown && _targets.Find(shown) is Texture2D picture)
+            {
+                shader = _unlitTextured;
+                shader.SetTexture(picture);
+            }
+            else
+            {
+                shader = _unlit;
+            }
         }
         else
         {
@@ -372,7 +434,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         bool fogged = !material.IsKeywordEnabled(ShaderNames.NoFogKeyword);
         shader.SetSurface(material.color, material.emission, fogged, gloss);
         var transform = Matrix4x4.Transpose(world);
-        if (Capturing)
+        if (_recording)
         {
             Capture!.Add(new CapturedDraw(r.mesh!, shader, material.color, material.emission, fogged, gloss, shader.LastLampMask, _frontCulled, material.transparent, _additive, transform));
         }
@@ -529,14 +591,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Culls the front (or back) faces of our winding; <see cref="_frontCulled"/> is what OpenGL was told.</summary>
     private void SetCull(bool front)
     {
-        if (front == _frontCulled)
+        bool gl = front != _windingFlipped;
+        if (gl == _frontCulled)
         {
             return;
         }
 
-        _frontCulled = front;
-        Rlgl.SetCullFace(front ? NativeRlgl.CullFront : NativeRlgl.CullBack);
+        _frontCulled = gl;
+        Rlgl.SetCullFace(gl ? NativeRlgl.CullFront : NativeRlgl.CullBack);
     }
 }

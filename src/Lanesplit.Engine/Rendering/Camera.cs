@@ -35,6 +35,19 @@ public sealed class Camera : Component
 
     public bool enabled { get; set; } = true;
 
+    /// <summary>
+    /// When set, the camera draws into this image instead of the screen, before the main view of the same frame, and a
+    /// material whose main texture is this same image shows what it saw. The image is laid out as any other: uv (0, 0)
+    /// is its top left corner. A camera with a target is never the main camera.
+    /// </summary>
+    public Texture? targetTexture { get; set; }
+
+    /// <summary>Layers the camera draws: an object whose <c>layer</c> bit is clear here is left out of its picture.</summary>
+    public int cullingMask { get; set; } = ~0;
+
+    /// <summary>The picture is flipped left to right, as a mirror shows what lies behind it.</summary>
+    public bool mirrorImage { get; set; }
+
     /// <summary>Width over height; when unset (0) the screen's.</summary>
     public float aspect
     {

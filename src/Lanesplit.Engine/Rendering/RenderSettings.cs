@@ -45,9 +45,10 @@ public sealed partial class RenderSettings
         return request;
     }
 
-    /// <summary>Every camera alive, in the order they were made.</summary>
+    /// <summary>Every camera alive, in the order they were made (those drawing into a texture among them).</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>The enabled camera tagged "MainCamera", else the first enabled one; never one that draws into a texture.</summary>
     public Camera? mainCamera
     {
         get
@@ -56,7 +57,7 @@ public sealed partial class RenderSettings
             for (int i = 0; i < _cameras.Count; i++)
             {
                 var c = _cameras[i];
-                if (!c.isActiveAndEnabled)
+                if (!c.isActiveAndEnabled || c.targetTexture != null)
                 {
                     continue;
                 }

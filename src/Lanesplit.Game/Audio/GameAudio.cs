@@ -21,6 +21,9 @@ public sealed class GameAudio
     public const float TunnelReverbFadeSeconds = 0.6f;
 
     public const float ScrapeVolume = 0.8f;
+
+    /// <summary>Off the asphalt the tyres are heard over the engine: the player must notice it.</summary>
+    public const float RumbleVolume = 0.9f;
     public const float RainVolume = 0.8f;
 
     /// <summary>Inside a tunnel the rain is only heard faintly from the openings.</summary>
@@ -46,6 +49,7 @@ public sealed class GameAudio
     private readonly VoiceRelease _release;
     private VoiceHandle _musicVoice;
     private VoiceHandle _scrapeVoice;
+    private VoiceHandle _rumbleVoice;
     private VoiceHandle _rainVoice;
     private VoiceHandle _bikeHornVoice;
     private MusicTrack? _musicTrack;
@@ -97,6 +101,8 @@ public sealed class GameAudio
     public float TunnelBlend => _tunnelBlend;
 
     public bool IsScraping => Mixer.IsPlaying(_scrapeVoice);
+
+    public bool IsRumbling => Mixer.IsPlaying(_rumbleVoice);
 
     public bool IsRaining => Mixer.IsPlaying(_rainVoice);
 
@@ -201,6 +207,21 @@ public sealed class GameAudio
         {
             _release.Release(_scrapeVoice);
             _scrapeVoice = VoiceHandle.None;
+        }
+    }
+
+    /// <summary>The tyres' rumble off the asphalt; cheap to call every frame, like <see cref="SetScraping"/>.</summary>
+    public void SetRumbling(bool rumbling)
+    {
+        bool playing = Mixer.IsPlaying(_rumbleVoice);
+        if (rumbling && !playing)
+        {
+            _rumbleVoice = Mixer.Play(Bank.Effect(GameSound.OffRoadRumble), AudioBus.Effects, RumbleVolume, 1f, loop: true);
+        }
+        else if (!rumbling && playing)
+        {
+            _release.Release(_rumbleVoice);
+            _rumbleVoice = VoiceHandle.None;
         }
     }
 

@@ -22,4 +22,5 @@ public enum GameSound
     CarEngine,
     DieselEngine,
     CloseCall,
+    OffRoadRumble,
 }

@@ -30,5 +30,7 @@ public sealed class GameSoundEffects : IBikeSoundEffects
 
     public void SetScraping(bool scraping) => _audio.SetScraping(scraping);
 
+    public void SetRumbling(bool rumbling) => _audio.SetRumbling(rumbling);
+
     public void StartRain() => _audio.StartRain();
 }

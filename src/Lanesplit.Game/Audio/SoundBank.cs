@@ -37,6 +37,7 @@ public sealed class SoundBank
         Add(GameSound.TrafficPass, 1f, () => RoadSounds.TrafficPass(rate));
         Add(GameSound.MetalScrape, RoadSounds.ScrapeLoopSeconds, () => RoadSounds.MetalScrapeLoop(rate));
         Add(GameSound.Rain, RoadSounds.RainLoopSeconds, () => RoadSounds.RainLoop(rate));
+        Add(GameSound.OffRoadRumble, RoadSounds.RumbleLoopSeconds, () => RoadSounds.RumbleLoop(rate));
         Add(GameSound.BikeHorn, HornSounds.BikeHornLoopSeconds, () => HornSounds.BikeHornLoop(rate));
         Add(GameSound.Thunder, ThunderSounds.LengthSeconds, () => ThunderSounds.Thunder(rate));
         Add(GameSound.Wind, RideLoops.WindLoopSeconds, () => RideLoops.Wind(rate));

@@ -23,5 +23,8 @@ public interface IBikeSoundEffects
     /// <summary>The metal-scrape loop along a border; asked for every frame, so repeated calls must be cheap.</summary>
     void SetScraping(bool scraping);
 
+    /// <summary>The tyres' rumble off the asphalt; asked for every frame, like <see cref="SetScraping"/>.</summary>
+    void SetRumbling(bool rumbling);
+
     void StartRain();
 }

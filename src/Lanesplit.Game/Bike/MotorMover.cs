@@ -34,6 +34,7 @@ public sealed class MotorMover : Behaviour
         crash = new MotorCrash(this);
         contacts = new MotorContacts(this);
         keyboard = new MotorKeyboard(this);
+        offRoad = new MotorOffRoad(this);
     }
 
     // ---- the parts it owns ------------------------------------------------------------------------------
@@ -55,6 +56,8 @@ public sealed class MotorMover : Behaviour
     public MotorContacts contacts { get; }
 
     public MotorKeyboard keyboard { get; }
+
+    public MotorOffRoad offRoad { get; }
 
     // ---- motion and contacts ------------------------------------------------------------------------
 
@@ -152,6 +155,8 @@ public sealed class MotorMover : Behaviour
     public IPoliceRoster? policeRoster;
 
     public IRiderHealthDisplay? healthDisplay;
+
+    public IRideHints? hints;
 
     public IRiderCombatAnimation? AnimMotoController
     {
@@ -304,6 +309,20 @@ public sealed class MotorMover : Behaviour
         }
     }
 
+    /// <summary>The HUD's hints, looked up again while there are none, like <see cref="Hud"/>.</summary>
+    internal IRideHints? Hints
+    {
+        get
+        {
+            if (hints == null || hints is Component { IsDestroyed: true })
+            {
+                hints = runtime.FindObjectOfType<IRideHints>();
+            }
+
+            return hints;
+        }
+    }
+
     private float Steer => controls?.tilt ?? 0f;
 
     internal bool GasHeld => controls?.gasPressed ?? false;
@@ -330,6 +349,7 @@ public sealed class MotorMover : Behaviour
         {
             if (isCrashed || !IsGameOverPanelShown)
             {
+                offRoad.Stop();
                 engineVoice.IdleDownEngine(dt);
                 return;
             }
@@ -345,10 +365,12 @@ public sealed class MotorMover : Behaviour
         float steer = Steer;
         if (KeepInsideBorders(steer))
         {
+            offRoad.Stop();
             return;
         }
 
         services.effects.SetScraping(GameStateManager.gameState == GameState.Running && (isScrapingLeft || isScrapingRight));
+        offRoad.Step();
 
         float v = GetSpeedKmh();
         curTiltEffectOnSpeed = 1f - (MathF.Min(v * 0.005f, 1f) * MathF.Abs(steer));
@@ -484,6 +506,10 @@ public sealed class MotorMover : Behaviour
         float v = GetSpeedKmh();
         curShakeWithBrake = BrakeHeld ? MathUtil.Approach(curShakeWithBrake, (v - 20f) * 5f, dt) : 0f;
         cameraShaker?.ShakeWithSpeed(curShakeWithBrake + v);
+        if (offRoad.isOffAsphalt)
+        {
+            cameraShaker?.ShakeOnRoughGround();
+        }
     }
 
     // ---- lanes -------------------------------------------------------------------------------------------

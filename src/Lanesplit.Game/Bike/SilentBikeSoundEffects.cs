@@ -43,6 +43,10 @@ public sealed class SilentBikeSoundEffects : IBikeSoundEffects
     {
     }
 
+    public void SetRumbling(bool rumbling)
+    {
+    }
+
     public void StartRain()
     {
     }

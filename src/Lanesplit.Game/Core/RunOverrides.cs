@@ -2,7 +2,7 @@ namespace Lanesplit.Game.Core;
 
 /// <summary>
 /// Choices the command line makes for a run that a player never makes directly: the weather by name (instead of the
-/// location's draw) and the graphics quality for this process only. Used to look at and measure one exact scene.
+/// location's draw), the graphics quality for this process only, and mirrors without the view behind. Used to look at and measure one exact scene.
 /// </summary>
 public static class RunOverrides
 {
@@ -11,6 +11,9 @@ public static class RunOverrides
 
     /// <summary>The quality the run is drawn at, or null for the player's setting.</summary>
     public static GraphicsQuality? quality;
+
+    /// <summary>The mirrors show their plain glass whatever the quality (to measure what the view behind costs).</summary>
+    public static bool mirrorsOff;
 
     private static GraphicsQuality _playerQuality;
     private static bool _playerShowsWeather;
@@ -25,6 +28,7 @@ public static class RunOverrides
     {
         weather = null;
         quality = null;
+        mirrorsOff = false;
     }
 
     /// <summary>Draws at <paramref name="q"/> from now on (at High the weather effects are shown too); the save keeps the player's.</summary>

@@ -39,6 +39,7 @@ public sealed class SkyDome : Behaviour
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var go = runtime.CreateGameObject("SkyDome", parent);
+        go.layer = RenderLayers.Sky;
         var dome = go.AddComponent<SkyDome>();
         dome.timeOfDay = timeOfDay;
         dome.sky = go.AddComponent<MeshRenderer>();

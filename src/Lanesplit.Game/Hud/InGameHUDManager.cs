@@ -23,7 +23,7 @@ namespace Lanesplit.Game.Hud;
 /// The HUD of a run. It builds its panels in drawing order, hands each frame to them and answers what the rest of
 /// the game asks of the HUD; each panel owns its widgets, its layout and its behaviour.
 /// </summary>
-public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, IInGameHud, IRiderHealthDisplay, IMissionIntroBanner, IThunderFlash, IHudModalBackground
+public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, IInGameHud, IRiderHealthDisplay, IRideHints, IMissionIntroBanner, IThunderFlash, IHudModalBackground
 {
     private bool _started;
 
@@ -61,6 +61,9 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
     public CloseCallPopups popups { get; } = new();
 
     public HudHint hint { get; } = new();
+
+    /// <summary>A hint from the bike (leaving the asphalt), given at most <paramref name="timesPerRun"/> times a run.</summary>
+    public bool ShowHint(string text, int timesPerRun) => hint.Show(text, timesPerRun);
 
     public PursuerMarker pursuers { get; } = new();
 

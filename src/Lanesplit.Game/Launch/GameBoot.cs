@@ -43,6 +43,7 @@ public static class GameBoot
         {
             CreateAppObject(runtime);
             RunLauncher.ApplyLookOverrides(runtime, options.Weather, options.Quality);
+            RunOverrides.mirrorsOff = options.NoMirrors;
             RunLauncher.StartRunFromCommandLine(runtime, options.RunMode, options.Location, options.TimeOfDay, options.Traffic, options.Bike, options.Bot);
             return;
         }

@@ -31,5 +31,8 @@ public sealed record GameBootOptions
     /// <summary>A <see cref="GraphicsQuality"/> name for this process only.</summary>
     public string? Quality { get; init; }
 
+    /// <summary>The mirrors show no view behind (see <see cref="RunOverrides.mirrorsOff"/>).</summary>
+    public bool NoMirrors { get; init; }
+
     public bool SandboxStore { get; init; }
 }

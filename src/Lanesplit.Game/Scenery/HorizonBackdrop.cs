@@ -30,6 +30,7 @@ public sealed class HorizonBackdrop : Behaviour
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var go = runtime.CreateGameObject("HorizonBackdrop", parent);
+        go.layer = RenderLayers.Sky;
         var backdrop = go.AddComponent<HorizonBackdrop>();
         var shape = BackdropBuilder.Build(location, timeOfDay);
         backdrop._shape = shape;

@@ -27,6 +27,7 @@ public class CommandLineTests
             new LaunchOptions { RunMode = "Endless", Weather = "Thunderstorm", Quality = "high" }
         },
         { "--bot --sandbox-store", new LaunchOptions { Bot = true, SandboxStore = true } },
+        { "--run Endless --no-mirrors", new LaunchOptions { RunMode = "Endless", NoMirrors = true } },
         { "--bench 20", new LaunchOptions { BenchSeconds = 20 } },
         { "--render-scale 0.5", new LaunchOptions { RenderScale = 0.5f } },
         { "--render-scale=1", new LaunchOptions { RenderScale = 1f } },
@@ -69,6 +70,8 @@ public class CommandLineTests
     [InlineData("--bike 2", "--bike needs --run")]
     [InlineData("--weather Rain", "--weather needs --run")]
     [InlineData("--quality Low", "--quality needs --run")]
+    [InlineData("--no-mirrors", "--no-mirrors needs --run")]
+    [InlineData("--run Endless --no-mirrors=1", "--no-mirrors takes no value")]
     [InlineData("--run Endless --quality Ultra", "--quality 'Ultra' is not one of High, Medium, Low")]
     [InlineData("--run Marathon", "--run 'Marathon' is not one of Career, Endless, TimeTrial, Relax")]
     [InlineData("--run Endless --location Moon", "--location 'Moon' is not one of Highway, Desert, City, Winter")]

@@ -87,6 +87,24 @@ public class RenderRegistryTests
     }
 
     [Fact]
+    public void ACameraDrawingIntoATextureIsNeverTheMainCameraEvenWhenTaggedSo()
+    {
+        using var host = new HeadlessHost();
+        var rt = host.Runtime;
+        var mirror = rt.CreateGameObject("mirror");
+        mirror.tag = Camera.MainCameraTag;
+        var mirrorCamera = mirror.AddComponent<Camera>();
+        mirrorCamera.targetTexture = new Texture("behind", 64, 16);
+        var plain = rt.CreateGameObject("plain").AddComponent<Camera>();
+
+        Assert.Same(plain, rt.Render.mainCamera);
+        plain.enabled = false;
+        Assert.Null(rt.Render.mainCamera);
+        mirrorCamera.targetTexture = null;
+        Assert.Same(mirrorCamera, rt.Render.mainCamera);
+    }
+
+    [Fact]
     public void TheSunIsTheChosenLightElseTheFirstActiveDirectionalOne()
     {
         using var host = new HeadlessHost();

@@ -36,6 +36,7 @@ public sealed class SoundEffectTests : IDisposable
 
     [Theory]
     [InlineData(GameSound.MetalScrape)]
+    [InlineData(GameSound.OffRoadRumble)]
     [InlineData(GameSound.Rain)]
     [InlineData(GameSound.BikeHorn)]
     public void Loops_join_without_a_click(GameSound sound)
@@ -85,14 +86,27 @@ public sealed class SoundEffectTests : IDisposable
         Assert.True(_rig.RmsOver(0.5, 0.2) > 0.02f);
     }
 
-    [Fact]
-    public void Scraping_loops_for_as_long_as_the_bike_scrapes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Scraping_and_the_rumble_off_the_asphalt_loop_for_as_long_as_the_bike_asks(bool rumble)
     {
-        bool scraping = true;
-        _rig.Host.BeforeFrame = _ => AudioManager.BikeServices.effects.SetScraping(scraping);
+        bool on = true;
+        _rig.Host.BeforeFrame = _ =>
+        {
+            if (rumble)
+            {
+                AudioManager.BikeServices.effects.SetRumbling(on);
+            }
+            else
+            {
+                AudioManager.BikeServices.effects.SetScraping(on);
+            }
+        };
         _rig.Run(2.5);
-        Assert.True(_rig.Audio.IsScraping);
-        scraping = false;
+        Assert.True(rumble ? _rig.Audio.IsRumbling : _rig.Audio.IsScraping);
+        Assert.False(rumble ? _rig.Audio.IsScraping : _rig.Audio.IsRumbling);
+        on = false;
         _rig.Run(0.5);
 
         Assert.True(_rig.RmsOver(1.5, 1.0) > 0.02f, "still scraping after the loop came round");

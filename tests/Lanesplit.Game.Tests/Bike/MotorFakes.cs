@@ -56,8 +56,9 @@ internal sealed class FakeMotorControls : IMotorControls
 }
 
 /// <summary>A HUD that ends the run when asked and counts what it was asked for.</summary>
-internal sealed class FakeRunHud : Behaviour, IInGameHud, IRiderHealthDisplay
+internal sealed class FakeRunHud : Behaviour, IInGameHud, IRiderHealthDisplay, IRideHints
 {
+    public readonly List<(string text, int timesPerRun)> hintsAsked = [];
     public bool panelShown;
     public int gameOverCalls;
     public int crashEffects;
@@ -86,6 +87,12 @@ internal sealed class FakeRunHud : Behaviour, IInGameHud, IRiderHealthDisplay
     {
         lastHealth = fraction;
         lastHealthLow = isLow;
+    }
+
+    public bool ShowHint(string text, int timesPerRun)
+    {
+        hintsAsked.Add((text, timesPerRun));
+        return true;
     }
 }
 
@@ -213,6 +220,7 @@ internal sealed class RecordingBikeEffects : IBikeSoundEffects
     public int wheelieEnds;
     public int rains;
     public bool scraping;
+    public bool rumbling;
     public bool bikeHorn;
     public readonly List<HornType> horns = [];
 
@@ -231,6 +239,8 @@ internal sealed class RecordingBikeEffects : IBikeSoundEffects
     public void StopBikeHorn() => bikeHorn = false;
 
     public void SetScraping(bool value) => scraping = value;
+
+    public void SetRumbling(bool value) => rumbling = value;
 
     public void StartRain() => rains++;
 }

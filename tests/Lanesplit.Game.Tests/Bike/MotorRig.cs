@@ -45,6 +45,7 @@ internal sealed class MotorRig : IDisposable
         Bike.controls = Controls;
         Bike.hud = Hud;
         Bike.healthDisplay = Hud;
+        Bike.hints = Hud;
         Bike.laneLayoutSource = Road;
         Bike.tunnelState = Road;
         Host.BeforeFrame = ApplyKeys;

@@ -3,10 +3,16 @@ using Lanesplit.Engine.Randomness;
 
 namespace Lanesplit.Game.Audio.Synthesis;
 
-/// <summary>Sounds of the road: a vehicle rushing past, metal scraping along a barrier, rain.</summary>
+/// <summary>Sounds of the road: a vehicle rushing past, metal scraping along a barrier, rain, tyres off the asphalt.</summary>
 internal static class RoadSounds
 {
     public const float ScrapeLoopSeconds = 1f;
+
+    /// <summary>One second: the bumps repeat a whole number of times in it, so the loop needs no cross-fade there.</summary>
+    public const float RumbleLoopSeconds = 1f;
+
+    /// <summary>Bumps a second under the tyres off the asphalt: felt as a shudder rather than heard as a pitch.</summary>
+    public const float RumbleBumpsPerSecond = 17f;
     public const float RainLoopSeconds = 2f;
 
     /// <summary>
@@ -64,6 +70,42 @@ internal static class RoadSounds
         AddSqueal(loop, 2900f, 0.25f, sampleRate);
         AddSqueal(loop, 4350f, 0.12f, sampleRate);
         SampleOps.Normalize(loop, 0.5f);
+        return loop;
+    }
+
+    /// <summary>
+    /// A loop of tyres on gravel and broken ground beside the road: a deep noise that shudders with every bump, a
+    /// crackle of stones in the middle of the range (which small speakers still give back) and a thump per bump.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] RumbleLoop(int sampleRate)
+    {
+        int loopFrames = SampleOps.Frames(RumbleLoopSeconds, sampleRate);
+        var raw = new float[loopFrames + SampleOps.Frames(0.05f, sampleRate)];
+        var noise = new NoiseSource(81);
+        var deep = default(OnePoleLowPass);
+        deep.SetCutoff(160f, sampleRate);
+        var deeper = default(OnePoleLowPass);
+        deeper.SetCutoff(160f, sampleRate);
+        var stones = default(StateVariableFilter);
+        stones.Set(900f, 0.9f, sampleRate);
+        var crackle = default(OnePoleLowPass);
+        crackle.SetCutoff(40f, sampleRate);
+        for (int i = 0; i < raw.Length; i++)
+        {
+            float t = i / (float)sampleRate;
+            // Each bump a sharp rise and a slower fall, as a wheel drops into a rut and climbs out.
+            float bump = t * RumbleBumpsPerSecond % 1f;
+            float shudder = 0.35f + (0.65f * MathF.Exp(-bump * 5f));
+            float sample = noise.Next();
+            float low = deeper.Process(deep.Process(sample));
+            float grit = MathF.Min(1f, MathF.Abs(crackle.Process(noise.Next())) * 10f);
+            float thump = MathF.Sin(MathF.Tau * 55f * bump / RumbleBumpsPerSecond) * MathF.Exp(-bump * 9f);
+            raw[i] = (low * 6f * shudder) + (stones.BandPass(sample) * 0.55f * grit * shudder) + (thump * 0.45f);
+        }
+
+        float[] loop = SampleOps.CrossfadeLoop(raw, loopFrames);
+        SampleOps.Normalize(loop, 0.6f);
         return loop;
     }
 

@@ -29,6 +29,13 @@ public sealed class CameraShaker : Behaviour
     public Vector3 shakePosition;
     public Quaternion shakeRotation = Quaternion.Identity;
 
+    /// <summary>The shudder off the asphalt: degrees of turn, metres of shift, and its pace.</summary>
+    public const float RoughGroundRotation = 0.35f;
+
+    public const float RoughGroundShake = 0.012f;
+
+    public const float RoughGroundShudder = 70f;
+
     private EngineCamera? _camera;
 
     /// <summary>Road vibration, asked for every frame by the bike with its speed in km/h (plus its brake term).</summary>
@@ -37,6 +44,14 @@ public sealed class CameraShaker : Behaviour
         targetRotationAmount = 0.02f;
         targetShakeAmount = speed * 5e-6f;
         targetSpeed = speed + 20f;
+    }
+
+    /// <summary>Rough ground beside the road, asked for every frame after <see cref="ShakeWithSpeed"/>: a quick, strong shudder whatever the speed.</summary>
+    public void ShakeOnRoughGround()
+    {
+        targetRotationAmount = RoughGroundRotation;
+        targetShakeAmount = MathF.Max(targetShakeAmount, RoughGroundShake);
+        targetSpeed = MathF.Max(targetSpeed, RoughGroundShudder);
     }
 
     /// <summary>A jolt at once (border and light hits); it then settles back to the road vibration.</summary>

@@ -16,6 +16,9 @@ public static class BikeMaterialNames
     public const string Needle = "Needle";
     public const string Mirror = "Bike_Mirror";
     public const string MirrorNight = "Bike_Mirror_Night";
+
+    /// <summary>The glass over each mirror that shows the road behind (not a "_Mirror" material: nothing tints or swaps it).</summary>
+    public const string RearView = "Bike_RearView";
     public const string Windscreen = "Windscreen";
     public const string Rider = "RiderSuit";
     public const string Helmet = "Helmet";

@@ -10,7 +10,7 @@ namespace Lanesplit.Game.Effects.Cockpit;
 /// <summary>
 /// Gives a freshly built rider's bike its cockpit looks, keeping every part name and material the bike's code works
 /// with: gloved hands with knuckle guards and sleeves, brake and clutch levers, fork tops, mirror housings with glass
-/// that shows sky and road, chrome bezels, ticks, numbers and a red zone on the dials, seven-segment read-outs, the
+/// that shows sky and road (and, over it, the view behind: <see cref="RearViewMirrors"/>), chrome bezels, ticks, numbers and a red zone on the dials, seven-segment read-outs, the
 /// instrument pod, the fairing (on bikes with a screen) and the tank top in the bike's paint. Call it inside the
 /// prefab's build, before the bike wakes, so the bike counts the new parts among its own (they blink with it).
 /// </summary>
@@ -52,6 +52,11 @@ public static class CockpitDresser
 
         DressHands(root, meshes, trim, chrome, looks);
         DressMirrors(root, meshes, trim);
+        if (mover != null)
+        {
+            RearViewMirrors.Install(bike, root.FindDeep(BikePartNames.LeftMirror), root.FindDeep(BikePartNames.RightMirror));
+        }
+
         DressDials(root, meshes, chrome, marks);
         DressReadouts(mover);
         DressBody(root, meshes, paint, trim);
