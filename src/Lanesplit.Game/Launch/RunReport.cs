@@ -21,6 +21,7 @@ public static class RunReport
         writer.WriteNumber("maxCombo", run?.maxCombo ?? 0);
         writer.WriteNumber("maxSpeedAchieved", Math.Round(run?.maxSpeedAchieved ?? 0f, 2));
         writer.WriteNumber("crashes", run?.crashCount ?? 0);
+        writer.WriteNumber("timesOffAsphalt", run?.motorMover?.offRoad.timesOffAsphalt ?? 0);
 
         WritePoliceChase(writer, run);
 

@@ -19,6 +19,9 @@ public sealed class CameraTargetWindowTests
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void ASurfaceShowsWhatItsCameraSawTheRightWayUpAndSwappedForAMirror(bool mirror, bool hideRed)
+        => WindowChild.Run<CameraTargetWindowTests>(nameof(ASurfaceShowsWhatItsCameraSawInWindow), mirror, hideRed);
+
+    internal static void ASurfaceShowsWhatItsCameraSawInWindow(bool mirror, bool hideRed)
     {
         var runtime = new Runtime(seed: 1) { ThrowExceptions = true };
         runtime.Render.ambientColor = new Color(0.6f, 0.6f, 0.6f);

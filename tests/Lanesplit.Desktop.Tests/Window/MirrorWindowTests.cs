@@ -29,6 +29,16 @@ public sealed class MirrorWindowTests
 
     [Fact]
     public void AtNightTheMirrorsShowACarPutBehindTheRiderWhileTheViewAheadStaysTheSame()
+        => WindowChild.Run<MirrorWindowTests>(nameof(AtNightTheMirrorsShowACarPutBehindTheRiderInWindow));
+
+    [Theory]
+    [InlineData("Low", false)]
+    [InlineData("Medium", true)]
+    [InlineData("High", true)]
+    public void TheViewBehindIsDrawnAtMediumAndHighButNotAtLow(string quality, bool drawn)
+        => WindowChild.Run<MirrorWindowTests>(nameof(TheViewBehindIsDrawnAtMediumAndHighButNotAtLowInWindow), quality, drawn);
+
+    internal static void AtNightTheMirrorsShowACarPutBehindTheRiderInWindow()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-mirrors-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -88,11 +98,7 @@ public sealed class MirrorWindowTests
         }
     }
 
-    [Theory]
-    [InlineData("Low", false)]
-    [InlineData("Medium", true)]
-    [InlineData("High", true)]
-    public void TheViewBehindIsDrawnAtMediumAndHighButNotAtLow(string quality, bool drawn)
+    internal static void TheViewBehindIsDrawnAtMediumAndHighButNotAtLowInWindow(string quality, bool drawn)
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanesplit-mirrors-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
