@@ -23,7 +23,7 @@ public sealed class GameAudio
     public const float ScrapeVolume = 0.8f;
 
     /// <summary>Off the asphalt the tyres are heard over the engine: the player must notice it.</summary>
-    public const float RumbleVolume = 0.9f;
+    public const float RumbleVolume = 1f;
     public const float RainVolume = 0.8f;
 
     /// <summary>Inside a tunnel the rain is only heard faintly from the openings.</summary>

@@ -75,7 +75,8 @@ internal static class RoadSounds
 
     /// <summary>
     /// A loop of tyres on gravel and broken ground beside the road: a deep noise that shudders with every bump, a
-    /// crackle of stones in the middle of the range (which small speakers still give back) and a thump per bump.
+    /// crackle of stones in the middle of the range and a hiss of gravel above it (which small speakers still give
+    /// back) and a thump per bump.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] RumbleLoop(int sampleRate)
@@ -91,6 +92,8 @@ internal static class RoadSounds
         stones.Set(900f, 0.9f, sampleRate);
         var crackle = default(OnePoleLowPass);
         crackle.SetCutoff(40f, sampleRate);
+        var gravel = default(StateVariableFilter);
+        gravel.Set(2600f, 1.4f, sampleRate);
         for (int i = 0; i < raw.Length; i++)
         {
             float t = i / (float)sampleRate;
@@ -101,11 +104,11 @@ internal static class RoadSounds
             float low = deeper.Process(deep.Process(sample));
             float grit = MathF.Min(1f, MathF.Abs(crackle.Process(noise.Next())) * 10f);
             float thump = MathF.Sin(MathF.Tau * 55f * bump / RumbleBumpsPerSecond) * MathF.Exp(-bump * 9f);
-            raw[i] = (low * 6f * shudder) + (stones.BandPass(sample) * 0.55f * grit * shudder) + (thump * 0.45f);
+            raw[i] = (low * 4f * shudder) + (stones.BandPass(sample) * 1.3f * grit * shudder) + (gravel.BandPass(noise.Next()) * 0.45f * grit) + (thump * 0.35f);
         }
 
         float[] loop = SampleOps.CrossfadeLoop(raw, loopFrames);
-        SampleOps.Normalize(loop, 0.6f);
+        SampleOps.Normalize(loop, 0.8f);
         return loop;
     }
 
