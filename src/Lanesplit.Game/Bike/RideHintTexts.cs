@@ -1,7 +1,11 @@
+using Lanesplit.Game.Localization;
+
 namespace Lanesplit.Game.Bike;
 
-/// <summary>The hints the bike gives the rider on the HUD, in one place so that they can be translated with the others.</summary>
+/// <summary>The hints the bike gives the rider on the HUD, by their keys in the language tables.</summary>
 public static class RideHintTexts
 {
-    public const string OffAsphalt = "Off the asphalt: steer back on to speed up";
+    public const string OffAsphaltKey = "OffAsphaltHint";
+
+    public static string OffAsphalt => LanguageHelper.GetTextFromKey(OffAsphaltKey);
 }

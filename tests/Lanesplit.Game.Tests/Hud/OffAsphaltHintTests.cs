@@ -26,6 +26,7 @@ public sealed class OffAsphaltHintTests
             if (shown > shownBefore)
             {
                 Assert.Equal(RideHintTexts.OffAsphalt, f.Hud.hint.lblHint!.text);
+                Assert.NotEqual(RideHintTexts.OffAsphaltKey, f.Hud.hint.lblHint.text);
                 Assert.True(f.Hud.hint.panelHint!.visible);
             }
 
