@@ -35,6 +35,21 @@ public sealed class HomeViewTests : IDisposable
         Assert.False(Turns(orbit));
     }
 
+    [Fact]
+    public void TheHomeViewWithItsTurningBikeAllocatesNothingAFrame()
+    {
+        _rig.Boot(SceneNames.menuScene);
+        _rig.Host.RunSeconds(0.5);
+        _rig.Click("BtnTouchToStart");
+
+        // Every stand is built in the background first, one a frame.
+        _rig.Host.RunSeconds(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _rig.Host.RunFrames(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private bool Turns(Lanesplit.Game.Menu.Garage.GarageCamera orbit)
     {
         var input = _rig.Rt.Input;

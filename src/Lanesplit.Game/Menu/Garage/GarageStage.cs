@@ -24,6 +24,8 @@ public sealed class GarageStage : Behaviour
     /// <summary>Runs with the position and the stand each time a stand has been built.</summary>
     public Action<int, GameObject>? onStandBuilt;
     private int _nextBackground;
+    private BikeBodyPlan? _framedPlan;
+    private int _framedIndex = -1;
 
     public static GarageStage Build(Runtime runtime, MotorManager catalogue)
     {
@@ -95,7 +97,7 @@ public sealed class GarageStage : Behaviour
             return null;
         }
 
-        var plan = BikeBodyPlan.For(TemplateOf(catalogue!.motorProperties[activeIndex]));
+        var plan = FramedPlan();
         var t = plan.tankDecal;
         var d = plan.sideDecal;
         return mode switch
@@ -105,6 +107,18 @@ public sealed class GarageStage : Behaviour
             GarageCameraMode.Hands => (plan.head + new Vector3(0f, plan.barRise - 0.05f, -plan.barBack), 1.5f, 180f),
             _ => GarageCamera.WholeBike,
         };
+    }
+
+    /// <summary>The shown bike's body plan, made once per bike: the camera asks for its framing every frame.</summary>
+    private BikeBodyPlan FramedPlan()
+    {
+        if (_framedPlan == null || _framedIndex != activeIndex)
+        {
+            _framedPlan = BikeBodyPlan.For(TemplateOf(catalogue!.motorProperties[activeIndex]));
+            _framedIndex = activeIndex;
+        }
+
+        return _framedPlan;
     }
 
     /// <summary>Puts the glove material on the display hands (none for a design that has none).</summary>
