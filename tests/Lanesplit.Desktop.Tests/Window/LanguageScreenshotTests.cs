@@ -33,9 +33,7 @@ public sealed class LanguageScreenshotTests
         Directory.CreateDirectory(folder);
         try
         {
-            GameRecords.ResetAllToDefaults();
-            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
-            GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+            var runtime = WindowSteps.BootMenu(folder);
             Assert.True(LanguageHelper.SetLanguage(language));
             string shot = $"settings-{code}.png";
             int missing;

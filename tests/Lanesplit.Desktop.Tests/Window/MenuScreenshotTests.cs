@@ -1,7 +1,3 @@
-using Lanesplit.Desktop.Cli;
-using Lanesplit.Desktop.Hosting;
-using Lanesplit.Engine.Core;
-using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Panels;
@@ -27,10 +23,7 @@ public sealed class MenuScreenshotTests
         Directory.CreateDirectory(folder);
         try
         {
-            // A fresh launch: the start screen shows once per process, so the records start over.
-            GameRecords.ResetAllToDefaults();
-            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
-            GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+            var runtime = WindowSteps.BootMenu(folder);
             var shots = new List<(string name, PngPixels image)>();
             using (var window = WindowRenderTests.OpenOrExplain(width, height))
             {
@@ -126,9 +119,7 @@ public sealed class MenuScreenshotTests
         Directory.CreateDirectory(folder);
         try
         {
-            GameRecords.ResetAllToDefaults();
-            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
-            GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+            var runtime = WindowSteps.BootMenu(folder);
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
                 Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");

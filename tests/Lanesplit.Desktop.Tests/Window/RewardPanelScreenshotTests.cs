@@ -1,7 +1,3 @@
-using Lanesplit.Desktop.Cli;
-using Lanesplit.Desktop.Hosting;
-using Lanesplit.Engine.Core;
-using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Panels;
@@ -24,9 +20,7 @@ public sealed class RewardPanelScreenshotTests
         Directory.CreateDirectory(folder);
         try
         {
-            GameRecords.ResetAllToDefaults();
-            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
-            GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+            var runtime = WindowSteps.BootMenu(folder);
             PngPixels home, daily;
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {

@@ -1,7 +1,5 @@
-using Lanesplit.Desktop.Cli;
 using Lanesplit.Desktop.Hosting;
 using Lanesplit.Engine.Core;
-using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Settings;
@@ -25,9 +23,7 @@ public sealed class SettingsScreenshotTests
         Directory.CreateDirectory(folder);
         try
         {
-            GameRecords.ResetAllToDefaults();
-            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
-            GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+            var runtime = WindowSteps.BootMenu(folder);
             var shots = new List<(string name, PngPixels image)>();
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {

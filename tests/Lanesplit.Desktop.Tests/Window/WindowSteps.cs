@@ -1,5 +1,8 @@
+using Lanesplit.Desktop.Cli;
 using Lanesplit.Desktop.Hosting;
 using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Core;
 
 namespace Lanesplit.Desktop.Tests.Window;
 
@@ -7,6 +10,18 @@ namespace Lanesplit.Desktop.Tests.Window;
 internal static class WindowSteps
 {
     public const double Frame = 1.0 / 90.0;
+
+    /// <summary>
+    /// A fresh launch into the menu on a save in memory, its data folder <paramref name="folder"/>: the records start over,
+    /// so the start screen shows as on a first visit.
+    /// </summary>
+    public static Runtime BootMenu(string folder)
+    {
+        GameRecords.ResetAllToDefaults();
+        var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
+        GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+        return runtime;
+    }
 
     /// <summary>Steps <paramref name="frames"/> frames and saves the last one as <paramref name="png"/>.</summary>
     public static PngPixels Shoot(WindowHost window, Runtime runtime, int frames, string png)
