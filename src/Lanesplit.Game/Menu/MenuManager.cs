@@ -30,7 +30,10 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     private readonly List<Button> _messageButtons = [];
     private readonly Dictionary<string, Func<MenuManager, MenuPanel>> _scenePanels = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _reopenAfter = new(StringComparer.Ordinal);
+    private readonly Func<string, bool> _isOpen;
     private bool _startingRun;
+
+    public MenuManager() => _isOpen = IsOpen;
 
     public Widget? panelLayer;
     public MenuMessageManager? messageBox;
@@ -40,6 +43,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     public HomeButtons? homeButtons;
     public MenuHints? hints;
     public InfoColumn? infoColumn;
+    public BackBar? backBar;
     public Garage.MenuGarageManager? garage;
 
     /// <summary>The panels open now, the top one last.</summary>
@@ -128,6 +132,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
         topBar?.Refresh();
         homeButtons?.Refresh();
         infoColumn?.Refresh();
+        backBar?.Refresh(this);
         if (garage?.orbit is { } orbit)
         {
             // On the home view the arrows move the focus; the camera keeps the drag and the right stick.
@@ -350,8 +355,9 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     }
 
     /// <summary>
-    /// The back key (Escape, the gamepad's B or back): a message box first, then the top panel, and on the bare
-    /// home view the exit question.
+    /// The back key (Escape, the gamepad's B or back): a message box first (closed only if it can be); then the first
+    /// open dialog in <see cref="MenuBackOrder.Dialogs"/>; then, in the garage, the garage's own back (it reads the
+    /// key itself: a preview or a tab first); on the bare home view the exit question; anywhere else the back button.
     /// </summary>
     public void HandleBackKey()
     {
@@ -360,16 +366,62 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
             return;
         }
 
-        if (topPanel is { } panel)
+        if (MenuBackOrder.FirstOpenDialog(_isOpen) is { } dialog)
         {
-            panel.HandleBack();
+            GetPanel(dialog)!.HandleBack();
             return;
         }
 
-        if (MenuGlobals.IsButtonsReady())
+        if (MenuGlobals.menuMode == MenuMode.Garage && MenuGlobals.isGarageActive)
         {
-            OpenPanel(MenuPanelIds.Exit, "EXIT");
+            // The garage screen's focus takes Escape and B in the same frame.
+            topPanel?.HandleBack();
+            return;
         }
+
+        if (MenuGlobals.menuMode == MenuMode.Garage && _open.Count == 0)
+        {
+            if (MenuGlobals.IsButtonsReady())
+            {
+                OpenPanel(MenuPanelIds.Exit, "EXIT");
+            }
+
+            return;
+        }
+
+        Guarded(OnBackButtonClicked)();
+    }
+
+    /// <summary>
+    /// The back button of the pages: from the road back to the game modes, from the game modes home, out of the
+    /// career card, out of the garage (back to the career card when the garage was opened from there).
+    /// </summary>
+    public void OnBackButtonClicked()
+    {
+        Ads.ShowInterstitial("gara_gamemode_off");
+        MenuPanel? page = MenuGlobals.menuMode switch
+        {
+            MenuMode.Location => GetPanel(MenuPanelIds.RideSetup),
+            MenuMode.GameMode => GetPanel(MenuPanelIds.GameMode),
+            MenuMode.Career => GetPanel(MenuPanelIds.Career),
+            _ => GetPanel(MenuPanelIds.Gloves) is { isOpen: true } gloves ? gloves : GetPanel(MenuPanelIds.Garage),
+        };
+
+        if (page is { isOpen: true })
+        {
+            if (page is Panels.GaragePanel garagePage)
+            {
+                // The garage leaves a preview or a tab before the garage itself, as its own back button does.
+                garagePage.garage.Back();
+                return;
+            }
+
+            page.HandleBack();
+            return;
+        }
+
+        // A panel of another module with no place in the order above closes as the top panel.
+        topPanel?.HandleBack();
     }
 
     private static bool IsBackPressed(InputState input)

@@ -20,6 +20,7 @@ public static class MenuScene
     public const int HomeSortOrder = 10;
     public const int PanelSortOrder = 20;
     public const int InfoSortOrder = 25;
+    public const int BackBarSortOrder = 27;
     public const int GarageSortOrder = 30;
     public const int HintSortOrder = 900;
     public const int FocusSortOrder = 1100;
@@ -87,6 +88,7 @@ public static class MenuScene
         menu.panelLayer = UiFactory.CreateCanvas(rt, "MenuPanelCanvas", PanelSortOrder).root;
         var info = UiFactory.CreateCanvas(rt, "MenuInfoCanvas", InfoSortOrder);
         menu.infoColumn = new InfoColumn(info.root, info.gameObject);
+        menu.backBar = new BackBar(UiFactory.CreateCanvas(rt, "MenuBackBarCanvas", BackBarSortOrder).root, menu);
         menu.hints = new MenuHints(UiFactory.CreateCanvas(rt, "MenuHintCanvas", HintSortOrder).root);
         menu.messageBox = MenuMessageManager.Create(rt, isMenu: true);
         menu.navigator = new MenuNavigator(UiFactory.CreateCanvas(rt, "MenuFocusCanvas", FocusSortOrder).root);

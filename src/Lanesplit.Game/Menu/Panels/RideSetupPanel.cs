@@ -35,19 +35,16 @@ public sealed class RideSetupPanel : MenuPanel
 
     private static readonly Location[] Locations = [Location.Highway, Location.Desert, Location.City, Location.Winter];
     private static readonly TimeOfDay[] Times = [TimeOfDay.Noon, TimeOfDay.Evening, TimeOfDay.Night];
-    private static readonly DifficultyMode[] Directions = [DifficultyMode.OneWay, DifficultyMode.TwoWay];
 
     private readonly Button[] _modes = new Button[2];
     private readonly Button[] _locations = new Button[4];
     private readonly Button[] _times = new Button[3];
     private readonly Label[] _timeStatus = new Label[3];
-    private readonly Button[] _directions = new Button[2];
-    private readonly Label[] _directionStatus = new Label[2];
+    private readonly TrafficDirectionRow _traffic;
 
     public RideSetupPanel(MenuManager menu)
         : base(menu, MenuPanelIds.RideSetup)
-    {
-    }
+        => _traffic = new TrafficDirectionRow(menu);
 
     public Button? btnPlay { get; private set; }
 
@@ -57,9 +54,9 @@ public sealed class RideSetupPanel : MenuPanel
 
     public Button LocationButton(Location location) => _locations[(int)location];
 
-    public Button DirectionButton(DifficultyMode direction) => _directions[(int)direction];
+    public Button DirectionButton(DifficultyMode direction) => _traffic.Button(direction);
 
-    public Label DirectionStatus(DifficultyMode direction) => _directionStatus[(int)direction];
+    public Label DirectionStatus(DifficultyMode direction) => _traffic.Status(direction);
 
     protected override void BuildContent(Widget root)
     {
@@ -84,10 +81,8 @@ public sealed class RideSetupPanel : MenuPanel
             _timeStatus[i] = Status(card, "TxtTime" + time, i, TimeStatusY);
         }
 
-        _directions[0] = Choice(card, "BtnOneWay", "OneWay", 0, TrafficRowY, () => OnDirectionClicked(DifficultyMode.OneWay));
-        _directions[1] = Choice(card, "BtnTwoWay", "TwoWay", 1, TrafficRowY, () => OnDirectionClicked(DifficultyMode.TwoWay));
-        _directionStatus[0] = Status(card, "TxtOneWay", 0, TrafficStatusY);
-        _directionStatus[1] = Status(card, "TxtTwoWay", 1, TrafficStatusY);
+        _traffic.Attach(DifficultyMode.OneWay, Choice(card, "BtnOneWay", "OneWay", 0, TrafficRowY, () => OnDirectionClicked(DifficultyMode.OneWay)), Status(card, "TxtOneWay", 0, TrafficStatusY));
+        _traffic.Attach(DifficultyMode.TwoWay, Choice(card, "BtnTwoWay", "TwoWay", 1, TrafficRowY, () => OnDirectionClicked(DifficultyMode.TwoWay)), Status(card, "TxtTwoWay", 1, TrafficStatusY));
         btnPlay = AddKeyButton(card, "BtnSetupPlay", "Play", PlayPosition, PlaySize, OnPlayClicked, 34f);
         AddKeyButton(card, "BtnSetupBack", "Back", new Vector2(140f, -215f), new Vector2(200f, 64f), () => menu.ClosePanel(this), 26f, MenuButtons.SecondaryColor);
     }
@@ -137,19 +132,7 @@ public sealed class RideSetupPanel : MenuPanel
     /// <summary>A traffic direction: chosen when open, otherwise unlocked with a key.</summary>
     public void OnDirectionClicked(DifficultyMode direction)
     {
-        if (LockRules.IsDirectionAvailable(GameStateManager.gameMode, direction, PlayerStats.level))
-        {
-            if (GameStateManager.difficultyMode != direction)
-            {
-                GameStateManager.difficultyMode = direction;
-                Save.SaveManager.SaveSelections();
-            }
-        }
-        else
-        {
-            MenuPurchases.UnlockDirection(direction, menu.ShowNotice);
-        }
-
+        _traffic.OnClicked(direction);
         Refresh();
     }
 
@@ -204,14 +187,7 @@ public sealed class RideSetupPanel : MenuPanel
             _timeStatus[i].color = open ? UiFactory.TextColor : new Color(0.45f, 0.9f, 0.35f);
         }
 
-        for (int i = 0; i < _directions.Length; i++)
-        {
-            var direction = Directions[i];
-            bool open = LockRules.IsDirectionAvailable(GameStateManager.gameMode, direction, level);
-            Tint(_directions[i], GameStateManager.difficultyMode == direction);
-            _directionStatus[i].text = open ? LanguageHelper.GetTextFromKey("Open") : LanguageHelper.GetTextFromKey("UnlockOneKey");
-            _directionStatus[i].color = open ? UiFactory.TextColor : new Color(1f, 0.82f, 0.2f);
-        }
+        _traffic.Refresh();
 
         if (btnPlay != null)
         {
@@ -231,7 +207,7 @@ public sealed class RideSetupPanel : MenuPanel
             && IsChosenModeOpen();
     }
 
-    private static void Tint(Button button, bool chosen)
+    internal static void Tint(Button button, bool chosen)
     {
         if (button.targetGraphic is Panel face)
         {
