@@ -38,10 +38,17 @@ public sealed class MenuScreenshotTests
                 menu.OnTouchToStartButtonClicked();
                 Take("home", 80);
 
+                // Back from an Endless ride: the mode page shows that mode's traffic row with its high score.
+                (GameStateManager.gameMode, GameStateManager.difficultyMode) = (GameMode.Endless, DifficultyMode.OneWay);
+                LockInfo.endlessOneWayLevelOwned = true;
+                PlayerStats.localMaxScoreEndlessOneWay = 48_210;
                 menu.OnStartButtonClicked();
                 var modes = Assert.IsType<GameModePanel>(menu.topPanel);
                 Assert.False(modes.controller.btnEndless!.interactable);
+                Assert.True(modes.trafficPanel!.visible);
+                Assert.Equal("HIGH SCORE  48,210", modes.highScoreTxt!.text);
                 Take("modes");
+                Assert.True(menu.backBar!.root.visible);
 
                 GameStateManager.location = Location.Desert;
                 var road = Assert.IsType<RideSetupPanel>(menu.OpenPanel(MenuPanelIds.RideSetup, "ROAD"));

@@ -127,7 +127,7 @@ public sealed class BackOrderTests : IDisposable
     [Fact]
     public void TheBackButtonShowsOnThePagesOnlyAndLeadsBackOneStepAtATime()
     {
-        BootToHome(() => (PlayerStats.level, PlayerStats.name) = (30, "Ada"));
+        BootToHome(() => (PlayerStats.level, PlayerStats.name, PlayerStats.totalCash) = (30, "Ada", 12_000));
         var bar = Menu.backBar!;
         Assert.False(bar.root.visible);
 
@@ -140,6 +140,13 @@ public sealed class BackOrderTests : IDisposable
         Open(MenuPanelIds.RideSetup);
         _rig.Host.Step();
         Assert.True(bar.root.visible);
+
+        // The page sells times of day: the purse above the dimming shows what is left.
+        Assert.Equal("12,000", bar.cashTxt.text);
+        _rig.Click("BtnLocationDesert");
+        _rig.Click("BtnTimeNoon");
+        _rig.Host.Step();
+        Assert.Equal("7,000", bar.cashTxt.text);
 
         // Over a page, the clicks reach the bar: it sits above the dimming of the panels.
         _rig.Click("BtnMenuBack");
@@ -183,6 +190,7 @@ public sealed class BackOrderTests : IDisposable
         Open(MenuPanelIds.GameMode);
         var modes = Assert.IsType<GameModePanel>(Menu.topPanel);
         Assert.Equal(rowShown, modes.trafficPanel!.visible);
+        Assert.Equal(!rowShown, modes.careerTrafficTxt!.visible);
         Assert.Equal(highScoreShown, modes.highScoreTxt!.visible);
         if (highScoreShown)
         {

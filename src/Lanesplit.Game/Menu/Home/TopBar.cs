@@ -49,12 +49,8 @@ public sealed class TopBar
         levelTxt = UiFactory.Label(root, "LblLevel", string.Empty, LevelPosition, new Vector2(100f, 28f), 22f, UiFactory.ButtonColor, TextAlignment.Left);
         UiFactory.Panel(root, "LevelBarBack", LevelBarPosition, LevelBarSize, new Color(0.2f, 0.2f, 0.25f));
         levelBar = root.AddChild(new Sprite("LevelBar") { anchoredPosition = LevelBarPosition, size = LevelBarSize, color = UiFactory.ButtonColor });
-        var cashBack = UiFactory.Panel(root, "CashBack", CashPosition, WalletSize, new Color(0f, 0f, 0f, 0.45f));
-        UiFactory.Label(cashBack, "CashIcon", "$", new Vector2(-75f, 0f), new Vector2(30f, 40f), 30f, CashColor);
-        cashTxt = UiFactory.Label(cashBack, "LblCash", string.Empty, new Vector2(15f, 0f), new Vector2(150f, 40f), 28f, alignment: TextAlignment.Right);
-        var goldBack = UiFactory.Panel(root, "GoldBack", GoldPosition, WalletSize, new Color(0f, 0f, 0f, 0.45f));
-        UiFactory.Label(goldBack, "GoldIcon", "G", new Vector2(-75f, 0f), new Vector2(30f, 40f), 28f, GoldColor);
-        goldTxt = UiFactory.Label(goldBack, "LblGold", string.Empty, new Vector2(15f, 0f), new Vector2(150f, 40f), 28f, alignment: TextAlignment.Right);
+        cashTxt = Wallet(root, "Cash", CashPosition, "$", CashColor, "LblCash");
+        goldTxt = Wallet(root, "Gold", GoldPosition, "G", GoldColor, "LblGold");
 
         // Under the strip, while the last save failed: the player must know before spending or quitting. On the menu's
         // own canvas, so it shows on the start screen too, where the strip is hidden.
@@ -80,6 +76,15 @@ public sealed class TopBar
     public Label saveNoticeTxt { get; }
 
     public void SetVisible(bool visible) => root.visible = visible;
+
+    /// <summary>One purse of the strip: its sign on the left, the amount right-aligned; returns the amount's label.</summary>
+    public static Label Wallet(Widget parent, string name, Vector2 position, string sign, Color signColor, string? labelName = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var back = UiFactory.Panel(parent, name + "Back", position, WalletSize, new Color(0f, 0f, 0f, 0.45f));
+        UiFactory.Label(back, name + "Icon", sign, new Vector2(-75f, 0f), new Vector2(30f, 40f), 30f, signColor);
+        return UiFactory.Label(back, labelName ?? "Lbl" + name, string.Empty, new Vector2(15f, 0f), new Vector2(150f, 40f), 28f, alignment: TextAlignment.Right);
+    }
 
     /// <summary>The level bar's fill: experience over what the next level needs.</summary>
     public static float LevelFill(int level, int experience)

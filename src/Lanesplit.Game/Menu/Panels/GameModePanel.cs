@@ -54,6 +54,9 @@ public sealed class GameModePanel : MenuPanel
     /// <summary>The row's widgets: its caption, the two buttons and their state lines.</summary>
     public Widget? trafficPanel;
 
+    /// <summary>In the row's place for the career: its missions bring their own road and traffic.</summary>
+    public Label? careerTrafficTxt;
+
     /// <summary>The best score of the current mode in the current direction, shown while that direction is open.</summary>
     public Label? highScoreTxt;
 
@@ -112,6 +115,7 @@ public sealed class GameModePanel : MenuPanel
         if (trafficPanel != null)
         {
             trafficPanel.visible = shown;
+            careerTrafficTxt!.visible = !shown;
         }
 
         traffic.Refresh();
@@ -147,6 +151,8 @@ public sealed class GameModePanel : MenuPanel
         Direction(row, DifficultyMode.OneWay, "BtnModeOneWay", "OneWay", 0);
         Direction(row, DifficultyMode.TwoWay, "BtnModeTwoWay", "TwoWay", 1);
         highScoreTxt = UiFactory.Label(row, "TxtModeHighScore", string.Empty, HighScorePosition, HighScoreSize, 24f, UiFactory.ButtonColor, TextAlignment.Right);
+        careerTrafficTxt = UiFactory.KeyLabel(card, "TxtCareerTraffic", "CareerTrafficLine", new Vector2(0f, TrafficRowY), new Vector2(860f, 40f), 22f);
+        careerTrafficTxt.visible = false;
     }
 
     private void Direction(Widget row, DifficultyMode direction, string name, string captionKey, int column)
