@@ -1,7 +1,7 @@
 using Lanesplit.Engine.Hosting;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Content;
-using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Save;
 
 namespace Lanesplit.Bench;
@@ -23,8 +23,6 @@ internal static class BenchGame
 
     public static void ResetStatics()
     {
-        BikeCatalogue.current = null;
-        MissionProgress.current = null;
         SaveHelper.UseStore(null);
         GameRecords.ResetAllToDefaults();
     }

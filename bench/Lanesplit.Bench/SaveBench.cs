@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Save;
 
 namespace Lanesplit.Bench;
@@ -22,8 +23,8 @@ internal static class SaveBench
         try
         {
             var runtime = new Lanesplit.Engine.Core.Runtime(seed: 1);
-            BikeCatalogueSetup.Install(runtime);
-            MissionProgress.current = new BenchMissions(42, 36);
+            var bikes = BikeCatalogueSetup.Install(runtime);
+            var missions = new BenchMissions(42, 36);
             PlayerStats.totalCash = 123456;
             PlayerStats.name = "Bench Rider ñ";
 
@@ -35,13 +36,13 @@ internal static class SaveBench
                 SaveHelper.UseStore(store);
                 PlayerStats.experience = i;
                 long t0 = Stopwatch.GetTimestamp();
-                SaveManager.SaveEveryGroup();
+                SaveManager.SaveEveryGroup(bikes, missions);
                 SaveManager.SaveAllGameData();
                 double save = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
 
                 long t1 = Stopwatch.GetTimestamp();
                 SaveHelper.UseStore(new FilePreferenceStore(file));
-                LoadEverything();
+                LoadEverything(bikes, missions);
                 double load = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
                 if (i >= 5)
                 {
@@ -63,14 +64,14 @@ internal static class SaveBench
         }
     }
 
-    private static void LoadEverything()
+    private static void LoadEverything(IBikeCatalogue bikes, IMissionProgress missions)
     {
         SaveManager.LoadLanguage();
         SaveManager.LoadPlayerTerms();
         SaveManager.LoadNamePlayer();
-        Globals.InitializeSettings();
-        SaveManager.LoadMissions();
-        SaveManager.LoadMotorStats();
+        StartUpSettings.InitializeSettings(bikes);
+        SaveManager.LoadMissions(missions);
+        SaveManager.LoadMotorStats(bikes);
     }
 
     private sealed class BenchMissions(params int[] counts) : IMissionProgress

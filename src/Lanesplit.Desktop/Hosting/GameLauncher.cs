@@ -65,7 +65,7 @@ public static class GameLauncher
         {
             // The menu opens the garage on its first frame, on the bike ridden last.
             Game.Core.MenuGlobals.willOpenGarageMenu = true;
-            Game.Core.MenuGlobals.bikeIdToBeShown = Game.Core.BikeCatalogue.current?.GetUniqueId(Game.Core.GameStateManager.selectedMotorIndex) ?? 1;
+            Game.Core.MenuGlobals.bikeIdToBeShown = Game.Bike.Catalogue.MotorManager.Instance?.GetUniqueId(Game.Core.GameStateManager.selectedMotorIndex) ?? 1;
         }
     }
 }

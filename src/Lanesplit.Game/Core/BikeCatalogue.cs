@@ -1,23 +1,23 @@
 namespace Lanesplit.Game.Core;
 
-/// <summary>The bike catalogue in use, set by the catalogue when it is created, and the look-ups built on it.</summary>
+/// <summary>
+/// Look-ups on a bike catalogue that also answer without one (a save test, a scene without the catalogue): the
+/// catalogue is handed in by whoever holds it, never kept here.
+/// </summary>
 public static class BikeCatalogue
 {
-    /// <summary>Lives of a bike whose record says nothing else, and of any run while no catalogue is registered.</summary>
+    /// <summary>Lives of a bike whose record says nothing else, and of any run without a catalogue.</summary>
     public const int DefaultLifeCount = 1;
 
-    public static IBikeCatalogue? current;
+    public static bool IsValidIndex(this IBikeCatalogue? catalogue, int selectionIndex)
+        => catalogue != null && selectionIndex >= 0 && selectionIndex < catalogue.Count;
 
-    public static bool IsValidIndex(int selectionIndex)
-        => current != null && selectionIndex >= 0 && selectionIndex < current.Count;
-
-    public static int LifeCountOf(int selectionIndex)
-        => IsValidIndex(selectionIndex) ? current!.GetLifeCount(selectionIndex) : DefaultLifeCount;
+    public static int LifeCountOf(this IBikeCatalogue? catalogue, int selectionIndex)
+        => catalogue.IsValidIndex(selectionIndex) ? catalogue!.GetLifeCount(selectionIndex) : DefaultLifeCount;
 
     /// <summary>The first position holding the bike with that id; 0 when none does.</summary>
-    public static int SelectionIndexOf(int uniqueId)
+    public static int SelectionIndexOf(this IBikeCatalogue? catalogue, int uniqueId)
     {
-        var catalogue = current;
         if (catalogue == null)
         {
             return 0;

@@ -37,12 +37,12 @@ public static class GameStateManager
 
     static GameStateManager() => ResetToDefaults();
 
-    /// <summary>Run start: the run-scoped fields go back to a fresh run on the selected bike.</summary>
-    public static void Reset()
+    /// <summary>Run start: the run-scoped fields go back to a fresh run on the selected bike of <paramref name="bikes"/>.</summary>
+    public static void Reset(IBikeCatalogue? bikes)
     {
         gameState = GameState.Running;
         motorState = MotorState.Going;
-        lifeCount = BikeCatalogue.LifeCountOf(selectedMotorIndex) + PlayerStats.extraLifeCount;
+        lifeCount = bikes.LifeCountOf(selectedMotorIndex) + PlayerStats.extraLifeCount;
         usedLifeCount = 0;
         isInCrossroad = false;
         isLensFlareActive = false;

@@ -1,5 +1,4 @@
 using Lanesplit.Engine.Core;
-using Lanesplit.Game.Save;
 
 namespace Lanesplit.Game.Core;
 
@@ -54,41 +53,6 @@ public static class Globals
     public const int NoNotification = -9999;
 
     static Globals() => ResetToDefaults();
-
-    /// <summary>
-    /// App start, once, from the persistent main object: builds the glove list, keeps the screen awake and loads
-    /// every saved group. The order matters: the frame cap comes before the settings apply the quality, the settings pick the quality before anything else reads it, and the
-    /// gloves load into the list built here.
-    /// </summary>
-    public static void InitializeSettings()
-    {
-        BuildGloveOwningList();
-        var runtime = Runtime.Current;
-        if (runtime != null)
-        {
-            runtime.Screen.keepAwake = true;
-        }
-
-        SaveManager.LoadDesktopSettings();
-        SaveManager.LoadSettings();
-        SaveManager.LoadControllerStates();
-        SaveManager.LoadRideBindings();
-        SaveManager.LoadPlayerStats();
-        SaveManager.LoadPlayerActions();
-        SaveManager.LoadSelectedMotorIndex();
-        SaveManager.LoadSelections();
-        SaveManager.LoadLockInfo();
-        SaveManager.LoadGloves();
-        SaveManager.LoadAdStats();
-        SaveManager.LoadTutorials();
-        SaveManager.LoadStarterKitTime();
-        SaveManager.LoadCashPromTime();
-        SaveManager.LoadGoldPromTime();
-        SaveManager.LoadBikePromTime();
-
-        // Last, the game-services profile: on the desktop a local guest, named with the localized guest text.
-        Services.GameServices.SignInAsGuest();
-    }
 
     /// <summary>Applies <see cref="graphicsQuality"/> to the engine: quality level 3, 2 or 1, at the player's frame cap (90 unless changed).</summary>
     public static void AdjustGraphicsQuality()

@@ -4,6 +4,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Hud;
@@ -54,7 +55,7 @@ public sealed class SceneExit
 
         HudWidgets.SetVisible(lblPleaseWait, true);
         float delay = GameStateManager.gameState == GameState.Finished ? LeaveDelayFinished : LeaveDelayRunning;
-        Utility.ResumeGame();
+        GamePause.ResumeGame();
         _hud.StartCoroutine(LeaveAfter(delay, toMenu));
     }
 
@@ -67,7 +68,7 @@ public sealed class SceneExit
         }
         else
         {
-            Utility.StartGame();
+            RunScene.StartGame();
         }
     }
 }

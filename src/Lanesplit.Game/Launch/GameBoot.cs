@@ -96,7 +96,7 @@ public static class GameBoot
             throw new LaunchOptionException($"--scene '{scene}' is not a scene of the game");
         }
 
-        int bikes = BikeCatalogue.current?.Count ?? 0;
+        int bikes = runtime.FindObjectOfType<MotorManager>()?.Count ?? 0;
         if (options.Bike is int bike && bikes > 0 && (bike < 0 || bike >= bikes))
         {
             throw new LaunchOptionException($"--bike {bike} is not a bike of the catalogue (0 to {bikes - 1})");

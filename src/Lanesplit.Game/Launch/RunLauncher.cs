@@ -1,6 +1,8 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bot;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Missions;
 using Lanesplit.Game.World;
 
 namespace Lanesplit.Game.Launch;
@@ -13,12 +15,6 @@ namespace Lanesplit.Game.Launch;
 public static class RunLauncher
 {
     public const string BotObjectName = "RideBot";
-
-    /// <summary>
-    /// The mission a career run rides: recomputes the active mission and returns its selections, or null without
-    /// missions. The mission module sets it at start-up.
-    /// </summary>
-    public static Func<(Location location, DifficultyMode difficulty, TimeOfDay timeOfDay)?>? careerMission;
 
     /// <summary>Makes sure the in-game scenes are registered.</summary>
     public static void RegisterRunScenes(Runtime runtime)
@@ -44,7 +40,7 @@ public static class RunLauncher
         }
 
         // A career run rides its mission's road, traffic and light, graded for the bike chosen above.
-        if (GameStateManager.gameMode == GameMode.Career && careerMission?.Invoke() is var (missionLocation, missionTraffic, missionTime))
+        if (GameStateManager.gameMode == GameMode.Career && runtime.FindObjectOfType<MissionManager>()?.PrepareActiveSelection() is var (missionLocation, missionTraffic, missionTime))
         {
             if (location != null || time != null || traffic != null)
             {
@@ -114,7 +110,7 @@ public static class RunLauncher
 
     private static int BikeIndex(Runtime runtime, int index)
     {
-        var catalogue = BikeCatalogue.current;
+        var catalogue = runtime.FindObjectOfType<MotorManager>();
         if (catalogue == null || catalogue.Count == 0)
         {
             return Math.Max(0, index);

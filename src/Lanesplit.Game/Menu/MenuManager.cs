@@ -4,11 +4,13 @@ using Lanesplit.Engine.Input;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
+using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Home;
 using Lanesplit.Game.Menu.Rules;
 using Lanesplit.Game.Menu.Widgets;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
 
@@ -81,7 +83,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
             ControllerStates.steeringType = SteeringType.Buttons;
         }
 
-        Utility.ResumeGame();
+        GamePause.ResumeGame();
         AudioManager.StopAllSoundsAndMusic();
         AudioManager.PlayMusic(MusicTrack.Menu);
         LockRules.RefreshLocks();
@@ -122,7 +124,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
             // The results' "view" of a newly unlocked bike: the garage opens on it.
             MenuGlobals.willOpenGarageMenu = false;
             OpenPanel(MenuPanelIds.Garage, "GARAGE");
-            garage?.CheckAndLoadMotor(BikeCatalogue.SelectionIndexOf(MenuGlobals.bikeIdToBeShown));
+            garage?.CheckAndLoadMotor(MotorManager.Instance.SelectionIndexOf(MenuGlobals.bikeIdToBeShown));
         }
     }
 
@@ -447,7 +449,7 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
     private static IEnumerator StartRunAfterPause()
     {
         yield return new WaitForSecondsRealtime(StartRunDelaySeconds);
-        Utility.StartGame();
+        RunScene.StartGame();
     }
 
     // ---- the home buttons -------------------------------------------------------------------

@@ -53,4 +53,14 @@ public sealed partial class MissionManager
 
         return mission;
     }
+
+    /// <summary>
+    /// The road, traffic and light of the mission a career run rides next, after <see cref="PrepareActiveMission"/>
+    /// (which copies them to the run selections too); null when the list is empty.
+    /// </summary>
+    public (Location location, DifficultyMode difficulty, TimeOfDay timeOfDay)? PrepareActiveSelection()
+    {
+        var mission = PrepareActiveMission();
+        return mission == null ? null : (mission.location, mission.difficultyMode, mission.timeOfDay);
+    }
 }

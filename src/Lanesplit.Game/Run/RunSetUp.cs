@@ -33,7 +33,7 @@ public sealed class RunSetUp(GameManager run)
     {
         run.ResetRunCounters();
         SpawnPlayerBike();
-        GameStateManager.Reset();
+        GameStateManager.Reset(MotorManager.Instance);
         AudioManager.FadeInMusic();
         AudioManager.PlayMusic(MusicTrack.Run);
         run.currentMission = run.runtime.FindObjectOfType<IMissionSelection>()?.GetSelectedMission();

@@ -10,23 +10,22 @@ public static class BikeSaves
     public const int DefaultSelectedMotorId = 1;
 
     /// <summary>The saved bike id, turned into its catalogue position (position 0 when no bike has that id).</summary>
-    public static void LoadSelectedMotorIndex()
+    public static void LoadSelectedMotorIndex(IBikeCatalogue? catalogue)
     {
         int motorId = SaveHelper.LoadInt(SaveConstants.lastSelectedMotorId, DefaultSelectedMotorId);
-        GameStateManager.selectedMotorIndex = BikeCatalogue.SelectionIndexOf(motorId);
+        GameStateManager.selectedMotorIndex = catalogue.SelectionIndexOf(motorId);
     }
 
     /// <summary>Only an owned bike is remembered, so a restart after trying an unowned one brings back the last owned.</summary>
-    public static void SaveSelectedMotorIndex()
+    public static void SaveSelectedMotorIndex(IBikeCatalogue? catalogue)
     {
         int index = GameStateManager.selectedMotorIndex;
-        if (!BikeCatalogue.IsValidIndex(index))
+        if (!catalogue.IsValidIndex(index))
         {
             return;
         }
 
-        var catalogue = BikeCatalogue.current!;
-        if (catalogue.GetProgress(index).isOwned)
+        if (catalogue!.GetProgress(index).isOwned)
         {
             SaveHelper.SaveInt(SaveConstants.lastSelectedMotorId, catalogue.GetUniqueId(index));
         }
@@ -36,9 +35,8 @@ public static class BikeSaves
     /// Every bike's saved values by its unique id, so reordering the catalogue keeps each bike's progress. A value
     /// never saved keeps the catalogue's (a bike added later starts as the catalogue made it).
     /// </summary>
-    public static void LoadMotorStats()
+    public static void LoadMotorStats(IBikeCatalogue? catalogue)
     {
-        var catalogue = BikeCatalogue.current;
         if (catalogue == null)
         {
             return;
@@ -58,15 +56,14 @@ public static class BikeSaves
         }
     }
 
-    public static void SaveMotorStatsByIndex(int selectionIndex)
+    public static void SaveMotorStatsByIndex(IBikeCatalogue? catalogue, int selectionIndex)
     {
-        if (!BikeCatalogue.IsValidIndex(selectionIndex))
+        if (!catalogue.IsValidIndex(selectionIndex))
         {
             return;
         }
 
-        var catalogue = BikeCatalogue.current!;
-        string id = MotorIdSuffix(catalogue.GetUniqueId(selectionIndex));
+        string id = MotorIdSuffix(catalogue!.GetUniqueId(selectionIndex));
         BikeProgress progress = catalogue.GetProgress(selectionIndex);
         SaveHelper.SaveBool(SaveConstants.motorIsOwned + id, progress.isOwned);
         SaveHelper.SaveInt(SaveConstants.motorPowerUpgradeCur + id, progress.powerUpgradeCur);
@@ -76,12 +73,12 @@ public static class BikeSaves
         SaveHelper.SaveInt(SaveConstants.motorDecal1 + id, progress.decalIndex);
     }
 
-    public static void SaveAllMotorStats()
+    public static void SaveAllMotorStats(IBikeCatalogue? catalogue)
     {
-        int count = BikeCatalogue.current?.Count ?? 0;
+        int count = catalogue?.Count ?? 0;
         for (int i = 0; i < count; i++)
         {
-            SaveMotorStatsByIndex(i);
+            SaveMotorStatsByIndex(catalogue, i);
         }
     }
 

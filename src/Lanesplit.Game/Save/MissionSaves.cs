@@ -6,6 +6,9 @@ namespace Lanesplit.Game.Save;
 /// <summary>Each world's mission states and best scores, under keys that end in the world and mission index.</summary>
 public static class MissionSaves
 {
+    /// <summary>The state number of LockedHard: what a mission of a saved world loads as when its own entry is missing.</summary>
+    public const int LockedHardState = 2;
+
     /// <summary>
     /// Mission states and best scores of every world saved before; a world never saved keeps the states the
     /// mission model gave it.
@@ -28,7 +31,7 @@ public static class MissionSaves
             for (int m = 0; m < count; m++)
             {
                 string suffix = MissionSuffix(w, m);
-                missions.SetMissionState(w, m, SaveHelper.LoadInt(SaveConstants.mission + suffix, MissionProgress.LockedHardState));
+                missions.SetMissionState(w, m, SaveHelper.LoadInt(SaveConstants.mission + suffix, LockedHardState));
                 missions.SetHighestScore(w, m, SaveHelper.LoadInt(SaveConstants.missionScore + suffix, 0));
             }
         }

@@ -127,27 +127,23 @@ public static class SaveManager
 
     public static void SaveNotificationIds() => SaveLayout.NotificationIds.Save();
 
-    public static void LoadSelectedMotorIndex() => BikeSaves.LoadSelectedMotorIndex();
+    public static void LoadSelectedMotorIndex(IBikeCatalogue? bikes) => BikeSaves.LoadSelectedMotorIndex(bikes);
 
-    public static void SaveSelectedMotorIndex() => BikeSaves.SaveSelectedMotorIndex();
+    public static void SaveSelectedMotorIndex(IBikeCatalogue? bikes) => BikeSaves.SaveSelectedMotorIndex(bikes);
 
-    public static void LoadMotorStats() => BikeSaves.LoadMotorStats();
+    public static void LoadMotorStats(IBikeCatalogue? bikes) => BikeSaves.LoadMotorStats(bikes);
 
-    public static void SaveMotorStatsByIndex(int selectionIndex) => BikeSaves.SaveMotorStatsByIndex(selectionIndex);
+    public static void SaveMotorStatsByIndex(IBikeCatalogue? bikes, int selectionIndex) => BikeSaves.SaveMotorStatsByIndex(bikes, selectionIndex);
 
-    public static void SaveCurrentMotorStats() => BikeSaves.SaveMotorStatsByIndex(GameStateManager.selectedMotorIndex);
+    public static void SaveCurrentMotorStats(IBikeCatalogue? bikes) => BikeSaves.SaveMotorStatsByIndex(bikes, GameStateManager.selectedMotorIndex);
 
-    public static void SaveAllMotorStats() => BikeSaves.SaveAllMotorStats();
+    public static void SaveAllMotorStats(IBikeCatalogue? bikes) => BikeSaves.SaveAllMotorStats(bikes);
 
     public static void LoadGloves() => GloveSaves.Load();
 
     public static void SaveGloves() => GloveSaves.Save();
 
-    public static void LoadMissions() => MissionSaves.Load(MissionProgress.current);
-
     public static void LoadMissions(IMissionProgress? missions) => MissionSaves.Load(missions);
-
-    public static void SaveMissions() => MissionSaves.Save(MissionProgress.current);
 
     public static void SaveMissions(IMissionProgress? missions) => MissionSaves.Save(missions);
 
@@ -197,8 +193,11 @@ public static class SaveManager
     public static void SetConsumablePurchaseRestored(string productId)
         => SaveHelper.SaveBool(SaveConstants.consumablePurchaseRestored + productId, true);
 
-    /// <summary>Every saved group at once (not flushed): for a full backup of the state and for measuring.</summary>
-    public static void SaveEveryGroup()
+    /// <summary>
+    /// Every saved group at once (not flushed), the bikes of <paramref name="bikes"/> and the career of
+    /// <paramref name="missions"/> with them: for a full backup of the state and for measuring.
+    /// </summary>
+    public static void SaveEveryGroup(IBikeCatalogue? bikes, IMissionProgress? missions)
     {
         SaveLanguage();
         SaveSettings();
@@ -214,10 +213,10 @@ public static class SaveManager
         SaveAdStats();
         SaveSelections();
         SaveLockInfo();
-        SaveSelectedMotorIndex();
-        SaveAllMotorStats();
+        SaveSelectedMotorIndex(bikes);
+        SaveAllMotorStats(bikes);
         SaveGloves();
-        SaveMissions();
+        SaveMissions(missions);
         SaveNamePlayer();
         SaveNotificationIds();
     }

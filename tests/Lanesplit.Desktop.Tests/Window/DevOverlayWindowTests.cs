@@ -3,6 +3,7 @@ using Lanesplit.Desktop.Hosting;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Menu;
 
 namespace Lanesplit.Desktop.Tests.Window;

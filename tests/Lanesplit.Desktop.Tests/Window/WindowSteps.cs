@@ -3,6 +3,7 @@ using Lanesplit.Desktop.Hosting;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 
 namespace Lanesplit.Desktop.Tests.Window;
 

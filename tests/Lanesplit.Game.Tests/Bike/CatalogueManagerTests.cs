@@ -123,9 +123,9 @@ public sealed class CatalogueManagerTests : IDisposable
         PlayerStats.extraLifeCount = 1;
         GameStateManager.selectedMotorIndex = 1;
 
-        GameStateManager.Reset();
+        GameStateManager.Reset(MotorManager.Instance);
 
-        Assert.Same(manager, BikeCatalogue.current);
+        Assert.Same(manager, MotorManager.Instance);
         Assert.Equal(4, GameStateManager.lifeCount);
         Assert.Same(manager.motorProperties[1], MotorManager.GetSelectedMotorProperties());
     }

@@ -2,7 +2,6 @@ using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Launch;
-using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Career;
@@ -26,15 +25,11 @@ public sealed class CareerEndToEndTests : IDisposable
 
     public CareerEndToEndTests()
     {
-        MainManager.firstMissionSelection = null;
-        RunLauncher.careerMission = null;
         _rig = new MenuRig(_prefs);
     }
 
     public void Dispose()
     {
-        MainManager.firstMissionSelection = null;
-        RunLauncher.careerMission = null;
         _rig.Dispose();
     }
 

@@ -1,6 +1,4 @@
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Launch;
-using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Career;
 using Lanesplit.Game.Missions;
@@ -20,14 +18,10 @@ public sealed class CareerMenuTests : IDisposable
 
     public CareerMenuTests()
     {
-        MainManager.firstMissionSelection = null;
-        RunLauncher.careerMission = null;
     }
 
     public void Dispose()
     {
-        MainManager.firstMissionSelection = null;
-        RunLauncher.careerMission = null;
         _rig.Dispose();
     }
 

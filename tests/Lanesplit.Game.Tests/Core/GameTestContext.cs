@@ -3,6 +3,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Hosting;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Save;
 
 namespace Lanesplit.Game.Tests.Core;
@@ -40,8 +41,6 @@ internal sealed class GameTestContext : IDisposable
     private static void ResetStatics()
     {
         GameClock.ResetToDefaults();
-        BikeCatalogue.current = null;
-        MissionProgress.current = null;
         SaveHelper.UseStore(null);
     }
 }

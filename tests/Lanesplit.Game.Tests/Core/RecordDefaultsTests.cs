@@ -1,5 +1,7 @@
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Tests.Core;
 
@@ -13,7 +15,7 @@ public sealed class RecordDefaultsTests : IDisposable
     [Fact]
     public void A_fresh_install_starts_at_level_one_with_full_offer_timers_the_first_glove_and_the_daily_video()
     {
-        Globals.InitializeSettings();
+        StartUpSettings.InitializeSettings(null);
 
         Assert.Equal(1, PlayerStats.level);
         Assert.Equal(
@@ -43,7 +45,7 @@ public sealed class RecordDefaultsTests : IDisposable
         LockInfo.winterNightOwned = true;
         AudioManager.musicVolume = 0.1f;
         GameLanguage.current = "German";
-        Utility.hasFadeOutMusic = true;
+        GamePause.hasFadeOutMusic = true;
 
         GameRecords.ResetAllToDefaults();
 
@@ -63,6 +65,6 @@ public sealed class RecordDefaultsTests : IDisposable
         Assert.False(LockInfo.winterNightOwned);
         Assert.Equal(0.7f, AudioManager.musicVolume);
         Assert.Equal("English", GameLanguage.current);
-        Assert.False(Utility.hasFadeOutMusic);
+        Assert.False(GamePause.hasFadeOutMusic);
     }
 }

@@ -17,12 +17,12 @@ public sealed class RecordMethodTests : IDisposable
     [InlineData(-1, 1, 0, 1)]
     public void Reset_gives_the_selected_bikes_lives_plus_the_extra_lives(int selectedIndex, int bikeLives, int extraLives, int expected)
     {
-        BikeCatalogue.current = new FakeBikeCatalogue().Add(1, lives: 3).Add(5, lives: 1).Add(9, lives: 2);
+        var bikes = new FakeBikeCatalogue().Add(1, lives: 3).Add(5, lives: 1).Add(9, lives: 2);
         GameStateManager.selectedMotorIndex = selectedIndex;
         PlayerStats.extraLifeCount = extraLives;
-        Assert.Equal(bikeLives, BikeCatalogue.LifeCountOf(selectedIndex));
+        Assert.Equal(bikeLives, bikes.LifeCountOf(selectedIndex));
 
-        GameStateManager.Reset();
+        GameStateManager.Reset(bikes);
 
         Assert.Equal(expected, GameStateManager.lifeCount);
     }
@@ -39,7 +39,7 @@ public sealed class RecordMethodTests : IDisposable
         GameStateManager.gameMode = GameMode.TimeTrial;
         PlayerStats.extraLifeCount = 1;
 
-        GameStateManager.Reset();
+        GameStateManager.Reset(null);
 
         Assert.Equal(GameState.Running, GameStateManager.gameState);
         Assert.Equal(MotorState.Going, GameStateManager.motorState);

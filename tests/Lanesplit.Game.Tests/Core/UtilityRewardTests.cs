@@ -12,7 +12,7 @@ public sealed class UtilityRewardTests : IDisposable
     [Fact]
     public void Continues_cost_one_three_five_gold_through_a_run()
     {
-        GameStateManager.Reset();
+        GameStateManager.Reset(null);
         var prices = new List<int>();
         for (int i = 0; i < 4; i++)
         {
@@ -22,7 +22,7 @@ public sealed class UtilityRewardTests : IDisposable
 
         Assert.Equal([1, 3, 5, 7], prices);
 
-        GameStateManager.Reset();
+        GameStateManager.Reset(null);
         Assert.Equal(1, Utility.GetContinuePrice());
     }
 

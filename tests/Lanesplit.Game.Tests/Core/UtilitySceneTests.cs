@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Audio;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Tests.Core;
 
@@ -38,7 +39,7 @@ public sealed class UtilitySceneTests : IDisposable
         GameStateManager.location = location;
         GameStateManager.timeOfDay = timeOfDay;
 
-        Utility.StartGame();
+        RunScene.StartGame();
         _game.Host.Step();
 
         Assert.Equal(expectedScene, Globals.sceneToBeLoaded);
@@ -53,7 +54,7 @@ public sealed class UtilitySceneTests : IDisposable
         var music = mixer.Play(clip, AudioBus.Music, loop: true);
         var effect = mixer.Play(clip, AudioBus.Effects, loop: true);
 
-        Utility.StartGame();
+        RunScene.StartGame();
 
         Assert.False(mixer.IsPlaying(music));
         Assert.False(mixer.IsPlaying(effect));
@@ -65,10 +66,10 @@ public sealed class UtilitySceneTests : IDisposable
         var mixer = _game.Runtime.Audio;
         AudioManager.musicVolume = 0.6f;
         AudioManager.ApplySettings();
-        Utility.PauseGame(fadeOutMusic: true);
+        GamePause.PauseGame(fadeOutMusic: true);
         _game.Host.RunSeconds(1);
 
-        Utility.StartGame();
+        RunScene.StartGame();
 
         Assert.Equal(0.6f, mixer.Music.Volume);
         Assert.Equal(AudioManager.sfxVolume, mixer.Effects.Volume);

@@ -1,7 +1,9 @@
 using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Launch;
+using Lanesplit.Game.Missions;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.Tests.Save;
@@ -74,7 +76,7 @@ public sealed class DamagedSaveBootTests : IDisposable
             PlainEntries.MarkIntroDone();
             PlayerStats.name = "Rider " + session;
             PlayerStats.totalCash = 1000 * session;
-            SaveManager.SaveEveryGroup();
+            SaveManager.SaveEveryGroup(MotorManager.Instance, MissionManager.Instance);
             Assert.True(SaveManager.SaveAllGameData());
         }
     }

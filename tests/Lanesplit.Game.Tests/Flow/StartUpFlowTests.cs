@@ -3,6 +3,8 @@ using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Launch;
 using Lanesplit.Game.Launch.Flow;
+using Lanesplit.Game.Missions;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
 using Lanesplit.Game.Tests.Core;
@@ -19,13 +21,11 @@ public sealed class StartUpFlowTests : IDisposable
     {
         _ctx = new GameTestContext(_prefs);
         RemoteConfig.Clear();
-        MainManager.firstMissionSelection = null;
     }
 
     public void Dispose()
     {
         RemoteConfig.Clear();
-        MainManager.firstMissionSelection = null;
         _ctx.Dispose();
     }
 
@@ -165,18 +165,19 @@ public sealed class StartUpFlowTests : IDisposable
     [Fact]
     public void AFirstStartThatRidesAMissionAtOnceOpensItsSceneThroughLoading()
     {
-        MainManager.firstMissionSelection = () => (Location.Desert, DifficultyMode.TwoWay, TimeOfDay.Night);
         var seen = new List<string>();
         Rt.Scenes.sceneLoaded += s => seen.Add(s.name);
-        Rt.Scenes.Register(SceneNames.gameDesertNight, _ => [1f]);
-
         Boot(SceneNames.logoScene);
+
+        // The career's first mission rides the city at noon; a bare scene stands in for its road.
+        string missionScene = SceneNames.InGame(Location.City, TimeOfDay.Noon);
+        Rt.Scenes.Register(missionScene, _ => [1f]);
         RemoteConfig.Set(MainManager.PlayGameAfterIntroKey, 1);
         Rt.Scenes.LoadScene(SceneNames.mainScene);
-        Assert.True(RunUntilScene(SceneNames.gameDesertNight), string.Join("\n", Rt.Log.Recent));
-        Assert.Equal([SceneNames.logoScene, SceneNames.mainScene, SceneNames.loadingScene, SceneNames.gameDesertNight], seen);
-        Assert.Equal(Location.Desert, GameStateManager.location);
-        Assert.Equal(TimeOfDay.Night, GameStateManager.timeOfDay);
+        Assert.True(RunUntilScene(missionScene), string.Join("\n", Rt.Log.Recent));
+        Assert.Equal([SceneNames.logoScene, SceneNames.mainScene, SceneNames.loadingScene, missionScene], seen);
+        Assert.Equal((Location.City, DifficultyMode.OneWay, TimeOfDay.Noon), (GameStateManager.location, GameStateManager.difficultyMode, GameStateManager.timeOfDay));
+        Assert.Equal((0, 0), (MissionManager.Instance!.selectedWorldIndex, MissionManager.Instance.selectedMissionIndex));
         Assert.True(PlainEntries.IsIntroDone());
     }
 
@@ -209,9 +210,9 @@ public sealed class StartUpFlowTests : IDisposable
         Boot(SceneNames.menuScene);
         _ctx.Host.Step();
         MenuGlobals.BlockButtons();
-        Utility.PauseGame(false);
+        GamePause.PauseGame(false);
         _ctx.Host.RunSeconds(MenuGlobals.animationDuration + 0.05);
         Assert.True(MenuGlobals.IsButtonsReady());
-        Utility.ResumeGame();
+        GamePause.ResumeGame();
     }
 }

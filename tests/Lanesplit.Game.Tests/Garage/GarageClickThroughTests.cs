@@ -8,6 +8,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Effects.Cockpit;
 using Lanesplit.Game.Launch;
 using Lanesplit.Game.Menu.Garage;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 
 namespace Lanesplit.Game.Tests.Garage;
@@ -80,7 +81,7 @@ public sealed class GarageClickThroughTests : IDisposable
         Click(garage.btnBack!);
         Assert.False(garage.isOpen);
 
-        Utility.StartGame();
+        RunScene.StartGame();
         Assert.True(_ctx.Host.RunUntil(() => Rt.FindObjectOfType<MotorMover>() is { } m && m.maxSpeed > 0f, 20));
         _ctx.Host.RunFrames(3);
         var mover = Rt.FindObjectOfType<MotorMover>()!;

@@ -30,7 +30,7 @@ public sealed class GarageRestartTests : IDisposable
         }
 
         using var second = new GarageRig(new FilePreferenceStore(_folder.PrefsFile));
-        SaveManager.LoadMotorStats();
+        SaveManager.LoadMotorStats(second.Catalogue);
         Check(second, action);
     }
 

@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Tests.Bike;
 using Lanesplit.Game.Tests.Core;
 
@@ -36,7 +37,7 @@ internal sealed class GarageRig : IDisposable
             Bike(HighLevelId).price = 2000;
             Bike(HighLevelId).requiredLevel = 20;
         }
-        Globals.InitializeSettings();
+        StartUpSettings.InitializeSettings(Catalogue);
         Context.Host.Step();
         PlayerStats.level = 1;
     }

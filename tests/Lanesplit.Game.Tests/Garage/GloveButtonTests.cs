@@ -2,6 +2,7 @@ using Lanesplit.Engine.Input;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Effects.Cockpit;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Menu.Garage;
 using Lanesplit.Game.Save;
 

@@ -1,6 +1,5 @@
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Launch;
-using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Missions;
 using Lanesplit.Game.Save;
@@ -15,8 +14,6 @@ public sealed class CareerStartTests : IDisposable
 
     public CareerStartTests()
     {
-        MainManager.firstMissionSelection = null;
-        RunLauncher.careerMission = null;
 
         // The player's own last choice, which a career run must not ride.
         GameStateManager.location = Location.Winter;
@@ -27,8 +24,6 @@ public sealed class CareerStartTests : IDisposable
 
     public void Dispose()
     {
-        MainManager.firstMissionSelection = null;
-        RunLauncher.careerMission = null;
         _rig.Dispose();
     }
 

@@ -1,7 +1,6 @@
 using Lanesplit.Engine.Input;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
-using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Panels;
 using Lanesplit.Game.Save;
@@ -22,13 +21,11 @@ public sealed class FirstStartToRunAndBackTests : IDisposable
     public FirstStartToRunAndBackTests()
     {
         RemoteConfig.Clear();
-        MainManager.firstMissionSelection = null;
     }
 
     public void Dispose()
     {
         RemoteConfig.Clear();
-        MainManager.firstMissionSelection = null;
         _rig.Dispose();
     }
 

@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Input;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Panels;
 

@@ -1,5 +1,6 @@
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Menu.Panels;
 using Lanesplit.Game.Menu.Rules;
 using Lanesplit.Game.Save;

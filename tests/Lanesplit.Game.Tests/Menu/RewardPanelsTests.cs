@@ -1,6 +1,5 @@
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Launch;
-using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Panels;
 using Lanesplit.Game.Menu.Rules;
@@ -21,14 +20,10 @@ public sealed class RewardPanelsTests : IDisposable
 
     public RewardPanelsTests()
     {
-        MainManager.firstMissionSelection = null;
-        RunLauncher.careerMission = null;
     }
 
     public void Dispose()
     {
-        MainManager.firstMissionSelection = null;
-        RunLauncher.careerMission = null;
         _rig.Dispose();
     }
 

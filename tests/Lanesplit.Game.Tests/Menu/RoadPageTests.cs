@@ -169,7 +169,7 @@ public sealed class RoadPageTests : IDisposable
 
     private static int FirstUnownedBike()
     {
-        var catalogue = BikeCatalogue.current!;
+        var catalogue = MotorManager.Instance!;
         for (int i = 0; i < catalogue.Count; i++)
         {
             if (!MotorManager.Instance!.GetMotorBySelectionIndex(i).isOwned)

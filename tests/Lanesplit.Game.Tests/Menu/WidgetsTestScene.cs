@@ -1,9 +1,9 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
-using Lanesplit.Game.Core;
 using Lanesplit.Game.Launch;
 using Lanesplit.Game.Menu.Widgets;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.Ui;
 
@@ -39,7 +39,7 @@ internal sealed class WidgetsTestScene : IDisposable
     /// <summary>Runs frames until the condition holds; false if it never did within the limit.</summary>
     public bool RunUntil(Func<bool> condition, double maxSeconds = 5.0) => Context.Host.RunUntil(condition, maxSeconds);
 
-    public void Pause() => Utility.PauseGame(false);
+    public void Pause() => GamePause.PauseGame(false);
 
     public void Dispose() => Context.Dispose();
 }

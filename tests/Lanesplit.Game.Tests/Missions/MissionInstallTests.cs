@@ -2,7 +2,6 @@ using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud.Results;
-using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Missions;
 using Lanesplit.Game.Tests.Core;
 
@@ -17,12 +16,10 @@ public sealed class MissionInstallTests : IDisposable
     public MissionInstallTests()
     {
         _ctx = new GameTestContext(_prefs);
-        MainManager.firstMissionSelection = null;
     }
 
     public void Dispose()
     {
-        MainManager.firstMissionSelection = null;
         _ctx.Dispose();
     }
 
@@ -32,7 +29,6 @@ public sealed class MissionInstallTests : IDisposable
         var manager = MissionManager.Install(_ctx.Runtime);
 
         Assert.Same(manager, MissionManager.Install(_ctx.Runtime));
-        Assert.Same(manager, MissionProgress.current);
         Assert.Same(manager, _ctx.Runtime.FindObjectOfType<IMissionSelection>());
         Assert.Same(manager, _ctx.Runtime.FindObjectOfType<ICareerResults>());
         Assert.Same(manager.missionList[0][0], _ctx.Runtime.FindObjectOfType<IMissionSelection>()!.GetSelectedMission());
@@ -69,7 +65,7 @@ public sealed class MissionInstallTests : IDisposable
         manager.SelectMission(1, 7);
         float power = MotorManager.GetSelectedMotorProperties()!.GetPower();
 
-        var selection = MainManager.firstMissionSelection?.Invoke();
+        var selection = manager.PrepareActiveSelection();
 
         Assert.Equal((Location.Highway, DifficultyMode.OneWay, TimeOfDay.Evening), selection);
         Assert.Equal((0, 1), (manager.selectedWorldIndex, manager.selectedMissionIndex));
@@ -78,16 +74,6 @@ public sealed class MissionInstallTests : IDisposable
             MissionDifficulty.Grade(MissionState.ReadyHard, power, manager.missionList[0][3].missionDifficulty),
             manager.missionList[0][3].missionState);
         Assert.True(manager.missionList[0][3].missionState.IsReady());
-    }
-
-    [Fact]
-    public void An_installed_first_mission_choice_yields_to_one_set_before()
-    {
-        MainManager.firstMissionSelection = () => (Location.Winter, DifficultyMode.TwoWay, TimeOfDay.Night);
-
-        MissionManager.Install(_ctx.Runtime);
-
-        Assert.Equal((Location.Winter, DifficultyMode.TwoWay, TimeOfDay.Night), MainManager.firstMissionSelection!.Invoke());
     }
 
     private void Restart()

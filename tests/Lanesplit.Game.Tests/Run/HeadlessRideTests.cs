@@ -78,7 +78,7 @@ public sealed class HeadlessRideTests
         Assert.Equal(SceneNames.gameWinterNight, runtime.Scenes.activeScene.name);
         Assert.Equal(GameMode.Endless, GameStateManager.gameMode);
         Assert.Equal(DifficultyMode.OneWay, GameStateManager.difficultyMode);
-        Assert.Equal(BikeCatalogue.current!.Count - 1, GameStateManager.selectedMotorIndex);
+        Assert.Equal(MotorManager.Instance!.Count - 1, GameStateManager.selectedMotorIndex);
         Assert.Equal(3, errors.Count);
         Assert.NotNull(GameManager.Instance!.motorMover);
     }

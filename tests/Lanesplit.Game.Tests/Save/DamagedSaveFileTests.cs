@@ -51,8 +51,7 @@ public sealed class DamagedSaveFileTests : IDisposable
 
         var store = new FilePreferenceStore(_folder.PrefsFile);
         using var game = new GameTestContext(store);
-        BikeCatalogue.current = new FakeBikeCatalogue().Add(1, owned: true);
-        GameSession.StartUp();
+        GameSession.StartUp(new FakeBikeCatalogue().Add(1, owned: true), null);
 
         if (store.LoadProblem != null)
         {
@@ -82,7 +81,7 @@ public sealed class DamagedSaveFileTests : IDisposable
         File.WriteAllBytes(_folder.PrefsFile + ".bak", Damage([], damage, 0));
 
         using var game = new GameTestContext(new FilePreferenceStore(_folder.PrefsFile));
-        GameSession.StartUp();
+        GameSession.StartUp(null, null);
 
         Assert.Equal(0, PlayerStats.totalCash);
         Assert.Equal(1, PlayerStats.level);
@@ -94,12 +93,12 @@ public sealed class DamagedSaveFileTests : IDisposable
     private void WriteTwoSessions()
     {
         using var game = new GameTestContext(new FilePreferenceStore(_folder.PrefsFile));
-        BikeCatalogue.current = new FakeBikeCatalogue().Add(1, owned: true);
-        GameSession.StartUp();
+        var bikes = new FakeBikeCatalogue().Add(1, owned: true);
+        GameSession.StartUp(bikes, null);
         PlayerStats.name = "Rider";
         PlayerStats.totalCash = FirstCash;
         PlayerStats.level = 5;
-        GameSession.SaveEverything();
+        GameSession.SaveEverything(bikes, null);
         Assert.True(SaveManager.SaveAllGameData());
 
         PlayerStats.totalCash = SecondCash;

@@ -1,5 +1,6 @@
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Tests.Core;
 
@@ -13,7 +14,6 @@ public sealed class FreshStartTests : IDisposable
 
     public FreshStartTests()
     {
-        BikeCatalogue.current = _bikes;
         _game.Runtime.App.systemLanguage = "de-AT";
     }
 
@@ -125,12 +125,12 @@ public sealed class FreshStartTests : IDisposable
         Assert.Equal("Japanese", GameLanguage.current);
     }
 
-    private static void StartUp()
+    private void StartUp()
     {
         SaveManager.LoadLanguage();
         SaveManager.LoadPlayerTerms();
         SaveManager.LoadNamePlayer();
-        Globals.InitializeSettings();
-        SaveManager.LoadMotorStats();
+        StartUpSettings.InitializeSettings(_bikes);
+        SaveManager.LoadMotorStats(_bikes);
     }
 }

@@ -19,10 +19,10 @@ public sealed class RestartTests : IDisposable
     {
         using (var first = new GameTestContext(new FilePreferenceStore(_folder.PrefsFile)))
         {
-            Register(out _, out _);
-            GameSession.StartUp();
-            Play();
-            GameSession.SaveEverything();
+            NewCatalogues(out var firstBikes, out var firstMissions);
+            GameSession.StartUp(firstBikes, firstMissions);
+            Play(firstBikes, firstMissions);
+            GameSession.SaveEverything(firstBikes, firstMissions);
             PlainEntries.MarkIntroDone();
             Assert.True(SaveManager.SaveAllGameData());
         }
@@ -30,8 +30,8 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(PlayerStats.DefaultName, PlayerStats.name);
 
         using var second = new GameTestContext(new FilePreferenceStore(_folder.PrefsFile));
-        Register(out var bikes, out var missions);
-        GameSession.StartUp();
+        NewCatalogues(out var bikes, out var missions);
+        GameSession.StartUp(bikes, missions);
 
         Assert.True(PlainEntries.IsIntroDone());
         Assert.Equal("French", GameLanguage.current);
@@ -60,15 +60,13 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(8800, missions.GetHighestScore(0, 1));
     }
 
-    private static void Register(out FakeBikeCatalogue bikes, out FakeMissionProgress missions)
+    private static void NewCatalogues(out FakeBikeCatalogue bikes, out FakeMissionProgress missions)
     {
         bikes = new FakeBikeCatalogue().Add(1, owned: true).Add(5).Add(9);
         missions = new FakeMissionProgress().AddWorld(3, initialState: 2).AddWorld(2, initialState: 2);
-        BikeCatalogue.current = bikes;
-        MissionProgress.current = missions;
     }
 
-    private static void Play()
+    private static void Play(FakeBikeCatalogue bikes, FakeMissionProgress missions)
     {
         GameLanguage.current = "French";
         PlayerStats.name = "Zoë 🏍️";
@@ -89,11 +87,10 @@ public sealed class RestartTests : IDisposable
         Globals.gloveOwningList[3] = true;
         Globals.selectedGloveIndex = 3;
 
-        var bikes = (FakeBikeCatalogue)BikeCatalogue.current!;
         bikes.SetProgress(bikes.IndexOf(9), new BikeProgress(true, 2, 1, 0, 3, 1));
         GameStateManager.selectedMotorIndex = bikes.IndexOf(9);
 
-        MissionProgress.current!.SetMissionState(0, 1, 4);
-        MissionProgress.current!.SetHighestScore(0, 1, 8800);
+        missions.SetMissionState(0, 1, 4);
+        missions.SetHighestScore(0, 1, 8800);
     }
 }

@@ -46,8 +46,8 @@ public sealed class SaveFixtureTests : IDisposable
                 _ = field.FieldHasValue();
             }
 
-            Register(out var bikes, out var missions);
-            StartUp();
+            NewCatalogues(out var bikes, out var missions);
+            StartUp(bikes, missions);
 
             foreach (var field in SavedFieldTable.All)
             {
@@ -74,33 +74,34 @@ public sealed class SaveFixtureTests : IDisposable
         WriteSave(resaved, () =>
         {
             SaveHelper.UseStore(new FilePreferenceStore(copy));
-            Register(out _, out _);
-            StartUp();
+            NewCatalogues(out var bikes, out var missions);
+            StartUp(bikes, missions);
             SaveHelper.UseStore(null);
+            return (bikes, missions);
         });
         Assert.Equal(File.ReadAllText(FixturePath), File.ReadAllText(resaved));
     }
 
     // What a start loads, and the notification ids, which no start loads but every full save writes.
-    private static void StartUp()
+    private static void StartUp(FakeBikeCatalogue bikes, FakeMissionProgress missions)
     {
-        GameSession.StartUp();
+        GameSession.StartUp(bikes, missions);
         SaveManager.LoadNotificationIds();
     }
 
-    private static void WriteSave(string path, Action prepare)
+    private static void WriteSave(string path, Func<(FakeBikeCatalogue bikes, FakeMissionProgress missions)> prepare)
     {
         var store = new FilePreferenceStore(path);
         using var game = new GameTestContext(store);
-        prepare();
-        GameSession.SaveEverything();
+        var (bikes, missions) = prepare();
+        GameSession.SaveEverything(bikes, missions);
         PlainEntries.MarkIntroDone();
         Assert.True(SaveManager.SaveAllGameData());
     }
 
-    private static void Fill()
+    private static (FakeBikeCatalogue bikes, FakeMissionProgress missions) Fill()
     {
-        Register(out var bikes, out var missions);
+        NewCatalogues(out var bikes, out var missions);
         foreach (var field in SavedFieldTable.All)
         {
             field.SetField();
@@ -118,13 +119,12 @@ public sealed class SaveFixtureTests : IDisposable
         GameStateManager.selectedMotorIndex = bikes.IndexOf(9);
         missions.SetMissionState(0, 1, 4);
         missions.SetHighestScore(0, 1, 8800);
+        return (bikes, missions);
     }
 
-    private static void Register(out FakeBikeCatalogue bikes, out FakeMissionProgress missions)
+    private static void NewCatalogues(out FakeBikeCatalogue bikes, out FakeMissionProgress missions)
     {
         bikes = new FakeBikeCatalogue().Add(1, owned: true).Add(5).Add(9);
         missions = new FakeMissionProgress().AddWorld(3, initialState: 2).AddWorld(2, initialState: 2);
-        BikeCatalogue.current = bikes;
-        MissionProgress.current = missions;
     }
 }

@@ -1,4 +1,4 @@
-using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Tests.Core;
 
 namespace Lanesplit.Game.Tests.Save;

@@ -1,4 +1,5 @@
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Tests.Core;
 
@@ -18,10 +19,10 @@ public sealed class SaveLayoutTests : IDisposable
     [InlineData(-5, 0)]
     public void The_selected_bike_is_found_by_its_id_and_an_unknown_id_selects_the_first(int storedId, int expectedIndex)
     {
-        BikeCatalogue.current = new FakeBikeCatalogue().Add(4).Add(9).Add(1);
+        var bikes = new FakeBikeCatalogue().Add(4).Add(9).Add(1);
         SaveHelper.SaveInt(SaveConstants.lastSelectedMotorId, storedId);
 
-        SaveManager.LoadSelectedMotorIndex();
+        SaveManager.LoadSelectedMotorIndex(bikes);
 
         Assert.Equal(expectedIndex, GameStateManager.selectedMotorIndex);
     }
@@ -29,14 +30,14 @@ public sealed class SaveLayoutTests : IDisposable
     [Fact]
     public void An_unowned_bike_tried_in_the_garage_is_not_brought_back_after_a_restart()
     {
-        BikeCatalogue.current = new FakeBikeCatalogue().Add(1, owned: true).Add(7, owned: true).Add(12);
+        var bikes = new FakeBikeCatalogue().Add(1, owned: true).Add(7, owned: true).Add(12);
         GameStateManager.selectedMotorIndex = 1;
-        SaveManager.SaveSelectedMotorIndex();
+        SaveManager.SaveSelectedMotorIndex(bikes);
         GameStateManager.selectedMotorIndex = 2;
-        SaveManager.SaveSelectedMotorIndex();
+        SaveManager.SaveSelectedMotorIndex(bikes);
 
         GameRecords.ResetAllToDefaults();
-        SaveManager.LoadSelectedMotorIndex();
+        SaveManager.LoadSelectedMotorIndex(bikes);
 
         Assert.Equal(1, GameStateManager.selectedMotorIndex);
         Assert.Equal(7, SaveHelper.LoadInt(SaveConstants.lastSelectedMotorId, -1));
@@ -46,14 +47,12 @@ public sealed class SaveLayoutTests : IDisposable
     public void Bike_values_follow_the_bike_id_when_the_catalogue_is_reordered()
     {
         var before = new FakeBikeCatalogue().Add(3).Add(7).Add(11);
-        BikeCatalogue.current = before;
         before.SetProgress(1, new BikeProgress(true, 3, 2, 1, 5, 4));
-        SaveManager.SaveAllMotorStats();
+        SaveManager.SaveAllMotorStats(before);
 
         var after = new FakeBikeCatalogue().Add(11).Add(7).Add(3).Add(20, owned: true, power: 2);
-        BikeCatalogue.current = after;
         after.SetProgress(0, new BikeProgress(false, 1, 1, 1, 2, 2));
-        SaveManager.LoadMotorStats();
+        SaveManager.LoadMotorStats(after);
 
         Assert.Equal(new BikeProgress(true, 3, 2, 1, 5, 4), after.ProgressOf(7));
         Assert.Equal(new BikeProgress(false, 0, 0, 0, 0, 0), after.ProgressOf(11));
@@ -66,10 +65,9 @@ public sealed class SaveLayoutTests : IDisposable
     public void Per_bike_keys_end_in_the_plain_decimal_bike_id()
     {
         var bikes = new FakeBikeCatalogue().Add(1).Add(7, owned: true, power: 2);
-        BikeCatalogue.current = bikes;
         GameStateManager.selectedMotorIndex = 1;
 
-        SaveManager.SaveCurrentMotorStats();
+        SaveManager.SaveCurrentMotorStats(bikes);
 
         Assert.Equal(2, SaveHelper.LoadInt("hgnfjrt1137", -1));
         Assert.True(SaveHelper.LoadBool("hhbneewq407", false));
@@ -125,8 +123,7 @@ public sealed class SaveLayoutTests : IDisposable
         SaveManager.SaveMissions(missions);
 
         var grown = new FakeMissionProgress().AddWorld(4, initialState: 5);
-        MissionProgress.current = grown;
-        SaveManager.LoadMissions();
+        SaveManager.LoadMissions(grown);
 
         Assert.Equal([5, 5, 2, 2], Enumerable.Range(0, 4).Select(m => grown.GetMissionState(0, m)));
     }
@@ -178,7 +175,7 @@ public sealed class SaveLayoutTests : IDisposable
     {
         SaveHelper.SaveInt(key, stored);
 
-        Globals.InitializeSettings();
+        StartUpSettings.InitializeSettings(null);
 
         Assert.Equal(GameMode.Career, GameStateManager.gameMode);
         Assert.Equal(Location.Highway, GameStateManager.location);

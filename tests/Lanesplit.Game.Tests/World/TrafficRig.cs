@@ -30,7 +30,7 @@ internal sealed class TrafficRig : IDisposable
         Host.FrameTime = Step;
         GameStateManager.gameMode = mode;
         GameStateManager.trafficWarmedUp = warmedUp;
-        GameStateManager.Reset();
+        GameStateManager.Reset(null);
         setUp?.Invoke();
 
         Rider.maxSpeed = bikeTopKmh * Kmh;

@@ -82,10 +82,10 @@ public sealed class TrafficRunTests
         var context = new GameTestContext();
         var rt = context.Runtime;
         context.Host.FrameTime = 0.02;
-        BikeCatalogueSetup.Install(rt);
+        var bikes = BikeCatalogueSetup.Install(rt);
         if (bikeId > 0)
         {
-            GameStateManager.selectedMotorIndex = BikeCatalogue.SelectionIndexOf(bikeId);
+            GameStateManager.selectedMotorIndex = bikes.SelectionIndexOf(bikeId);
         }
 
         GameStateManager.gameMode = GameMode.Endless;

@@ -1,5 +1,4 @@
 using Lanesplit.Engine.Core;
-using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Bike.Catalogue;
 
@@ -31,7 +30,6 @@ public static class BikeCatalogueSetup
         var manager = go.AddComponent<MotorManager>();
         manager.motorProperties = content.CreateRecords();
         manager.content = content;
-        BikeCatalogue.current = manager;
         return manager;
     }
 }

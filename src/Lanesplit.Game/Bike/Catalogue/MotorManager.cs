@@ -5,8 +5,8 @@ namespace Lanesplit.Game.Bike.Catalogue;
 
 /// <summary>
 /// The ordered bike catalogue (the order is the selection index and the order of "better" bikes) and its look-ups
-/// by position, by stable id and by store product. It lives on a persistent object and is the game's registered
-/// <see cref="IBikeCatalogue"/>, through which the save reads and writes each bike's progress.
+/// by position, by stable id and by store product. It lives on a persistent object; as an <see cref="IBikeCatalogue"/> it is
+/// handed to the save, which reads and writes each bike's progress through it.
 /// </summary>
 public sealed class MotorManager : SingleSceneInstance<MotorManager>, IBikeCatalogue
 {
@@ -161,22 +161,11 @@ public sealed class MotorManager : SingleSceneInstance<MotorManager>, IBikeCatal
 
     // ---- lifecycle -------------------------------------------------------------------------------------
 
-    /// <summary>Registered at once, so start-up loads that run before the first frame (the selected bike) find it.</summary>
-    protected override void Awake() => BikeCatalogue.current = this;
-
     protected override void Start()
     {
-        SaveManager.LoadMotorStats();
+        SaveManager.LoadMotorStats(this);
         FillSelectionIndices();
         UpdateMotorOwningStates();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(BikeCatalogue.current, this))
-        {
-            BikeCatalogue.current = null;
-        }
     }
 
     private bool OwnsAnyFrom(int startIndex)

@@ -166,7 +166,7 @@ public sealed class ContinuePanel
         }
 
         AudioManager.PlayButtonClick();
-        Utility.ResumeGame();
+        GamePause.ResumeGame();
         Close();
         _hud.ShowResults();
     }

@@ -68,7 +68,7 @@ public sealed class Countdown
         _hud.StartCoroutine(GrowAndFade(label));
 
         GameStateManager.gameState = GameState.Running;
-        Utility.ResumeGame();
+        GamePause.ResumeGame();
         if (_isBlinkRequested)
         {
             _hud.motorMover?.crash.BlinkMotor();

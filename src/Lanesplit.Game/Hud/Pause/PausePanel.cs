@@ -90,7 +90,7 @@ public sealed class PausePanel
             return;
         }
 
-        Utility.PauseGame(true);
+        GamePause.PauseGame(true);
         _hud.modals.Set(_hud.modals.modalBackgroundLevel1, true);
         isPanelPauseActive = true;
         SetVisible(panelPause, true);

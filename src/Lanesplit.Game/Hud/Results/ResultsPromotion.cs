@@ -5,6 +5,7 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Localization;
+using Lanesplit.Game.Run;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
 using Lanesplit.Game.Ui;
@@ -107,7 +108,7 @@ public sealed class ResultsPromotion
                 return;
             }
 
-            Utility.PauseGame(false);
+            GamePause.PauseGame(false);
             MenuGlobals.BlockButtons();
             RewardBreak.Show(_hud.runtime, "ingame_promotion", OnPromotionVideoWatched);
         }
@@ -130,7 +131,7 @@ public sealed class ResultsPromotion
 
     private void OnPromotionVideoWatched()
     {
-        Utility.ResumeGame();
+        GamePause.ResumeGame();
         isVideoAwardPermitted = false;
         Saturating.AddTo(ref PlayerStats.totalCash, PromotionVideoCash);
         Saturating.AddTo(ref PlayerStats.lifetimeCash, PromotionVideoCash);

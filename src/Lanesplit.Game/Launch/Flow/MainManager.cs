@@ -1,5 +1,7 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Missions;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
 
@@ -20,12 +22,6 @@ public sealed class MainManager : SingleSceneInstance<MainManager>
         set => MenuFrameTime.realFrameSeconds = value;
     }
 
-    /// <summary>
-    /// Where the very first start rides when the remote configuration asks for a mission right after the intro:
-    /// the mission module sets it to a function giving the active mission's selections; null means no mission yet.
-    /// </summary>
-    public static Func<(Location location, DifficultyMode difficulty, TimeOfDay timeOfDay)?>? firstMissionSelection;
-
     public double lastRealTime;
 
     /// <summary>False when the host opened another scene on purpose (the command line): then start-up goes nowhere.</summary>
@@ -43,7 +39,7 @@ public sealed class MainManager : SingleSceneInstance<MainManager>
 
         // Again here, for a start straight into a later scene (--scene, --run) that never passes the logo.
         SaveManager.LoadLanguage();
-        Globals.InitializeSettings();
+        StartUpSettings.InitializeSettings(MotorManager.Instance);
         lastRealTime = Runtime.Time.realtimeSinceStartup;
     }
 
@@ -67,7 +63,8 @@ public sealed class MainManager : SingleSceneInstance<MainManager>
         ControllerStates.gearType = GearType.Auto;
         GameStateManager.gameMode = GameMode.Career;
 
-        var mission = RemoteConfig.GetInt(PlayGameAfterIntroKey, 0) == 1 ? firstMissionSelection?.Invoke() : null;
+        // When the remote configuration asks for it, the very first start rides the career's active mission at once.
+        var mission = RemoteConfig.GetInt(PlayGameAfterIntroKey, 0) == 1 ? Runtime.FindObjectOfType<MissionManager>()?.PrepareActiveSelection() : null;
         if (mission is { } m)
         {
             GameStateManager.location = m.location;

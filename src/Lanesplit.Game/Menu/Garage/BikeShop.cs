@@ -103,7 +103,7 @@ public static class BikeShop
 
         Saturating.AddTo(ref PlayerStats.totalCash, -price);
         StatRatings.SetLevel(bike, stat, level + 1);
-        SaveManager.SaveMotorStatsByIndex(index);
+        SaveManager.SaveMotorStatsByIndex(catalogue, index);
         SaveManager.SavePlayerStats();
         SaveManager.SaveAllGameData();
         return GarageOutcome.Done;
@@ -125,9 +125,9 @@ public static class BikeShop
     {
         catalogue.motorProperties[index].isOwned = true;
         catalogue.UpdateMotorOwningStates();
-        SaveManager.SaveMotorStatsByIndex(index);
+        SaveManager.SaveMotorStatsByIndex(catalogue, index);
         SaveManager.SavePlayerStats();
-        SaveManager.SaveSelectedMotorIndex();
+        SaveManager.SaveSelectedMotorIndex(catalogue);
         SaveManager.SaveAllGameData();
     }
 }

@@ -45,7 +45,7 @@ public static class CustomizationShop
         if (decal == 0)
         {
             bike.decalIndex = 0;
-            SaveManager.SaveCurrentMotorStats();
+            SaveManager.SaveCurrentMotorStats(MotorManager.Instance);
             SaveManager.SaveAllGameData();
             return GarageOutcome.Done;
         }
@@ -109,7 +109,7 @@ public static class CustomizationShop
 
         Globals.gloveOwningList[glove] = true;
         Globals.selectedGloveIndex = glove;
-        SaveManager.SaveCurrentMotorStats();
+        SaveManager.SaveCurrentMotorStats(MotorManager.Instance);
         SaveManager.SaveGloves();
         SaveManager.SavePlayerStats();
         SaveManager.SaveAllGameData();
@@ -118,7 +118,7 @@ public static class CustomizationShop
 
     private static void SaveBikeAndWallet()
     {
-        SaveManager.SaveCurrentMotorStats();
+        SaveManager.SaveCurrentMotorStats(MotorManager.Instance);
         SaveManager.SavePlayerStats();
         SaveManager.SaveAllGameData();
     }

@@ -146,8 +146,8 @@ public sealed class ItemRate
         Saturating.AddTo(ref PlayerStats.totalCash, BonusCash);
         Saturating.AddTo(ref PlayerStats.lifetimeCash, BonusCash);
         SaveManager.SavePlayerStats();
-        SaveManager.SaveCurrentMotorStats();
-        SaveManager.SaveSelectedMotorIndex();
+        SaveManager.SaveCurrentMotorStats(MotorManager.Instance);
+        SaveManager.SaveSelectedMotorIndex(MotorManager.Instance);
 
         // Glove ownership would wait for the next glove save; store it now so a reward is never lost to a quit.
         SaveManager.SaveGloves();

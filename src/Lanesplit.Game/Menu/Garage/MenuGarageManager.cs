@@ -69,8 +69,8 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
             CheckAndLoadMotor(lastSelectableMotorIndex);
         }
 
-        SaveManager.SaveCurrentMotorStats();
-        SaveManager.SaveSelectedMotorIndex();
+        SaveManager.SaveCurrentMotorStats(catalogue);
+        SaveManager.SaveSelectedMotorIndex(catalogue);
         SaveManager.SaveAllGameData();
         canvas!.root.visible = false;
         orbit?.SetMode(GarageCameraMode.Whole);
@@ -120,11 +120,11 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
     {
         if (Current.isOwned)
         {
-            SaveManager.SaveCurrentMotorStats();
+            SaveManager.SaveCurrentMotorStats(catalogue);
         }
 
         GameStateManager.selectedMotorIndex = index;
-        SaveManager.SaveSelectedMotorIndex();
+        SaveManager.SaveSelectedMotorIndex(catalogue);
         SaveManager.SaveAllGameData();
         LoadSelectedMotor();
     }

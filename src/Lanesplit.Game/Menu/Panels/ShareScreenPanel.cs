@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Ui;
@@ -59,7 +60,7 @@ public sealed class ShareScreenPanel : MenuPanel
         menu.homeButtons?.SetVisible(true);
         menu.topBar?.SetVisible(true);
         Save.SaveManager.SavePlayerStats();
-        Save.SaveManager.SaveCurrentMotorStats();
+        Save.SaveManager.SaveCurrentMotorStats(MotorManager.Instance);
     }
 
     /// <summary>Asks the host for the next frame's 3D view; the path (or the reason there is none) shows when it answers.</summary>

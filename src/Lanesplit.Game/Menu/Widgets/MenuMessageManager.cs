@@ -2,6 +2,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Menu.Widgets;
 
@@ -72,7 +73,7 @@ public sealed partial class MenuMessageManager : Behaviour
                 oldIsGamePaused = Utility.IsGamePaused();
             }
 
-            Utility.PauseGame(true);
+            GamePause.PauseGame(true);
         }
 
         canBeClosed = hasOkButton || hasCloseButton;
@@ -217,7 +218,7 @@ public sealed partial class MenuMessageManager : Behaviour
     {
         if (!isMenu && !oldIsGamePaused)
         {
-            Utility.ResumeGame();
+            GamePause.ResumeGame();
         }
     }
 

@@ -26,7 +26,7 @@ internal sealed class PoliceRig : IDisposable
         Context = new GameTestContext();
         Host.FrameTime = Step;
         GameStateManager.gameMode = mode;
-        GameStateManager.Reset();
+        GameStateManager.Reset(null);
         var rt = Runtime;
         rt.App.contentPath = ContentPaths.FindAbove(AppContext.BaseDirectory) ?? string.Empty;
         BikePrefabs.RegisterAll(rt.Resources, BikeContent.Load(rt));

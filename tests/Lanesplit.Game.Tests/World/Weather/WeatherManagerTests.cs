@@ -32,7 +32,7 @@ public sealed class WeatherManagerTests
         using var rig = new WeatherRig(Location.Highway, TimeOfDay.Noon);
 
         // The run controller resets the run's flags when it is created, before any first frame.
-        GameStateManager.Reset();
+        GameStateManager.Reset(null);
         rig.Context.Host.Step();
 
         Assert.True(rig.Weather.hasPickedWeather);

@@ -1,14 +1,18 @@
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
+using Lanesplit.Game.Run;
+using Lanesplit.Game.Save;
+using Lanesplit.Game.Services;
 
-namespace Lanesplit.Game.Core;
+namespace Lanesplit.Game.Launch;
 
 /// <summary>All of the game's static state at once: for a "reset game data" and for tests.</summary>
 public static class GameRecords
 {
     /// <summary>
-    /// Every static record back to its process-start value. The registered catalogues and the clock source are
-    /// wiring, not state, and stay as they are.
+    /// Every static record back to its process-start value. The clock source is wiring, not state, and stays as it is.
     /// </summary>
     public static void ResetAllToDefaults()
     {
@@ -21,12 +25,12 @@ public static class GameRecords
         PlayerStats.ResetToDefaults();
         LockInfo.ResetToDefaults();
         GameLanguage.ResetToDefaults();
-        Localization.LanguageHelper.ResetToDefaults();
+        LanguageHelper.ResetToDefaults();
         AudioManager.ResetToDefaults();
         MotorManager.ResetToDefaults();
-        Services.GameServices.ResetToDefaults();
+        GameServices.ResetToDefaults();
         RunOverrides.ResetToDefaults();
-        Save.SaveStatus.ResetToDefaults();
-        Utility.hasFadeOutMusic = false;
+        SaveStatus.ResetToDefaults();
+        GamePause.hasFadeOutMusic = false;
     }
 }

@@ -1,29 +1,31 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Run;
+using Lanesplit.Game.Tests.Core;
 
-namespace Lanesplit.Game.Tests.Core;
+namespace Lanesplit.Game.Tests.Run;
 
 [Collection("GameState")]
-public sealed class UtilityPauseTests : IDisposable
+public sealed class GamePauseTests : IDisposable
 {
     private readonly GameTestContext _game = new();
 
-    public UtilityPauseTests() => AudioManager.ApplySettings();
+    public GamePauseTests() => AudioManager.ApplySettings();
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_pause_counts_as_paused_although_time_still_creeps()
     {
-        Utility.PauseGame(fadeOutMusic: false);
+        GamePause.PauseGame(fadeOutMusic: false);
         _game.Host.RunFrames(3);
 
         Assert.True(Utility.IsGamePaused());
         Assert.NotEqual(0f, _game.Runtime.Time.timeScale);
         Assert.Equal(TimeState.PauseScale, _game.Runtime.Time.timeScale);
 
-        Utility.ResumeGame();
+        GamePause.ResumeGame();
 
         Assert.False(Utility.IsGamePaused());
         Assert.Equal(1f, _game.Runtime.Time.timeScale);
@@ -45,18 +47,18 @@ public sealed class UtilityPauseTests : IDisposable
     {
         var mixer = _game.Runtime.Audio;
 
-        Utility.PauseGame(fadeOutMusic: true);
+        GamePause.PauseGame(fadeOutMusic: true);
         _game.Host.RunSeconds(AudioManager.FadeSeconds + 0.1);
 
         Assert.Equal(0f, mixer.Music.Volume);
         Assert.Equal(0f, mixer.Effects.Volume);
 
-        Utility.ResumeGame();
+        GamePause.ResumeGame();
         _game.Host.RunSeconds(AudioManager.FadeSeconds + 0.1);
 
         Assert.Equal(AudioManager.musicVolume, mixer.Music.Volume);
         Assert.Equal(AudioManager.sfxVolume, mixer.Effects.Volume);
-        Assert.False(Utility.hasFadeOutMusic);
+        Assert.False(GamePause.hasFadeOutMusic);
     }
 
     [Fact]
@@ -66,13 +68,13 @@ public sealed class UtilityPauseTests : IDisposable
         AudioManager.musicVolume = 0.4f;
         AudioManager.ApplySettings();
 
-        Utility.PauseGame(fadeOutMusic: false);
+        GamePause.PauseGame(fadeOutMusic: false);
         _game.Host.RunSeconds(AudioManager.FadeSeconds + 0.1);
 
         Assert.Equal(0.4f, mixer.Music.Volume);
         Assert.Equal(0f, mixer.Effects.Volume);
 
-        Utility.ResumeGame();
+        GamePause.ResumeGame();
         _game.Host.RunSeconds(AudioManager.FadeSeconds + 0.1);
 
         Assert.Equal(0.4f, mixer.Music.Volume);

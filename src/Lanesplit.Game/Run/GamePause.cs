@@ -1,9 +1,14 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Audio;
+using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Core;
+namespace Lanesplit.Game.Run;
 
-public static partial class Utility
+/// <summary>
+/// Pausing and resuming the game with its sound: the time scale and the fades of music and effects together. Whether
+/// the game is paused is asked of <see cref="Utility.IsGamePaused"/>, which needs no sound.
+/// </summary>
+public static class GamePause
 {
     /// <summary>Whether the last pause also faded the music out, so the resume fades it back in.</summary>
     public static bool hasFadeOutMusic;
@@ -44,12 +49,5 @@ public static partial class Utility
         }
 
         AudioManager.FadeInEffects();
-    }
-
-    /// <summary>True while paused: the pause scale is below the threshold though not exactly 0.</summary>
-    public static bool IsGamePaused()
-    {
-        var runtime = Runtime.Current;
-        return runtime != null && runtime.Time.timeScale < 0.1f;
     }
 }
