@@ -28,10 +28,7 @@ public sealed class CareerScreenshotTests
             var shots = new List<(string name, PngPixels image)>();
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
-                var menu = MenuManager.Instance!;
-                menu.OnTouchToStartButtonClicked();
-                Assert.True(WindowSteps.StepUntil(window, runtime, () => !MenuGlobals.isOnStartingScreen && MenuGlobals.isButtonsReady, 200));
+                var menu = WindowSteps.EnterHome(window, runtime);
                 PlayerStats.totalCash = 8_450;
                 PlayerStats.totalGold = 12;
 

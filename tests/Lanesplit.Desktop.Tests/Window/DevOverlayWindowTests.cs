@@ -1,10 +1,5 @@
-using Lanesplit.Desktop.Cli;
 using Lanesplit.Desktop.Hosting;
-using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
-using Lanesplit.Game.Core;
-using Lanesplit.Game.Launch;
-using Lanesplit.Game.Menu;
 
 namespace Lanesplit.Desktop.Tests.Window;
 
@@ -24,13 +19,10 @@ public sealed class DevOverlayWindowTests
         Directory.CreateDirectory(folder);
         try
         {
-            GameRecords.ResetAllToDefaults();
             var store = new MemoryPreferenceStore();
-            var runtime = new Runtime(seed: 5, store);
-            GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
+            var runtime = WindowSteps.BootMenu(folder, store);
             using var window = WindowRenderTests.OpenOrExplain(1280, 720);
-            Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
-            MenuManager.Instance!.OnTouchToStartButtonClicked();
+            WindowSteps.EnterHome(window, runtime);
             var plain = WindowSteps.Shoot(window, runtime, 60, Path.Combine(folder, "plain.png"));
             var (flushes, entries) = (store.FlushCount, store.Count);
 

@@ -5,7 +5,6 @@ using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Launch;
 using Lanesplit.Game.Localization;
-using Lanesplit.Game.Menu;
 using Lanesplit.Game.Run;
 
 namespace Lanesplit.Desktop.Tests.Window;
@@ -40,10 +39,7 @@ public sealed class LanguageScreenshotTests
             PngPixels image;
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
-                var menu = MenuManager.Instance!;
-                menu.OnTouchToStartButtonClicked();
-                WindowSteps.Shoot(window, runtime, 60, Path.Combine(folder, "home.png"));
+                var menu = WindowSteps.EnterHome(window, runtime);
                 menu.OnMainSettingsButtonClicked();
                 image = WindowSteps.Shoot(window, runtime, 60, Path.Combine(folder, shot));
                 missing = window.MissingGlyphs;

@@ -27,8 +27,7 @@ public sealed class MenuScreenshotTests
             var shots = new List<(string name, PngPixels image)>();
             using (var window = WindowRenderTests.OpenOrExplain(width, height))
             {
-                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
-                var menu = MenuManager.Instance!;
+                var menu = WindowSteps.WaitForMenu(window, runtime);
                 PlayerStats.name = "Ada Rider";
                 PlayerStats.totalCash = 12_345;
                 PlayerStats.totalGold = 67;
@@ -129,9 +128,7 @@ public sealed class MenuScreenshotTests
             var runtime = WindowSteps.BootMenu(folder);
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
-                var menu = MenuManager.Instance!;
-                menu.OnTouchToStartButtonClicked();
+                var menu = WindowSteps.EnterHome(window, runtime);
                 var share = Assert.IsType<ShareScreenPanel>(menu.OpenPanel(MenuPanelIds.ShareScreen, "SHARE"));
                 for (int i = 0; i < 30; i++)
                 {

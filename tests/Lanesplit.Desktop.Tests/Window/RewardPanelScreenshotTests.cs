@@ -24,10 +24,7 @@ public sealed class RewardPanelScreenshotTests
             PngPixels home, daily;
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
-                var menu = MenuManager.Instance!;
-                menu.OnTouchToStartButtonClicked();
-                Assert.True(WindowSteps.StepUntil(window, runtime, () => !MenuGlobals.isOnStartingScreen && MenuGlobals.isButtonsReady, 200));
+                var menu = WindowSteps.EnterHome(window, runtime);
                 home = WindowSteps.Shoot(window, runtime, 40, Path.Combine(folder, "home.png"));
 
                 PlayerStats.lastTakenDailyBonusDay = 3;

@@ -27,10 +27,7 @@ public sealed class SettingsScreenshotTests
             var shots = new List<(string name, PngPixels image)>();
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
-                var menu = MenuManager.Instance!;
-                menu.OnTouchToStartButtonClicked();
-                Step(window, runtime, 60);
+                var menu = WindowSteps.EnterHome(window, runtime);
                 menu.OnMainSettingsButtonClicked();
                 Assert.IsType<SettingsMainPanel>(menu.topPanel);
                 Take("main");

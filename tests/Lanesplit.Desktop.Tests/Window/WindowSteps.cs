@@ -4,6 +4,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Launch;
+using Lanesplit.Game.Menu;
 
 namespace Lanesplit.Desktop.Tests.Window;
 
@@ -16,12 +17,31 @@ internal static class WindowSteps
     /// A fresh launch into the menu on a save in memory, its data folder <paramref name="folder"/>: the records start over,
     /// so the start screen shows as on a first visit.
     /// </summary>
-    public static Runtime BootMenu(string folder)
+    public static Runtime BootMenu(string folder, MemoryPreferenceStore? store = null)
     {
         GameRecords.ResetAllToDefaults();
-        var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
+        var runtime = new Runtime(seed: 5, store ?? new MemoryPreferenceStore());
         GameLauncher.Boot(runtime, new LaunchOptions { Scene = SceneNames.menuScene }, folder);
         return runtime;
+    }
+
+    /// <summary>Steps until the booted menu is there, its start screen up; fails the test when it never comes.</summary>
+    public static MenuManager WaitForMenu(WindowHost window, Runtime runtime)
+    {
+        Assert.True(StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
+        return MenuManager.Instance!;
+    }
+
+    /// <summary>
+    /// From a freshly booted menu to the home view as a player gets there: the start screen touched, then the
+    /// frames until the home view's buttons take input.
+    /// </summary>
+    public static MenuManager EnterHome(WindowHost window, Runtime runtime)
+    {
+        var menu = WaitForMenu(window, runtime);
+        menu.OnTouchToStartButtonClicked();
+        Assert.True(StepUntil(window, runtime, () => !MenuGlobals.isOnStartingScreen && MenuGlobals.isButtonsReady, 200), "the home view never took input");
+        return menu;
     }
 
     /// <summary>Steps <paramref name="frames"/> frames and saves the last one as <paramref name="png"/>.</summary>
