@@ -64,7 +64,10 @@ internal sealed class CapturedFrame(Color clear, Vector3 eye, Vector3 forward, f
     public Matrix4x4 view { get; } = view;
 }
 
-/// <summary>One mesh drawn: its shader variant, surface, lamps, winding, blending and the transposed world matrix raylib takes.</summary>
+/// <summary>
+/// One mesh drawn: its shader variant, surface, lamps, winding, blending, the transposed world matrix raylib takes,
+/// and the image its shader read (id 0 for none) with a detail image's channel weights and repeats a metre.
+/// </summary>
 internal readonly record struct CapturedDraw(
     EngineMesh mesh,
     LitShader shader,
@@ -76,7 +79,10 @@ internal readonly record struct CapturedDraw(
     bool frontCulled,
     bool transparent,
     bool additive,
-    Matrix4x4 transform);
+    Matrix4x4 transform,
+    Raylib_cs.Texture2D texture = default,
+    Vector4 detailWeights = default,
+    float detailRepeats = 0f);
 
 /// <summary>A sprite batch's quads: corners in order round each quad, one colour per corner.</summary>
 internal sealed record CapturedSprites(Vector3[] corners, RlColor[] colors, bool additive);

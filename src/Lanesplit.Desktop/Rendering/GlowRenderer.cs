@@ -23,18 +23,35 @@ internal sealed class GlowRenderer : IDisposable
     /// <summary>Meshes larger than this are not lamps but lit surfaces (a row of windows): no halo at their middle.</summary>
     public const float MaxLampRadius = 1.2f;
 
+    /// <summary>
+    /// The least a halo spans, in widths per metre away: a far lamp stays a point of light a few pixels wide
+    /// instead of shrinking to nothing, until the fog takes it.
+    /// </summary>
+    public const float MinWidthPerMetre = 0.014f;
+
+    /// <summary>The faint wide halo a camera lens puts round a vehicle's lamp: its width and strength against the glow's.</summary>
+    public const float LensHaloWidth = 3.4f;
+
+    public const float LensHaloStrength = 0.16f;
+
     private readonly SpriteBatch _batch = new(MaxGlows);
     private ViewBasis _view;
     private float _strength;
+    private bool _lensHalos;
 
     public int Count => _batch.Count;
 
-    public void Begin(in ViewBasis view, float strength)
+    /// <param name="lensHalos">With the wide faint halos round vehicles' lamps (not at Low: they cover many pixels).</param>
+    public void Begin(in ViewBasis view, float strength, bool lensHalos = true)
     {
         _view = view;
         _strength = strength;
+        _lensHalos = lensHalos;
         _batch.Begin();
     }
+
+    /// <summary>A halo's width at <paramref name="distance"/>: its own, but never less than a few pixels' worth far off.</summary>
+    public static float SizeAt(float size, float distance) => MathF.Max(size, distance * MinWidthPerMetre);
 
     public bool Wanted => _strength > 0.02f && !_batch.IsFull;
 
@@ -49,12 +66,18 @@ internal sealed class GlowRenderer : IDisposable
 
         float k = _strength * MathF.Min(1f, peak / 2f) * 0.85f / peak;
         var color = new RlColor(ToByte(emission.r * k), ToByte(emission.g * k), ToByte(emission.b * k), (byte)255);
-        float size = Math.Clamp(radius * 5f, 0.6f, 4f);
+        float size = SizeAt(Math.Clamp(radius * 5f, 0.6f, 4f), distance);
 
         // Pulled towards the eye so the lamp's own box does not cut the halo in half.
         var toEye = _view.eye - center;
         var at = center + (toEye * (MathF.Min(size * 0.5f, distance * 0.5f) / distance));
         _batch.AddFacing(at, size, _view.right, _view.up, color);
+        if (_lensHalos && !_batch.IsFull)
+        {
+            float h = k * LensHaloStrength;
+            var faint = new RlColor(ToByte(emission.r * h), ToByte(emission.g * h), ToByte(emission.b * h), (byte)255);
+            _batch.AddFacing(at, size * LensHaloWidth, _view.right, _view.up, faint);
+        }
     }
 
     /// <summary>Halos at glow points (lamps of a merged mesh), culled by the view and the fog's end.</summary>
@@ -89,7 +112,8 @@ internal sealed class GlowRenderer : IDisposable
                 }
 
                 var toEye = _view.eye - at;
-                _batch.AddFacing(at + (toEye * (MathF.Min(set.size * 0.5f, distance * 0.5f) / distance)), set.size, _view.right, _view.up, color);
+                float size = SizeAt(set.size, distance);
+                _batch.AddFacing(at + (toEye * (MathF.Min(size * 0.5f, distance * 0.5f) / distance)), size, _view.right, _view.up, color);
             }
         }
     }

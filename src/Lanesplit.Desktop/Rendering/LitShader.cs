@@ -19,6 +19,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Shader _shader;
     private readonly int _color, _emission, _ambient, _sunDirection, _sunColor, _eye, _fog, _fogColor, _gloss;
     private readonly int _lampPosition, _lampColor, _lampDirection;
+    private readonly int _detail, _detailTile;
     private readonly Vector4[] _candidatePositions = new Vector4[MaxCandidates];
     private readonly Vector4[] _candidateColors = new Vector4[MaxCandidates];
     private readonly Vector4[] _candidateDirections = new Vector4[MaxCandidates];
@@ -31,6 +32,8 @@ internal sealed unsafe class LitShader : IDisposable
     private int _lastFog;
     private float _lastGloss;
     private int _lastLampMask;
+    private Vector4 _lastDetail;
+    private float _lastDetailTile;
 
     public LitShader(string fragmentSource, bool lit, int lamps = 0)
     {
@@ -46,6 +49,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Loc("uFogColor");
         _color = _emission = _ambient = _sunDirection = _sunColor = -1;
         _lampPosition = _lampColor = _lampDirection = _gloss = -1;
+        _detail = _detailTile = -1;
         if (!string.Equals(fragmentSource, LitShaderSource.SpriteFragment, StringComparison.Ordinal))
         {
             _color = Loc("uColor");
@@ -61,6 +65,8 @@ internal sealed unsafe class LitShader : IDisposable
             _lampColor = Loc("uLampColor");
             _lampDirection = Loc("uLampDirection");
             _gloss = Loc("uGloss");
+            _detail = Loc("uDetail");
+            _detailTile = Loc("uDetailTile");
         }
 
         var material = Raylib.LoadMaterialDefault();
@@ -181,6 +187,22 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
+    /// <summary>Per draw, for the detail variants: each channel's weight and the repeats a metre.</summary>
+    public void SetDetail(Vector4 weights, float repeatsPerMetre)
+    {
+        if (weights != _lastDetail && _detail >= 0)
+        {
+            _lastDetail = weights;
+            Raylib.SetShaderValue(_shader, _detail, weights, ShaderUniformDataType.Vec4);
+        }
+
+        if (repeatsPerMetre != _lastDetailTile && _detailTile >= 0)
+        {
+            _lastDetailTile = repeatsPerMetre;
+            Raylib.SetShaderValue(_shader, _detailTile, repeatsPerMetre, ShaderUniformDataType.Float);
+        }
+    }
+
     public void Dispose() => Raylib.UnloadShader(_shader);
 
     /// <summary>Forgets the surface and lamps last set, so the next ones are sent whatever they are.</summary>
@@ -191,6 +213,8 @@ internal sealed unsafe class LitShader : IDisposable
         _lastFog = 1;
         _lastGloss = float.NaN;
         _lastLampMask = -1;
+        _lastDetail = new Vector4(float.NaN);
+        _lastDetailTile = float.NaN;
     }
 
     private static Vector3 Rgb(EngineColor c) => new(c.r, c.g, c.b);

@@ -43,10 +43,16 @@ internal static class LitShaderSource
     /// <param name="lamps">Lamps summed per pixel, 0 to <see cref="MaxLamps"/>.</param>
     /// <param name="gloss">With the shine of a glossy surface (a wet road); every other surface is drawn without its cost.</param>
     /// <param name="textured">With the material's image multiplied into its colour (decals); plain surfaces skip the lookup.</param>
-    public static string LitFragment(int lamps, bool gloss = false, bool textured = false) => FragmentTemplate
+    /// <param name="detail">
+    /// With a tiling detail image read at the pixel's world position (x, z), its channels weighted into one
+    /// brightness that scales the colour round itself (asphalt grain, grass, sand): one lookup; without a mesh's
+    /// texture coordinates, so it cannot go with <paramref name="textured"/>.
+    /// </param>
+    public static string LitFragment(int lamps, bool gloss = false, bool textured = false, bool detail = false) => FragmentTemplate
         .Replace("LAMP_COUNT", lamps.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
         .Replace("GLOSS_ON", gloss ? "1" : "0", StringComparison.Ordinal)
-        .Replace("TEXTURE_ON", textured ? "1" : "0", StringComparison.Ordinal);
+        .Replace("TEXTURE_ON", textured && !detail ? "1" : "0", StringComparison.Ordinal)
+        .Replace("DETAIL_ON", detail ? "1" : "0", StringComparison.Ordinal);
 
     /// <summary>
     /// Compiled once per lamp count (0 to <see cref="MaxLamps"/>): a loop of fixed length is unrolled, where a loop over
@@ -58,12 +64,18 @@ internal static class LitShaderSource
         #define LAMPS LAMP_COUNT
         #define GLOSS GLOSS_ON
         #define TEXTURED TEXTURE_ON
+        #define DETAIL DETAIL_ON
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
         #if TEXTURED
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        #endif
+        #if DETAIL
+        uniform sampler2D texture0;
+        uniform vec4 uDetail;
+        uniform float uDetailTile;
         #endif
         uniform vec4 uColor;
         uniform vec3 uEmission;
@@ -91,6 +103,9 @@ internal static class LitShaderSource
             vec4 albedo = uColor * fragColor;
         #if TEXTURED
             albedo *= texture(texture0, fragTexCoord);
+        #endif
+        #if DETAIL
+            albedo.rgb *= 1.0 + dot(texture(texture0, fragPosition.xz * uDetailTile, -1.0) - 0.5, uDetail);
         #endif
             vec3 light = uAmbient + uSunColor * max(dot(n, -uSunDirection), 0.0);
         #if GLOSS

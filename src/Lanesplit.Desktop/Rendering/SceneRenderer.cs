@@ -23,6 +23,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader[] _lit = CreateLitVariants(gloss: false);
     private readonly LitShader[] _glossy = CreateLitVariants(gloss: true);
     private readonly LitShader[] _textured = CreateLitVariants(gloss: false, textured: true);
+
+    // Compiled on first use: only scenes whose ground carries a detail image need them (none at Low).
+    private readonly LitShader?[] _detailed = new LitShader?[LitShaderSource.MaxLamps + 1];
+    private readonly LitShader?[] _detailedGlossy = new LitShader?[LitShaderSource.MaxLamps + 1];
     private readonly TextureCache _images = new();
     private readonly LitShader _unlit = new(LitShaderSource.UnlitFragment, lit: false);
     private readonly LitShader _unlitTextured = new(LitShaderSource.UnlitTexturedFragment, lit: false);
@@ -161,7 +165,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _unlitTextured.SetFrame(settings, sun, eye, default);
         _sprite.SetFrame(settings, sun, eye, default);
         _cpuLight.Set(settings, sun, _lamps.Chosen);
-        _glows.Begin(view, _cpuLight.Darkness);
+        _glows.Begin(view, _cpuLight.Darkness, lensHalos: runtime.App.qualityLevel >= 2);
 
         Gather(settings.Renderers, frustum, eye, camera.cullingMask);
         _opaque.Sort();
@@ -317,6 +321,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _lit[i].Dispose();
             _glossy[i].Dispose();
             _textured[i].Dispose();
+            _detailed[i]?.Dispose();
+            _detailedGlossy[i]?.Dispose();
         }
 
         _images.Dispose();
@@ -331,6 +337,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         return variants;
+    }
+
+    private LitShader Detailed(int lamps, bool gloss)
+    {
+        var variants = gloss ? _detailedGlossy : _detailed;
+        return variants[lamps] ??= new LitShader(LitShaderSource.LitFragment(lamps, gloss, detail: true), lit: true, lamps: lamps);
     }
 
     private void SendFrameOnce(LitShader shader)
@@ -395,6 +407,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         bool unlit = string.Equals(material.shaderName, ShaderNames.Unlit, StringComparison.Ordinal);
         float gloss = material.GetFloat(ShaderNames.GlossProperty);
         LitShader shader;
+        Texture2D bound = default;
+        Vector4 detailWeights = default;
+        float detailRepeats = 0f;
         if (unlit)
         {
             // An unlit surface showing a camera's picture (a mirror's glass) shows it as it is.
@@ -402,6 +417,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 shader = _unlitTextured;
                 shader.SetTexture(picture);
+                bound = picture;
             }
             else
             {
@@ -411,15 +427,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else
         {
             int mask = LampMask(item.center, item.radius, out int lamps);
-            var image = material.mainTexture is { } texture ? _images.Get(texture) : null;
-            shader = image is Texture2D ? _textured[lamps] : gloss > 0f ? _glossy[lamps] : _lit[lamps];
+            var detail = material.GetTexture(ShaderNames.DetailTextureProperty) is { } tile ? _images.Get(tile) : null;
+            var image = detail == null && material.mainTexture is { } texture ? _images.Get(texture) : null;
+            if (detail is Texture2D pattern)
+            {
+                shader = Detailed(lamps, gloss > 0f);
+                shader.SetTexture(pattern);
+                bound = pattern;
+                detailWeights = DetailWeights(material, out detailRepeats);
+            }
+            else
+            {
+                shader = image is Texture2D ? _textured[lamps] : gloss > 0f ? _glossy[lamps] : _lit[lamps];
+            }
+
             if (image is Texture2D picture)
             {
                 shader.SetTexture(picture);
+                bound = picture;
             }
 
             SendFrameOnce(shader);
             shader.UseLamps(mask);
+            shader.SetDetail(detailWeights, detailRepeats);
         }
 
         if (material.transparent)
@@ -436,7 +466,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var transform = Matrix4x4.Transpose(world);
         if (_recording)
         {
-            Capture!.Add(new CapturedDraw(r.mesh!, shader, material.color, material.emission, fogged, gloss, shader.LastLampMask, _frontCulled, material.transparent, _additive, transform));
+            Capture!.Add(new CapturedDraw(r.mesh!, shader, material.color, material.emission, fogged, gloss, shader.LastLampMask, _frontCulled, material.transparent, _additive, transform, bound, detailWeights, detailRepeats));
         }
 
         for (int p = 0; p < parts.Length; p++)
@@ -464,9 +494,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             _lit[i].ForgetSurface();
             _glossy[i].ForgetSurface();
+            _textured[i].ForgetSurface();
+            _detailed[i]?.ForgetSurface();
+            _detailedGlossy[i]?.ForgetSurface();
         }
 
         _unlit.ForgetSurface();
+        _unlitTextured.ForgetSurface();
         bool depthMask = true;
         var draws = frame.draws;
         for (int i = 0; i < draws.Count; i++)
@@ -497,6 +531,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 d.shader.UseLamps(d.lampMask);
                 d.shader.SetSurface(d.color, d.emission, d.fogged, d.gloss);
+                d.shader.SetDetail(d.detailWeights, d.detailRepeats);
+                if (d.texture.Id != 0)
+                {
+                    d.shader.SetTexture(d.texture);
+                }
+
                 material = d.shader.Material;
             }
 
@@ -551,6 +591,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Raylib.EndBlendMode();
         }
+    }
+
+    /// <summary>A detail image's channel weights, and its repeats a metre from the metres one repeat covers.</summary>
+    private static Vector4 DetailWeights(EngineMaterial material, out float repeatsPerMetre)
+    {
+        float tile = material.GetFloat(ShaderNames.DetailTileProperty);
+        repeatsPerMetre = tile > 0f ? 1f / tile : 0.25f;
+        var w = material.GetColor(ShaderNames.DetailWeightsProperty);
+        return new Vector4(w.r, w.g, w.b, w.a);
     }
 
     /// <summary>The frame's lamps whose reach touches a sphere: only those are summed for its pixels.</summary>

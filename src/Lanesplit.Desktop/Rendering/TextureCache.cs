@@ -70,9 +70,20 @@ internal sealed unsafe class TextureCache : IDisposable
             return null;
         }
 
-        // Stretched over the view, never tiled: a clamped edge keeps the far side's texels from bleeding in.
-        Raylib.SetTextureFilter(made, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(made, TextureWrap.Clamp);
+        if (texture.mipmaps)
+        {
+            // Trilinear: a distant surface reads its smaller copies blended, so the pattern neither flickers nor
+            // shows a line where one copy gives way to the next.
+            Raylib.GenTextureMipmaps(ref made);
+            Raylib.SetTextureFilter(made, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(made, TextureFilter.Bilinear);
+        }
+
+        // An image stretched over the view is clamped, so the far side's texels do not bleed in; a tile repeats.
+        Raylib.SetTextureWrap(made, texture.wrap == Lanesplit.Engine.Rendering.TextureWrap.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return made;
     }
 }

@@ -20,4 +20,20 @@ public static class ShaderNames
     /// off it towards the eye, as off a wet road.
     /// </summary>
     public const string GlossProperty = "_Gloss";
+
+    /// <summary>
+    /// A lit material's texture property: a tiling detail image whose channels each hold one grey pattern (grain,
+    /// blades of grass, ripples of sand). It is laid over the surface in world space, so meshes need no texture
+    /// coordinates and neighbouring pieces join without a seam.
+    /// </summary>
+    public const string DetailTextureProperty = "_DetailTex";
+
+    /// <summary>
+    /// A colour property with the detail texture: how strongly each channel's pattern (red, green, blue, alpha)
+    /// lightens and darkens the surface round its own colour; 0 leaves a channel out.
+    /// </summary>
+    public const string DetailWeightsProperty = "_DetailWeights";
+
+    /// <summary>A float property with the detail texture: metres of ground one repeat of the image covers.</summary>
+    public const string DetailTileProperty = "_DetailTile";
 }

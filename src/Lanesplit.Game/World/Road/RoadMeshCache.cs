@@ -21,7 +21,7 @@ internal static class RoadMeshCache
 
         var surface = RoadSurfaceBuilder.Build(design, road, colors, scene.roadLength);
         var (props, glow, lampHeads, signals) = RoadPropBuilder.Build(design, road, colors, scene.roadLength, StableSeed.Of(location.ToString(), design.name));
-        meshes = new RoadPieceMeshes(surface, props, glow, lampHeads, signals);
+        meshes = new RoadPieceMeshes(surface.paved, props, glow, lampHeads, signals, surface.ground);
         runtime.Resources.Register(key, meshes);
         return meshes;
     }

@@ -50,6 +50,11 @@ public sealed class RoadPieceDresser : Behaviour
             var slot = slots[i];
             var meshes = RoadMeshCache.Piece(runtime, location, scene, colors, slot.design, road);
             slot.surface.mesh = meshes.surface;
+            if (slot.ground != null)
+            {
+                slot.ground.mesh = meshes.ground;
+                slot.ground.enabled = meshes.ground.triangleCount > 0;
+            }
             slot.props.mesh = meshes.props;
             slot.glow.mesh = meshes.glow;
             slot.glow.enabled = meshes.glow.triangleCount > 0;

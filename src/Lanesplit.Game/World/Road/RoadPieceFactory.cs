@@ -12,6 +12,7 @@ namespace Lanesplit.Game.World.Road;
 internal static class RoadPieceFactory
 {
     public const string SurfaceChild = "Surface";
+    public const string GroundChild = "Ground";
     public const string PropsChild = "Props";
     public const string GlowChild = "Glow";
     public const string CrossroadChild = "Crossroad";
@@ -27,6 +28,7 @@ internal static class RoadPieceFactory
     {
         var piece = runtime.CreateGameObject(name, parent);
         var surface = AddRenderer(runtime, piece.transform, SurfaceChild, materials.surface, castShadows: false);
+        var ground = AddRenderer(runtime, piece.transform, GroundChild, materials.ground, castShadows: false);
         var props = AddRenderer(runtime, piece.transform, PropsChild, materials.props, castShadows: true);
         var glow = AddRenderer(runtime, piece.transform, GlowChild, materials.glow, castShadows: false);
         var halos = glow.gameObject.AddComponent<GlowPoints>();
@@ -40,7 +42,7 @@ internal static class RoadPieceFactory
         var pools = design.streetLights > 0 && materials.lampPools != null
             ? AddRenderer(runtime, piece.transform, PoolsChild, materials.lampPools, castShadows: false)
             : null;
-        return new RoadPieceSlot(piece, design, surface, props, glow, halos, pools, design.trafficLights && design.crossroad ? AddSignals(runtime, piece.transform, materials) : null);
+        return new RoadPieceSlot(piece, design, surface, props, glow, halos, pools, design.trafficLights && design.crossroad ? AddSignals(runtime, piece.transform, materials) : null, ground);
     }
 
     private static SignalView AddSignals(Runtime runtime, Transform piece, RoadSceneMaterials materials)

@@ -4,13 +4,16 @@ using Lanesplit.Engine.Rendering;
 namespace Lanesplit.Game.World.Road;
 
 /// <summary>
-/// The meshes of one piece design for one road cross-section: the ground with the asphalt and markings, the
-/// roadside props, the parts that glow (windows, lamps) and the traffic lights' lenses. Built once per runtime and shared by every piece object
+/// The meshes of one piece design for one road cross-section: the asphalt with its shoulders and markings, the
+/// location's ground beside it, the roadside props, the parts that glow (windows, lamps) and the traffic lights' lenses. Built once per runtime and shared by every piece object
 /// of that design.
 /// </summary>
-public sealed class RoadPieceMeshes(Mesh surface, Mesh props, Mesh glow, Vector3[]? lampHeads = null, RoadSignals? signals = null)
+public sealed class RoadPieceMeshes(Mesh surface, Mesh props, Mesh glow, Vector3[]? lampHeads = null, RoadSignals? signals = null, Mesh? ground = null)
 {
     public Mesh surface { get; } = surface;
+
+    /// <summary>The land beside the road; empty when the piece was made without one.</summary>
+    public Mesh ground { get; } = ground ?? new Mesh("NoGround");
 
     public Mesh props { get; } = props;
 

@@ -4,13 +4,16 @@ using Lanesplit.Engine.Rendering;
 namespace Lanesplit.Game.World.Road;
 
 /// <summary>One piece object of the scene with its design and the renderers that take the design's meshes.</summary>
-public sealed class RoadPieceSlot(GameObject piece, RoadPieceDesign design, MeshRenderer surface, MeshRenderer props, MeshRenderer glow, GlowPoints? lampHalos = null, MeshRenderer? lampPools = null, SignalView? signals = null)
+public sealed class RoadPieceSlot(GameObject piece, RoadPieceDesign design, MeshRenderer surface, MeshRenderer props, MeshRenderer glow, GlowPoints? lampHalos = null, MeshRenderer? lampPools = null, SignalView? signals = null, MeshRenderer? ground = null)
 {
     public GameObject piece { get; } = piece;
 
     public RoadPieceDesign design { get; } = design;
 
     public MeshRenderer surface { get; } = surface;
+
+    /// <summary>The land beside the road, drawn with the ground's own material.</summary>
+    public MeshRenderer? ground { get; } = ground;
 
     public MeshRenderer props { get; } = props;
 

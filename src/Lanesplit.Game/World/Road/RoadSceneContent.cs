@@ -18,7 +18,9 @@ public static class RoadSceneContent
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var scene = RoadContent.Load(runtime, location);
-        var materials = RoadSceneMaterials.For(timeOfDay);
+        // At Low the ground goes without its detail image: a weak machine pays for every texel it reads.
+        var detail = Globals.graphicsQuality == GraphicsQuality.Low ? null : SurfaceDetailTexture.For(runtime, location);
+        var materials = RoadSceneMaterials.For(timeOfDay, location, detail);
 
         // Built switched off and woken as a whole, so the streamer wakes with its scene data in place.
         var root = runtime.CreateGameObject(RootName);

@@ -16,7 +16,7 @@ internal sealed class RoadSceneMaterials
     public static readonly Color SignalRedGlow = new(1.3f, 0.12f, 0.06f);
     public static readonly Color SignalGreenGlow = new(0.15f, 1.3f, 0.45f);
 
-    private RoadSceneMaterials(TimeOfDay timeOfDay)
+    private RoadSceneMaterials(TimeOfDay timeOfDay, Location location, Texture? detail)
     {
         (Color tint, float glowLevel) = timeOfDay switch
         {
@@ -26,6 +26,12 @@ internal sealed class RoadSceneMaterials
         };
 
         surface = new Material("Lit", "RoadSurface") { renderQueue = SurfaceQueue };
+        ground = new Material("Lit", "RoadGround") { renderQueue = SurfaceQueue };
+        if (detail != null)
+        {
+            SetDetail(surface, detail, SurfaceDetailTexture.AsphaltWeights, SurfaceDetailTexture.AsphaltTile);
+            SetDetail(ground, detail, SurfaceDetailTexture.GroundWeights(location), SurfaceDetailTexture.GroundTile);
+        }
         props = new Material("Lit", "RoadProps");
         glow = new Material("Lit", "RoadGlow") { color = tint, emission = LampGlow * glowLevel };
         tunnelLamps = new Material("Lit", "TunnelLamps") { color = new Color(0.4f, 0.35f, 0.3f), emission = LampGlow };
@@ -50,7 +56,11 @@ internal sealed class RoadSceneMaterials
     /// <summary>Flat marks lying on the ground draw after it, so that they win where their heights are too close to tell.</summary>
     public const int GroundMarkQueue = SurfaceQueue + 1;
 
+    /// <summary>The asphalt, its shoulders and markings: the surface the rain wets.</summary>
     public Material surface { get; }
+
+    /// <summary>The location's land beside the road (grass, sand, paving, snow) and the rail bed.</summary>
+    public Material ground { get; }
 
     public Material props { get; }
 
@@ -68,5 +78,16 @@ internal sealed class RoadSceneMaterials
     /// <summary>Null but at night.</summary>
     public Material? lampPools { get; }
 
-    public static RoadSceneMaterials For(TimeOfDay timeOfDay) => new(timeOfDay);
+    /// <summary>
+    /// The scene's materials; with <paramref name="detail"/> (not at Low quality) the asphalt and the ground carry
+    /// its grain and the location's pattern.
+    /// </summary>
+    public static RoadSceneMaterials For(TimeOfDay timeOfDay, Location location = Location.Highway, Texture? detail = null) => new(timeOfDay, location, detail);
+
+    private static void SetDetail(Material material, Texture detail, Color weights, float tile)
+    {
+        material.SetTexture(ShaderNames.DetailTextureProperty, detail);
+        material.SetColor(ShaderNames.DetailWeightsProperty, weights);
+        material.SetFloat(ShaderNames.DetailTileProperty, tile);
+    }
 }

@@ -5,9 +5,10 @@ using Lanesplit.Engine.Rendering;
 namespace Lanesplit.Game.World.Road;
 
 /// <summary>
-/// The ground of one piece in its own space (z from -L/2 to L/2): the location's ground, the shoulders, the asphalt
-/// with edge lines, lane dashes and centre lines, and where the design has them a crossing street with zebra
-/// crossings and a railway bed. Every pattern repeats within the piece, so neighbouring pieces join without a seam.
+/// The ground of one piece in its own space (z from -L/2 to L/2), in two meshes for their two materials: the paved
+/// one (the asphalt with edge lines, lane dashes and centre lines, the shoulders, and where the design has one a
+/// crossing street with zebra crossings) and the location's land with, where the design has one, a railway bed.
+/// Every pattern repeats within the piece, so neighbouring pieces join without a seam.
 /// </summary>
 internal static class RoadSurfaceBuilder
 {
@@ -24,9 +25,10 @@ internal static class RoadSurfaceBuilder
 
     public const float RailBedWidth = 4.4f;
 
-    public static Mesh Build(RoadPieceDesign design, RoadCrossSection road, RoadColors colors, float length)
+    public static RoadSurfaceMeshes Build(RoadPieceDesign design, RoadCrossSection road, RoadColors colors, float length)
     {
         var b = new MeshBuilder();
+        var land = new MeshBuilder();
         float half = length * 0.5f;
         float c = road.centre;
         float roadLeft = c - (road.width * 0.5f), roadRight = c + (road.width * 0.5f);
@@ -51,11 +53,11 @@ internal static class RoadSurfaceBuilder
             float railFrom = TerrainManager.TrainLocalX - (RailBedWidth * 0.5f), railTo = TerrainManager.TrainLocalX + (RailBedWidth * 0.5f);
             var bed = new List<(float from, float to)> { (railFrom, railTo) };
             Subtract(bed, bandLeft, bandRight);
-            AddCut(b, bed, -0.02f, -half, half, crossing, RoadColors.Gravel);
+            AddCut(land, bed, -0.02f, -half, half, crossing, RoadColors.Gravel);
             Subtract(ground, railFrom, railTo);
         }
 
-        RoadSurfaceDetail.AddGround(b, ground, -0.03f, bandLeft, bandRight, -half, half, crossing, colors.ground, 0.2f, seed, design.fields);
+        RoadSurfaceDetail.AddGround(land, ground, -0.03f, bandLeft, bandRight, -half, half, crossing, colors.ground, 0.2f, seed, design.fields);
 
         float gap = design.crossroad ? (CrossingWidth * 0.5f) + ZebraDepth + 0.5f : 0f;
         AddLine(b, road.left + 0.3f, -half, half, gap, RoadColors.LineWhite);
@@ -76,7 +78,7 @@ internal static class RoadSurfaceBuilder
             AddCrossingMarks(b, road);
         }
 
-        return b.ToMesh("RoadSurface_" + design.name);
+        return new RoadSurfaceMeshes(b.ToMesh("RoadSurface_" + design.name), land.ToMesh("RoadGround_" + design.name));
     }
 
     /// <summary>Strips across the given x ranges from <paramref name="fromZ"/> to <paramref name="toZ"/>, left open within <paramref name="gapZ"/> of the middle.</summary>
@@ -185,3 +187,6 @@ internal static class RoadSurfaceBuilder
         }
     }
 }
+
+/// <summary>A piece's paved surface (asphalt, shoulders, markings) and the land beside it.</summary>
+internal sealed record RoadSurfaceMeshes(Mesh paved, Mesh ground);

@@ -120,7 +120,7 @@ public sealed class RoadLandmarkTests
     {
         static int GroundColours(bool fields)
         {
-            var mesh = RoadSurfaceBuilder.Build(new RoadPieceDesign { name = "farm", fields = fields }, Road, Colors, Length);
+            var mesh = RoadSurfaceBuilder.Build(new RoadPieceDesign { name = "farm", fields = fields }, Road, Colors, Length).ground;
             var seen = new HashSet<(int, int, int)>();
             for (int i = 0; i < mesh.vertexCount; i++)
             {

@@ -37,8 +37,9 @@ public sealed class RoadSurfaceLayerTests
     {
         var road = RoadCrossSection.From(FallbackLaneLayout.For(location, traffic));
         var design = new RoadPieceDesign { name = "test", crossroad = crossroad, rails = rails };
-        var mesh = RoadSurfaceBuilder.Build(design, road, Colors, Length);
-        var layers = GroundLayers(mesh);
+        var meshes = RoadSurfaceBuilder.Build(design, road, Colors, Length);
+        var layers = GroundLayers(meshes.paved);
+        layers.AddRange(GroundLayers(meshes.ground));
 
         int points = 0;
         for (float x = road.centre - RoadSurfaceBuilder.GroundHalfWidth + 0.137f; x < road.centre + RoadSurfaceBuilder.GroundHalfWidth; x += 0.31f)
@@ -63,6 +64,27 @@ public sealed class RoadSurfaceLayerTests
         }
 
         Assert.True(points > 50_000);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_paved_mesh_holds_the_road_and_the_ground_mesh_the_land_beside_it(bool crossroad, bool rails)
+    {
+        // The two meshes take different materials (the rain wets only the paved one; each has its own detail pattern).
+        var road = RoadCrossSection.From(FallbackLaneLayout.For(Location.City, DifficultyMode.TwoWay));
+        var meshes = RoadSurfaceBuilder.Build(new RoadPieceDesign { name = "split", crossroad = crossroad, rails = rails }, road, Colors, Length);
+        foreach (var t in GroundLayers(meshes.paved))
+        {
+            Assert.Contains(Nearest(t.color), new[] { Colors.asphalt, Colors.shoulder });
+        }
+
+        foreach (var t in GroundLayers(meshes.ground))
+        {
+            Assert.Contains(Nearest(t.color), new[] { Colors.ground, RoadColors.Gravel });
+        }
+
+        Assert.NotEmpty(GroundLayers(meshes.ground));
     }
 
     /// <summary>What the piece shows at a point, from the layout alone.</summary>
