@@ -96,19 +96,30 @@ public sealed class GarageScreenshotTests
             SaveHelper.UseStore(null);
             var runtime = new Runtime(seed: 5, prefs);
             GameLauncher.Boot(runtime, new LaunchOptions { RunMode = "Endless", Location = "Highway", Time = "Noon", Traffic = "OneWay", Bike = 13, Bot = true }, folder);
-            PngPixels ride;
+            PngPixels ride, crash;
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
                 ride = WindowSteps.Shoot(window, runtime, 200, Path.Combine(folder, "garage-run-cockpit.png"));
+
+                // The crash throws the view clear of the bike: the wreck on the road wears the same paint and decal.
+                // (At 100 km/h, so the wreck slides on ahead of the view.)
+                var mover = runtime.FindObjectOfType<Lanesplit.Game.Bike.MotorMover>()!;
+                mover.curSpeed = 40f;
+                mover.crash.Crash();
+                crash = WindowSteps.Shoot(window, runtime, 45, Path.Combine(folder, "garage-run-crash.png"));
             }
+
+            ScreenshotKeeper.Keep(Path.Combine(folder, "garage-run-crash.png"), "garage-run-crash.png");
 
             ScreenshotKeeper.Keep(Path.Combine(folder, "garage-run-cockpit.png"), "garage-run-cockpit.png");
             var job = runtime.FindObjectOfType<BikePaintJob>()!;
             Assert.Equal(DataPaintManager.ColorPaint[4], job.appliedColor);
             Assert.Equal(2, job.appliedDecal);
             Assert.Equal(5, Globals.selectedGloveIndex);
+            Assert.True(job.isWrecked);
             Assert.Equal(0, runtime.ExceptionCount);
             Assert.True(ride.BrightnessVariance() > 150);
+            Assert.True(crash.BrightnessVariance() > 150);
         }
         finally
         {

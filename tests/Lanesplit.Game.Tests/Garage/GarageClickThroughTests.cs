@@ -94,14 +94,23 @@ public sealed class GarageClickThroughTests : IDisposable
         var hand = mover.cockpit.leftHandMesh!.GetComponent<Engine.Rendering.MeshRenderer>()!;
         Assert.Same(GloveMaterials.Load(Rt.Resources, 2), hand.material);
 
-        // From the saddle only the cockpit and its two decal slots are drawn; a crash throws the view clear and
-        // the whole painted bike shows.
+        // From the saddle only the cockpit and its two decal slots are drawn; a crash throws the view clear, the
+        // cockpit goes and the whole painted bike lies as the wreck, drawn, in front of the thrown view.
         Assert.False(job.isOutsideShown);
         Assert.True(job.painter.decal1Objects[0].activeSelf);
-        mover.isCrashed = true;
-        _ctx.Host.Step();
+        mover.curSpeed = 40f;
+        mover.crash.Crash();
+        _ctx.Host.RunFrames(45);
         Assert.True(job.isOutsideShown);
+        Assert.True(job.isWrecked);
         Assert.True(job.painter.decal3Objects[0].activeSelf);
+        var drawn = new List<Engine.Rendering.MeshRenderer>();
+        job.painter.GetComponentsInChildren(drawn);
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, r => Assert.True(r.enabled, r.gameObject.name + " of the wreck is not drawn"));
+        Assert.False(mover.cockpit.leftHandMesh!.GetComponent<Engine.Rendering.MeshRenderer>()!.enabled);
+        var seen = Engine.Rendering.Camera.main!.WorldToViewportPoint(job.painter.transform.position);
+        Assert.True(seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f, "the wreck is out of the crash view at " + seen);
     }
 
     private void Click(Widget root, string name) => Click(Find(root, name) ?? throw new InvalidOperationException("no widget " + name));
