@@ -25,6 +25,15 @@ public sealed class GarageFocus
 
     public Action? onBack;
 
+    /// <summary>
+    /// Buttons that may be framed while a row has scrolled them out of sight (the bikes' strip hides such tiles);
+    /// framing one slides its row, through <see cref="onFocused"/>.
+    /// </summary>
+    public Func<Button, bool>? scrolledOut;
+
+    /// <summary>Runs with the button the frame has moved to: the garage slides its row so the button is in view.</summary>
+    public Action<Button>? onFocused;
+
     public Button? Focused => _index >= 0 && _index < _buttons.Count && Usable(_buttons[_index]) ? _buttons[_index] : null;
 
     public void Add(Button button) => _buttons.Add(button);
@@ -52,10 +61,10 @@ public sealed class GarageFocus
         }
 
         var focused = Focused;
-        _frame.visible = focused != null;
-        if (focused != null)
+        _frame.visible = focused != null && focused.activeInHierarchy;
+        if (_frame.visible)
         {
-            var rect = focused.worldRect;
+            var rect = focused!.worldRect;
             _frame.anchoredPosition = new Vector2((rect.xMin + rect.xMax) * 0.5f, (rect.yMin + rect.yMax) * 0.5f) - (_frame.parent?.worldCenter ?? Vector2.Zero);
             _frame.size = new Vector2(rect.xMax - rect.xMin + 8f, rect.yMax - rect.yMin + 8f);
         }
@@ -71,6 +80,7 @@ public sealed class GarageFocus
             _index = ((_index + step) % _buttons.Count + _buttons.Count) % _buttons.Count;
             if (Usable(_buttons[_index]))
             {
+                onFocused?.Invoke(_buttons[_index]);
                 return;
             }
         }
@@ -78,5 +88,5 @@ public sealed class GarageFocus
         _index = -1;
     }
 
-    private static bool Usable(Button b) => b.activeInHierarchy && b.interactableInHierarchy;
+    private bool Usable(Button b) => (b.activeInHierarchy || (scrolledOut?.Invoke(b) ?? false)) && b.interactableInHierarchy;
 }

@@ -57,7 +57,13 @@ public abstract class GarageItemList<TItem>
         }
 
         selectedItem = k;
-        if (!scrolls)
+        SlideTo(k, immediately);
+    }
+
+    /// <summary>Slides the row so item <paramref name="k"/> comes into view, leaving the frame where it is (keyboard focus).</summary>
+    public void SlideTo(int k, bool immediately = false)
+    {
+        if (!scrolls || k < 0 || k >= listItem.Count)
         {
             return;
         }
@@ -70,6 +76,20 @@ public abstract class GarageItemList<TItem>
         {
             content.anchoredPosition = new Vector2(_to, 0f);
         }
+    }
+
+    /// <summary>The position of the item whose button this is, or -1.</summary>
+    public int IndexOf(Button button)
+    {
+        for (int i = 0; i < listItem.Count; i++)
+        {
+            if (listItem[i].button == button)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>Where the row's left edge rests, from the view's left edge, with item <paramref name="k"/> framed.</summary>

@@ -43,7 +43,7 @@ public static class GarageScreen
         g.orbit = orbit;
         g.canvas = canvas;
         var root = canvas.root;
-        g.focus = new GarageFocus(root) { onBack = g.Back };
+        g.focus = new GarageFocus(root) { onBack = g.Back, onFocused = g.OnFocused, scrolledOut = g.IsScrolledOutTile };
         g.lblBikeName = UiFactory.Label(root, "BikeName", string.Empty, new Vector2(-380f, 320f), new Vector2(500f, 44f), 36f, UiFactory.ButtonColor, TextAlignment.Left);
         g.lblWallet = UiFactory.Label(root, "Wallet", string.Empty, new Vector2(-340f, 282f), new Vector2(580f, 28f), 20f, alignment: TextAlignment.Left);
 
@@ -53,9 +53,11 @@ public static class GarageScreen
         g.tabDecals = UiFactory.KeyButton(tabs, "TabDecals", "Decals", new Vector2(75f, 0f), new Vector2(140f, 44f), g.OnGarageDecalsClicked, 20f);
         g.tabGloves = UiFactory.KeyButton(tabs, "TabGloves", "Gloves", new Vector2(225f, 0f), new Vector2(140f, 44f), g.OnGarageGlovesClicked, 20f);
 
-        g.btnLeft = UiFactory.Button(root, "ArrowLeft", "<", new Vector2(-590f, 40f), new Vector2(70f, 110f), g.OnGarageLeftArrowClicked, 48f, new Color(0.25f, 0.26f, 0.3f));
-        g.btnRight = UiFactory.Button(root, "ArrowRight", ">", new Vector2(590f, 40f), new Vector2(70f, 110f), g.OnGarageRightArrowClicked, 48f, new Color(0.25f, 0.26f, 0.3f));
+        // The arrows stand low at either side, clear of the properties panel and the colour picker on the right.
+        g.btnLeft = UiFactory.Button(root, "ArrowLeft", "<", new Vector2(-590f, -150f), new Vector2(70f, 100f), g.OnGarageLeftArrowClicked, 48f, new Color(0.25f, 0.26f, 0.3f));
+        g.btnRight = UiFactory.Button(root, "ArrowRight", ">", new Vector2(590f, -150f), new Vector2(70f, 100f), g.OnGarageRightArrowClicked, 48f, new Color(0.25f, 0.26f, 0.3f));
         g.btnBack = UiFactory.KeyButton(root, "GarageBack", "Back", new Vector2(-570f, 318f), new Vector2(120f, 46f), g.Back, 22f, new Color(0.4f, 0.4f, 0.45f));
+        g.btnStore = UiFactory.KeyButton(root, "GarageStore", "Store", new Vector2(-570f, 262f), new Vector2(120f, 40f), g.OnGarageStoreClicked, 20f, new Color(0.2f, 0.45f, 0.7f));
         g.lblBikeName.anchoredPosition = new Vector2(-250f, 320f);
         g.lblWallet.anchoredPosition = new Vector2(-210f, 282f);
 
@@ -75,13 +77,14 @@ public static class GarageScreen
             }
         }
         g.notEnoughCash = new NotEnoughCashNotice(root);
-        g.colorPicker = new MyColorPicker(root, new Vector2(470f, -10f), new Vector2(240f, 110f), runtime.Resources);
+        g.colorPicker = new MyColorPicker(root, new Vector2(415f, -10f), new Vector2(240f, 110f), runtime.Resources);
         g.colorPicker.onChange.Add(g.OnGaragePaintCustomColorSelected);
         g.colorPicker.widget.visible = false;
 
         // Reading order: top bar, tabs, the open panel's items and buttons, the arrows, the lock panel, the strip.
         var f = g.focus;
         f.Add(g.btnBack);
+        f.Add(g.btnStore);
         f.Add(g.tabUpgrade);
         f.Add(g.tabPaint);
         f.Add(g.tabDecals);

@@ -45,6 +45,16 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
     /// <summary>Runs when the garage is closed (the menu shows itself again).</summary>
     public Action? onClosed;
 
+    /// <summary>Opens the store over the garage (the menu fills this in); the garage's store button calls it.</summary>
+    public Action? onOpenStore;
+
+    public Button? btnStore;
+
+    // A glove came up short of cash; once the player is back from the store with enough, its button is pressed again.
+    private bool _gloveWaitsForCash;
+    private bool _storeWasOpen;
+    private bool _pressGloveAgain;
+
     public bool isOpen => MenuGlobals.isGarageActive;
 
     public MotorProperties Current => catalogue!.GetMotorBySelectionIndex(GameStateManager.selectedMotorIndex);
@@ -430,9 +440,17 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         }
 
         AudioManager.PlayButtonClick();
-        if (Settle(CustomizationShop.BuyGlove(tmpSelectedGlovesIndex)))
+        var outcome = CustomizationShop.BuyGlove(tmpSelectedGlovesIndex);
+        if (Settle(outcome))
         {
             gloveList!.SetUnlock(Globals.selectedGloveIndex, CustomizationShop.IsGloveOwned);
+        }
+
+        // Short of cash: the glove's own button is the one to press again after the store.
+        _gloveWaitsForCash = outcome == GarageOutcome.NotEnough && tmpSelectedGlovesIndex < gloveList!.listItem.Count;
+        if (_gloveWaitsForCash)
+        {
+            lastClickedGlove = gloveList!.listItem[tmpSelectedGlovesIndex].button;
         }
 
         Refresh();
@@ -460,9 +478,12 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         }
 
         tmpSelectedGlovesIndex = glove;
+        _gloveWaitsForCash = false;
         if (!CustomizationShop.TryWearOwnedGlove(glove))
         {
-            Settle(CustomizationShop.BuyGlove(glove));
+            var outcome = CustomizationShop.BuyGlove(glove);
+            _gloveWaitsForCash = outcome == GarageOutcome.NotEnough;
+            Settle(outcome);
         }
 
         gloveList?.ScrollTo(glove);
@@ -478,6 +499,30 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         {
             OnGloveClicked(lastClickedGlove);
         }
+    }
+
+    /// <summary>The garage's store button: the store opens over the garage, which waits behind it.</summary>
+    public void OnGarageStoreClicked()
+    {
+        if (!MenuGlobals.IsButtonsReady())
+        {
+            return;
+        }
+
+        AudioManager.PlayButtonClick();
+        onOpenStore?.Invoke();
+    }
+
+    /// <summary>
+    /// Back from the store: the wallet shows what was bought, and a glove that came up short is pressed again once
+    /// the cash is there (when the store's buttons have let go).
+    /// </summary>
+    private void OnStoreClosed()
+    {
+        Refresh();
+        int glove = lastClickedGlove != null ? GloveNumberOf(lastClickedGlove.name) - 1 : -1;
+        _pressGloveAgain = _gloveWaitsForCash && MenuGlobals.isGlovesActive && glove >= 0 && glove < Globals.glovePrices.Length
+            && PlayerStats.totalCash >= Globals.glovePrices[glove];
     }
 
     /// <summary>The number at the end of a glove button's name, or -1 when the name carries none.</summary>
@@ -568,7 +613,35 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         paintList!.Tick(dt);
         decalList!.Tick(dt);
         gloveList!.Tick(dt);
+        bool storeOpen = MenuGlobals.isStoreActive;
+        if (_storeWasOpen && !storeOpen)
+        {
+            OnStoreClosed();
+        }
+
+        _storeWasOpen = storeOpen;
+
+        // A menu panel opened over the garage (the store) is drawn on a canvas below the garage's: the garage's
+        // widgets step aside while it is open, and the room stays behind its dimming.
+        bool underPanel = MenuGlobals.isModalBackgroundLevel1Active;
+        if (canvas!.root.visible == underPanel)
+        {
+            canvas.root.visible = !underPanel;
+        }
+
+        // The store, a message box or any other modal layer over the garage has the keys and the pad to itself.
+        if (MenuGlobals.IsAnyModalBackgroundActive())
+        {
+            return;
+        }
+
         colorPicker?.Tick();
+        if (_pressGloveAgain && MenuGlobals.IsButtonsReady())
+        {
+            _pressGloveAgain = false;
+            ClickLastSelectedGlove();
+        }
+
         if (MenuGlobals.isGlovesActive)
         {
             PressGloveByNumberKey();
@@ -576,6 +649,23 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
 
         focus!.Update(Input);
     }
+
+    /// <summary>A button framed by the keyboard or pad comes into view: its row slides to it.</summary>
+    public void OnFocused(Button button)
+    {
+        int bike = thumbnails!.IndexOf(button);
+        if (bike >= 0)
+        {
+            thumbnails.SlideTo(bike);
+            return;
+        }
+
+        decalList!.SlideTo(decalList.IndexOf(button));
+        gloveList!.SlideTo(gloveList.IndexOf(button));
+    }
+
+    /// <summary>A tile of the bikes' strip may be framed while the strip is shown, even scrolled out of sight.</summary>
+    public bool IsScrolledOutTile(Button button) => thumbnails!.scroll.activeInHierarchy && thumbnails.IndexOf(button) >= 0;
 
     // The number keys are the glove buttons: 1 to 9 the first nine, 0 the tenth.
     private void PressGloveByNumberKey()

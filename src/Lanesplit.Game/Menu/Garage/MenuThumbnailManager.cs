@@ -83,6 +83,14 @@ public sealed class MenuThumbnailManager
             }
         }
 
+        SlideTo(position, immediately);
+    }
+
+    /// <summary>
+    /// Slides the strip to bring the bike at <paramref name="position"/> into view without choosing it (keyboard focus).
+    /// </summary>
+    public void SlideTo(int position, bool immediately = false)
+    {
         // The bike sits fourth from the left; near either end the strip stops at that end, so the bike shown is
         // always in view (from the other end a fixed strip would leave it off screen).
         const float Start = -625f;
@@ -162,6 +170,20 @@ public sealed class MenuThumbnailManager
             Pictures[request.name] = request.result;
             ShowPicture(thumbnails[index], thumbnails[index].thumbnailName);
         }
+    }
+
+    /// <summary>The catalogue position of the tile whose button this is, or -1.</summary>
+    public int IndexOf(Button button)
+    {
+        for (int i = 0; i < thumbnails.Count; i++)
+        {
+            if (thumbnails[i].button == button)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     public void UnlockThumbnail(int index)

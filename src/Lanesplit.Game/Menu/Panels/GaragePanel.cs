@@ -40,6 +40,7 @@ public sealed class GaragePanel : MenuPanel
         menu.homeButtons?.SetVisible(false);
         menu.topBar?.SetVisible(false);
         _garage.onClosed = OnGarageClosed;
+        _garage.onOpenStore = menu.OnMainStoreButtonClicked;
         if (!_garage.isOpen)
         {
             _garage.Open();
