@@ -1,4 +1,5 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.World.Traffic;
 using Lanesplit.Game.World.Weather;
@@ -35,7 +36,8 @@ public sealed class AudioDirector : Behaviour
         float top = riding ? bike!.GetMaxSpeed() : 0f;
         float share = riding && top > 0f ? bike!.curSpeed / top : 0f;
         var weather = WeatherManager.Instance?.activeWeather;
-        game.Ride.Update(dt, new RideSoundInputs(riding, share, game.IsTunnelReverbOn, weather?.rain == true, weather?.snow == true));
-        game.Traffic.Update(dt, TrafficManager.Instance?.trafficVehicles);
+        bool runGoesOn = GameStateManager.gameState == GameState.Running;
+        game.Ride.Update(dt, new RideSoundInputs(riding, share, game.IsTunnelReverbOn, weather?.rain == true, weather?.snow == true, runGoesOn));
+        game.Traffic.Update(dt, TrafficManager.Instance?.trafficVehicles, runGoesOn);
     }
 }

@@ -2,8 +2,12 @@ using Lanesplit.Engine.Audio;
 
 namespace Lanesplit.Game.Audio;
 
-/// <summary>What the ride's sound layer needs to know each frame, read from the game by <see cref="AudioDirector"/>.</summary>
-public readonly record struct RideSoundInputs(bool Riding, float SpeedShare, bool InTunnel, bool Rain, bool Snow);
+/// <summary>
+/// What the ride's sound layer needs to know each frame, read from the game by <see cref="AudioDirector"/>.
+/// <paramref name="RunGoesOn"/> is false once the run has ended: what still plays is let fade, but nothing the game
+/// stopped for the continue offer or the results starts again under them.
+/// </summary>
+public readonly record struct RideSoundInputs(bool Riding, float SpeedShare, bool InTunnel, bool Rain, bool Snow, bool RunGoesOn = true);
 
 /// <summary>
 /// The layer under a ride: wind and tyre roar that rise with speed (the wind duller and louder in a tunnel), and the
@@ -58,12 +62,12 @@ public sealed class RideSoundscape
 
         if (inputs.Riding)
         {
-            if (!mixer.IsPlaying(_wind))
+            if (inputs.RunGoesOn && !mixer.IsPlaying(_wind))
             {
                 _wind = mixer.Play(_audio.Bank.Effect(GameSound.Wind), AudioBus.Ambience, 0f, 1f, loop: true);
             }
 
-            if (!mixer.IsPlaying(_tyres))
+            if (inputs.RunGoesOn && !mixer.IsPlaying(_tyres))
             {
                 _tyres = mixer.Play(_audio.Bank.Effect(GameSound.TyreRoar), AudioBus.Ambience, 0f, 1f, loop: true);
             }
@@ -83,7 +87,7 @@ public sealed class RideSoundscape
         }
 
         // Only the rain this layer started is its to stop (other code may start the loop too).
-        if (inputs.Rain && !_audio.IsRaining)
+        if (inputs.Rain && inputs.RunGoesOn && !_audio.IsRaining)
         {
             _audio.StartRain();
             _rainStarted = true;
@@ -94,7 +98,7 @@ public sealed class RideSoundscape
             _rainStarted = false;
         }
 
-        if (inputs.Snow && !mixer.IsPlaying(_snow))
+        if (inputs.Snow && inputs.RunGoesOn && !mixer.IsPlaying(_snow))
         {
             _snow = mixer.Play(_audio.Bank.Effect(GameSound.Snow), AudioBus.Ambience, SnowVolume, 1f, loop: true);
         }

@@ -79,16 +79,27 @@ public sealed class TrafficSoundscape
         return VoiceHandle.None;
     }
 
-    public void Update(float realDeltaTime, IReadOnlyList<TrafficVehicle>? vehicles)
+    /// <summary>
+    /// One frame. Once the run has ended (<paramref name="runGoesOn"/> false) no vehicle is given a new voice or
+    /// whoosh: the game silences everything for the continue offer and the results, and traffic must not come back.
+    /// </summary>
+    public void Update(float realDeltaTime, IReadOnlyList<TrafficVehicle>? vehicles, bool runGoesOn = true)
     {
         float dt = float.IsFinite(realDeltaTime) && realDeltaTime > 0f ? realDeltaTime : 0f;
         _sinceWhoosh = _sinceWhoosh >= float.MaxValue / 2 ? _sinceWhoosh : _sinceWhoosh + dt;
         Vector3 listener = _audio.Mixer.ListenerPosition;
         FindNearest(vehicles, listener);
         ReleaseSlotsNoLongerNear();
-        GiveVoicesToNewcomers();
+        if (runGoesOn)
+        {
+            GiveVoicesToNewcomers();
+        }
+
         SteerVoices();
-        TimeWhooshes(vehicles, listener, dt);
+        if (runGoesOn)
+        {
+            TimeWhooshes(vehicles, listener, dt);
+        }
     }
 
     /// <summary>Silences every traffic voice (the run ended or traffic left the scene).</summary>

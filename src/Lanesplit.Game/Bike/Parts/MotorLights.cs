@@ -52,10 +52,14 @@ public sealed class MotorLights
     /// <summary>The sun flare of the weather, when it has one.</summary>
     public Transform? lensFlareTrans;
 
+    /// <summary>Once the run has ended the horn stays quiet: the continue offer and the results play over silence.</summary>
     public void HornPressed()
     {
         isHorning = true;
-        _bike.services.effects.StartBikeHorn();
+        if (!MotorMover.IsFinished)
+        {
+            _bike.services.effects.StartBikeHorn();
+        }
     }
 
     public void HornReleased()
