@@ -11,7 +11,7 @@ namespace Lanesplit.Game.Tests.Audio;
 /// </summary>
 internal sealed class RideRecording : IDisposable
 {
-    public RideRecording(string location, string traffic, string time = "Noon", string? weather = null, string? quality = null, int seed = 1, double reserveSeconds = 65)
+    public RideRecording(string location, string traffic, string time = "Noon", string? weather = null, string? quality = null, int seed = 1, double reserveSeconds = 65, float volume = AudioManager.DefaultVolume)
     {
         AudioManager.ResetToDefaults();
         Recording = new RecordingAudioBackend(reserveSeconds);
@@ -21,6 +21,14 @@ internal sealed class RideRecording : IDisposable
         RunLauncher.ApplyLookOverrides(Context.Runtime, weather, quality);
         Lanesplit.Game.Bike.Catalogue.BikeCatalogueSetup.Install(Context.Runtime);
         RunLauncher.StartRunFromCommandLine(Context.Runtime, "Endless", location, time, traffic, 0, bot: true);
+        if (volume != AudioManager.DefaultVolume)
+        {
+            // The run's scene reads the settings from the save as it loads; the player's choice goes on after that.
+            Context.Host.RunFrames(2);
+            AudioManager.musicVolume = volume;
+            AudioManager.sfxVolume = volume;
+            AudioManager.ApplySettings();
+        }
     }
 
     public GameTestContext Context { get; }
