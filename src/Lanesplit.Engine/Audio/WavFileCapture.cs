@@ -9,7 +9,11 @@ namespace Lanesplit.Engine.Audio;
 /// </summary>
 public sealed class WavFileCapture : IMixCapture, IDisposable
 {
-    public const int HeaderBytes = 44;
+    /// <summary>
+    /// RIFF, an 18-byte format chunk and the frame count in a fact chunk, as a float file should carry them (tools
+    /// warn about a float file without them), then the data chunk's own header.
+    /// </summary>
+    public const int HeaderBytes = 58;
     private const int Channels = 2;
     private const int BytesPerSample = 4;
     private const int FormatIeeeFloat = 3;
@@ -76,15 +80,19 @@ public sealed class WavFileCapture : IMixCapture, IDisposable
         BinaryPrimitives.WriteUInt32LittleEndian(header[4..], dataBytes + HeaderBytes - 8);
         "WAVE"u8.CopyTo(header[8..]);
         "fmt "u8.CopyTo(header[12..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(header[16..], 16);
+        BinaryPrimitives.WriteUInt32LittleEndian(header[16..], 18);
         BinaryPrimitives.WriteUInt16LittleEndian(header[20..], FormatIeeeFloat);
         BinaryPrimitives.WriteUInt16LittleEndian(header[22..], Channels);
         BinaryPrimitives.WriteUInt32LittleEndian(header[24..], (uint)rate);
         BinaryPrimitives.WriteUInt32LittleEndian(header[28..], (uint)(rate * Channels * BytesPerSample));
         BinaryPrimitives.WriteUInt16LittleEndian(header[32..], Channels * BytesPerSample);
         BinaryPrimitives.WriteUInt16LittleEndian(header[34..], BytesPerSample * 8);
-        "data"u8.CopyTo(header[36..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(header[40..], dataBytes);
+        BinaryPrimitives.WriteUInt16LittleEndian(header[36..], 0);
+        "fact"u8.CopyTo(header[38..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(header[42..], 4);
+        BinaryPrimitives.WriteUInt32LittleEndian(header[46..], dataBytes / (Channels * BytesPerSample));
+        "data"u8.CopyTo(header[50..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(header[54..], dataBytes);
         _stream.Position = 0;
         _stream.Write(header);
         _stream.Dispose();

@@ -34,10 +34,14 @@ public sealed class RecordAudioProcessTests : IDisposable
         Assert.Equal(3, BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(20)));
         Assert.Equal(2, BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(22)));
         int rate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(24));
-        long frames = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(40)) / 8;
+        Assert.Equal(18u, BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(16)));
+        Assert.Equal("fact", System.Text.Encoding.ASCII.GetString(bytes, 38, 4));
+        Assert.Equal("data", System.Text.Encoding.ASCII.GetString(bytes, 50, 4));
+        long frames = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(54)) / 8;
         Assert.InRange(frames, (Seconds * rate) - 2, (Seconds * rate) + 2);
+        Assert.Equal(frames, BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(46)));
         float loudest = 0f;
-        for (int i = 44; i + 4 <= bytes.Length; i += 4)
+        for (int i = 58; i + 4 <= bytes.Length; i += 4)
         {
             loudest = MathF.Max(loudest, MathF.Abs(BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(i))));
         }
