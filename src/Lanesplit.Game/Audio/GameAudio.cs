@@ -54,6 +54,7 @@ public sealed class GameAudio
     private VoiceHandle _bikeHornVoice;
     private MusicTrack? _musicTrack;
     private bool _tunnelReverbOn;
+    private int _lastThunder = -1;
     private float _tunnelBlend;
 
     public GameAudio(AudioMixer mixer, SoundBank bank, RandomStream cosmetic)
@@ -159,7 +160,10 @@ public sealed class GameAudio
         float distance = float.IsNaN(distance01) ? 1f : Math.Clamp(distance01, 0f, 1f);
         float volume = NearThunderVolume + ((FarThunderVolume - NearThunderVolume) * distance);
         float pitch = (1f + ((FarThunderPitch - 1f) * distance)) * _cosmetic.Range(0.97f, 1.03f);
-        AudioClip clap = Bank.Thunder(_cosmetic.Range(0, Bank.ThunderCount));
+        // Never the same clap twice running: the draw skips the one heard last.
+        int draw = _cosmetic.Range(0, Math.Max(1, Bank.ThunderCount - 1));
+        _lastThunder = _lastThunder >= 0 && draw >= _lastThunder && Bank.ThunderCount > 1 ? draw + 1 : draw;
+        AudioClip clap = Bank.Thunder(_lastThunder);
         return Mixer.Play(clap, AudioBus.Effects, volume, pitch, loop: false, pan: 0f);
     }
 

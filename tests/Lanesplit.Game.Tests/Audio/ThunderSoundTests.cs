@@ -100,4 +100,47 @@ public sealed class ThunderSoundTests : IDisposable
         _rig.Run(7.0);
         return (_rig.RmsOver(start, 7.0), SignalAnalysis.Brightness(_rig.Heard(start, 0.02)));
     }
+
+    [Fact]
+    public void No_two_claps_in_a_row_sound_alike()
+    {
+        // Eight strikes at one distance, each heard on its own: the shape of each clap's first two seconds.
+        var shapes = new List<float[]>();
+        for (int strike = 0; strike < 8; strike++)
+        {
+            double start = _rig.Now;
+            AudioManager.PlayThunder(0.3f);
+            _rig.Run(6.0);
+            shapes.Add(SignalAnalysis.Envelope(_rig.Heard(start, 2.0), _rig.SampleRate, 0.02));
+        }
+
+        for (int i = 1; i < shapes.Count; i++)
+        {
+            double alike = Correlation(shapes[i - 1], shapes[i]);
+            Assert.True(alike < 0.95, $"claps {i} and {i + 1} are alike (their loudness over time correlates by {alike:0.000})");
+        }
+    }
+
+    private static double Correlation(float[] a, float[] b)
+    {
+        int n = Math.Min(a.Length, b.Length);
+        double meanA = 0, meanB = 0;
+        for (int i = 0; i < n; i++)
+        {
+            meanA += a[i];
+            meanB += b[i];
+        }
+
+        meanA /= n;
+        meanB /= n;
+        double ab = 0, aa = 0, bb = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ab += (a[i] - meanA) * (b[i] - meanB);
+            aa += (a[i] - meanA) * (a[i] - meanA);
+            bb += (b[i] - meanB) * (b[i] - meanB);
+        }
+
+        return ab / Math.Sqrt(aa * bb);
+    }
 }
