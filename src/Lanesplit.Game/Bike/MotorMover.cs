@@ -6,7 +6,6 @@ using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Bike.Parts;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
 
 namespace Lanesplit.Game.Bike;
 

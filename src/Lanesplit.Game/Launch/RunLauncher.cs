@@ -3,7 +3,6 @@ using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bot;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Missions;
-using Lanesplit.Game.World;
 
 namespace Lanesplit.Game.Launch;
 

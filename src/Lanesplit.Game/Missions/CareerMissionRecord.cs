@@ -1,4 +1,4 @@
-using Lanesplit.Game.Hud.Results;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Missions;

@@ -2,7 +2,6 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Resources;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
 
 namespace Lanesplit.Game.Run;
 

@@ -1,7 +1,6 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
 
 namespace Lanesplit.Game.Tests.Bike;
 

@@ -1,7 +1,6 @@
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud.Results;
 using Lanesplit.Game.Missions;
 using Lanesplit.Game.Tests.Core;
 

@@ -1,5 +1,4 @@
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud.Results;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Missions;
 using Lanesplit.Game.Tests.Core;

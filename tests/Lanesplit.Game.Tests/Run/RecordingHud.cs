@@ -1,6 +1,5 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
 
 namespace Lanesplit.Game.Tests.Run;
 

@@ -3,11 +3,9 @@ using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
 using Lanesplit.Game.Launch;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
-using Lanesplit.Game.World;
 using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Game.Tests.Run;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
 using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Game.Tests.World;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
 using EngineCamera = Lanesplit.Engine.Rendering.Camera;
 
 namespace Lanesplit.Game.Bike;

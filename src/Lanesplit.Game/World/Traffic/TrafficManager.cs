@@ -2,7 +2,6 @@ using Lanesplit.Engine.Randomness;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
 
 namespace Lanesplit.Game.World.Traffic;
 

@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Hud.Results;
+namespace Lanesplit.Game.Core;
 
 /// <summary>The career mission a run was played for, as the results screen reads and updates it.</summary>
 public interface ICareerMissionRecord

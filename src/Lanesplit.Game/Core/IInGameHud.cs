@@ -1,7 +1,6 @@
 using Lanesplit.Engine.Core;
-using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Hud;
+namespace Lanesplit.Game.Core;
 
 /// <summary>
 /// What the run controller, the bike and the camera ask of the in-game HUD: ending the run, popping bonus texts and

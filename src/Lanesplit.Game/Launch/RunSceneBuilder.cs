@@ -7,8 +7,9 @@ using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Run;
+using Lanesplit.Game.World;
 
-namespace Lanesplit.Game.World;
+namespace Lanesplit.Game.Launch;
 
 /// <summary>
 /// Builds the eight in-game scenes ("game" + location + "Day" or "Night"): camera, sun, traffic, the streamed road
@@ -60,11 +61,11 @@ public static class RunSceneBuilder
         yield return 0.2f;
 
         // Traffic comes first: the road is shaped by its lanes, and the run controller takes the borders from them.
-        var spawner = Traffic.TrafficSceneContent.Build(runtime, location, GameStateManager.difficultyMode);
-        var police = Police.PoliceSceneContent.Build(runtime, spawner);
+        var spawner = World.Traffic.TrafficSceneContent.Build(runtime, location, GameStateManager.difficultyMode);
+        var police = World.Police.PoliceSceneContent.Build(runtime, spawner);
         yield return 0.4f;
 
-        Road.RoadSceneContent.Build(runtime, location, GameStateManager.timeOfDay);
+        World.Road.RoadSceneContent.Build(runtime, location, GameStateManager.timeOfDay);
         Effects.EffectsSceneContent.Build(runtime, GameStateManager.timeOfDay);
         if (Effects.HeatShimmer.WantedFor(location, GameStateManager.timeOfDay, Globals.graphicsQuality))
         {
