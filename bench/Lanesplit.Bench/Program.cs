@@ -1,6 +1,6 @@
 using Lanesplit.Bench;
 
-// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|cli|firstframe|windowed [seconds]|menu|garage|text [seconds] [other Lanesplit.dll]]`,
+// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|cli|firstframe|windowed [seconds]|menu|menuwindow [rounds] [seconds]|garage|text [seconds] [other Lanesplit.dll]]`,
 // or `hunt [location]`.
 // `all` also rewrites docs/PERFORMANCE.md with the figures. Sound: `mix [rounds]` (the mixer's share of a core in a
 // stormy ride), `loudness FILE.wav` (loudness, true peak and clipped samples of a --record-audio file) and
@@ -46,6 +46,15 @@ if (which == "menu")
 {
     // The menu's own figures (also part of "startup" in the report's run-up): a home frame, and a run back to the menu.
     Print(MenuBench.Run());
+    return 0;
+}
+
+if (which == "menuwindow")
+{
+    // The menu's pages and the garage in the window, in turns: `menuwindow [rounds] [seconds]` (the game is built first by `dotnet build -c Release`).
+    int menuRounds = args.Length > 1 && int.TryParse(args[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int mr) && mr > 0 ? mr : 5;
+    double menuSeconds = args.Length > 2 && double.TryParse(args[2], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms) && ms > 0 ? ms : 8;
+    MenuWindowBench.Run(menuRounds, menuSeconds, Console.Out);
     return 0;
 }
 

@@ -30,6 +30,7 @@ public static class CommandLine
           --bench SECONDS       ride with the bot, then print frame times
           --sandbox-store       purchases complete at once (testing)
           --garage              start in the menu with the garage open
+          --menu-page PAGE      start in the menu on a page: home, modes, road, profile or career
           --render-scale F      3D resolution as a fraction of the window, 0.5..1
           --help                this text
         """;
@@ -113,7 +114,7 @@ public static class CommandLine
 
     private static bool IsValued(string name) => name is "--data-dir" or "--seed" or "--windowed" or "--frames" or "--seconds"
         or "--screenshot" or "--report" or "--record-audio" or "--scene" or "--run" or "--location" or "--time" or "--traffic" or "--bike"
-        or "--bench" or "--render-scale" or "--weather" or "--quality";
+        or "--bench" or "--render-scale" or "--weather" or "--quality" or "--menu-page";
 
     private static LaunchOptions ApplyFlag(LaunchOptions o, string name) => name switch
     {
@@ -186,6 +187,14 @@ public static class CommandLine
                 return true;
             case "--weather":
                 o = o with { Weather = value };
+                return true;
+            case "--menu-page":
+                if (!Lanesplit.Game.Menu.MenuStartPage.IsName(value))
+                {
+                    return Bad(name, value, "one of " + string.Join(", ", Lanesplit.Game.Menu.MenuStartPage.Names), out error);
+                }
+
+                o = o with { MenuPage = value };
                 return true;
             case "--quality":
                 if (!IsName<Lanesplit.Game.Core.GraphicsQuality>(value))
@@ -280,6 +289,10 @@ public static class CommandLine
         else if (o.OpenGarage && (o.RunMode != null || (o.Scene != null && o.Scene != "menuScene")))
         {
             error = "--garage opens the menu's garage and cannot be combined with --run or another scene";
+        }
+        else if (o.MenuPage != null && (o.OpenGarage || o.RunMode != null || (o.Scene != null && o.Scene != "menuScene")))
+        {
+            error = "--menu-page opens a page of the menu and cannot be combined with --garage, --run or another scene";
         }
         else if (o.RunMode == null)
         {

@@ -61,6 +61,9 @@ public sealed record LaunchOptions
     /// <summary>Start in the menu with the garage open (for a look at it, and its benchmark).</summary>
     public bool OpenGarage { get; init; }
 
+    /// <summary>Start in the menu on this page (home, modes, road, profile, career) instead of the start screen.</summary>
+    public string? MenuPage { get; init; }
+
     /// <summary>Fraction of the window's resolution the 3D view is drawn at (0.5..1).</summary>
     public float RenderScale { get; init; } = 1f;
 }

@@ -48,7 +48,7 @@ public static class GameLauncher
         GameBoot.Configure(runtime, new GameBootOptions
         {
             DataDir = dataDir,
-            Scene = options.OpenGarage ? Game.Core.SceneNames.menuScene : options.Scene,
+            Scene = options.OpenGarage || options.MenuPage != null ? Game.Core.SceneNames.menuScene : options.Scene,
             RunMode = options.RunMode,
             Location = options.Location,
             TimeOfDay = options.Time,
@@ -61,6 +61,7 @@ public static class GameLauncher
             SandboxStore = options.SandboxStore,
         });
 
+        Game.Menu.MenuStartPage.requested = options.MenuPage;
         if (options.OpenGarage)
         {
             // The menu opens the garage on its first frame, on the bike ridden last.

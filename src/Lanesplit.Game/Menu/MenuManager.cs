@@ -94,6 +94,15 @@ public sealed class MenuManager : SingleSceneInstance<MenuManager>
             _messageButtons.Add(messageBox.btnMessageClose!);
         }
 
+        if (MenuStartPage.requested != null && !panelOpen)
+        {
+            // Asked for on the command line: straight onto that page, past the greeting.
+            MenuGlobals.hasShownStartScreen = true;
+            LeaveStartScreenNow();
+            MenuStartPage.OpenRequested(this);
+            return;
+        }
+
         // The start screen greets the player once per launch; coming back from a ride goes straight home.
         if (!MenuGlobals.hasShownStartScreen && startScreen != null && !panelOpen)
         {

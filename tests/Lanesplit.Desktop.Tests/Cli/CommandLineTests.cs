@@ -31,6 +31,8 @@ public class CommandLineTests
         { "--bench 20", new LaunchOptions { BenchSeconds = 20 } },
         { "--render-scale 0.5", new LaunchOptions { RenderScale = 0.5f } },
         { "--render-scale=1", new LaunchOptions { RenderScale = 1f } },
+        { "--menu-page road --bench 8", new LaunchOptions { MenuPage = "road", BenchSeconds = 8 } },
+        { "--scene menuScene --menu-page=profile", new LaunchOptions { Scene = "menuScene", MenuPage = "profile" } },
     };
 
     [Theory]
@@ -77,6 +79,10 @@ public class CommandLineTests
     [InlineData("--run Endless --location Moon", "--location 'Moon' is not one of Highway, Desert, City, Winter")]
     [InlineData("--run Endless --time 2", "--time '2' is not one of Noon, Evening, Night")]
     [InlineData("--run Endless --traffic Hard", "--traffic 'Hard' is not one of OneWay, TwoWay")]
+    [InlineData("--menu-page shop", "--menu-page 'shop' is not one of home, modes, road, profile, career")]
+    [InlineData("--menu-page road --garage", "cannot be combined with --garage")]
+    [InlineData("--menu-page road --run Endless", "cannot be combined")]
+    [InlineData("--menu-page road --scene introScene", "cannot be combined")]
     public void BadLinesAreRefusedWithAMessageNamingTheProblem(string line, string expectedInMessage)
     {
         Assert.False(CommandLine.TryParse(Split(line), out _, out string error));

@@ -250,4 +250,32 @@ public sealed class BackOrderTests : IDisposable
         Assert.Equal(1, PlayerStats.totalKeys);
         Assert.Equal(DifficultyMode.TwoWay, GameStateManager.difficultyMode);
     }
+
+    [Theory]
+    [InlineData("home", null, MenuMode.Garage, null)]
+    [InlineData("modes", MenuPanelIds.GameMode, MenuMode.GameMode, null)]
+    [InlineData("road", MenuPanelIds.RideSetup, MenuMode.Location, MenuPanelIds.GameMode)]
+    [InlineData("profile", MenuPanelIds.Profile, MenuMode.Garage, null)]
+    [InlineData("career", MenuPanelIds.Career, MenuMode.Career, null)]
+    public void TheMenuCanStartOnAPageInsteadOfTheStartScreen(string page, string? topPanel, MenuMode mode, string? backTo)
+    {
+        MenuStartPage.requested = page;
+        _rig.Boot(SceneNames.menuScene);
+        _rig.Host.RunSeconds(0.5);
+        Assert.False(MenuGlobals.isOnStartingScreen);
+        Assert.Equal(topPanel, Menu.topPanel?.id);
+        Assert.Equal(mode, MenuGlobals.menuMode);
+        Assert.Null(MenuStartPage.requested);
+
+        // The page works as if clicked open: its back leads one step home.
+        _rig.Tap(KeyCode.Escape);
+        if (topPanel != null)
+        {
+            Assert.Equal(backTo, Menu.topPanel?.id);
+        }
+        else
+        {
+            Assert.True(MenuGlobals.isExitPanelActive);
+        }
+    }
 }

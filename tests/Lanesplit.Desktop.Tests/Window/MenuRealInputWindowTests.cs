@@ -1,0 +1,170 @@
+using System.Numerics;
+using Lanesplit.Desktop.Hosting;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.UI;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Menu;
+
+namespace Lanesplit.Desktop.Tests.Window;
+
+/// <summary>
+/// The menu in its real window, driven as a player drives it: the pointer moved and its button pressed and released
+/// through the X server, keys pressed and released there too, nothing called on the menu: from the start screen to
+/// the road page and back home, the keyboard's focus, the exit question and its "No".
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class MenuRealInputWindowTests
+{
+    [Fact]
+    public void ClicksAndKeysThroughTheXServerDriveTheMenuFromTheStartScreenToTheRoadAndBack() => WindowChild.Run<MenuRealInputWindowTests>(nameof(ClicksAndKeysThroughTheXServerDriveTheMenuFromTheStartScreenToTheRoadAndBackInWindow));
+
+    internal static void ClicksAndKeysThroughTheXServerDriveTheMenuFromTheStartScreenToTheRoadAndBackInWindow()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-real-input-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var runtime = WindowSteps.BootMenu(folder);
+            using var window = WindowRenderTests.OpenOrExplain(1280, 720);
+            using var x = XServerInput.Open();
+            Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
+            var menu = MenuManager.Instance!;
+            PlayerStats.level = 30;
+            Steps(window, runtime, 30);
+
+            // The pointer rests over the window, as a player's would before typing.
+            x.MoveTo(OnScreen(runtime, menu.startScreen!.root));
+            Steps(window, runtime, 2);
+            Assert.True(MenuGlobals.isOnStartingScreen);
+
+            // Any key leaves the start screen.
+            Press(x, window, runtime, XServerInput.Return);
+            Assert.True(WindowSteps.StepUntil(window, runtime, () => !MenuGlobals.isOnStartingScreen, 120), "a key did not leave the start screen");
+            WaitForInput(window, runtime);
+
+            Click(x, window, runtime, menu.homeButtons!.play);
+            Assert.Equal(MenuPanelIds.GameMode, menu.topPanel?.id);
+            WaitForInput(window, runtime);
+
+            Click(x, window, runtime, Find(runtime, "BtnRideSetup"));
+            Assert.Equal(MenuPanelIds.RideSetup, menu.topPanel?.id);
+            WaitForInput(window, runtime);
+
+            // A location chosen by a click shows on the page.
+            Click(x, window, runtime, Find(runtime, "BtnLocationCity"));
+            Assert.Equal(Location.City, GameStateManager.location);
+            WaitForInput(window, runtime);
+
+            // Escape goes back one page; the back button above the dimming one more.
+            Press(x, window, runtime, XServerInput.Escape);
+            Assert.Equal(MenuPanelIds.GameMode, menu.topPanel?.id);
+            WaitForInput(window, runtime);
+            Steps(window, runtime, 2);
+            Assert.True(menu.backBar!.root.visible, "the back button is not shown on the mode page");
+            Click(x, window, runtime, menu.backBar.back);
+            Assert.Null(menu.topPanel);
+            WaitForInput(window, runtime);
+
+            // The keyboard alone: Tab shows the focus on PLAY, Enter presses it.
+            Press(x, window, runtime, XServerInput.Tab);
+            Assert.Same(menu.homeButtons.play, menu.navigator!.focused);
+            Press(x, window, runtime, XServerInput.Return);
+            Assert.Equal(MenuPanelIds.GameMode, menu.topPanel?.id);
+            WaitForInput(window, runtime);
+            Press(x, window, runtime, XServerInput.Escape);
+            Assert.Null(menu.topPanel);
+            WaitForInput(window, runtime);
+
+            // On the bare home view Escape asks to leave; "No" keeps the game.
+            Press(x, window, runtime, XServerInput.Escape);
+            Assert.True(MenuGlobals.isExitPanelActive);
+            WaitForInput(window, runtime);
+            Click(x, window, runtime, Find(runtime, "BtnExitNo"));
+            Assert.False(MenuGlobals.isExitPanelActive);
+            Assert.False(runtime.App.quitRequested);
+            Assert.Equal(0, runtime.ExceptionCount);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Where a widget's centre is on the X screen: its place in the window plus the window's place.</summary>
+    private static Vector2 OnScreen(Runtime runtime, Widget widget)
+    {
+        var position = Raylib_cs.Raylib.GetWindowPosition();
+        return runtime.UI.CanvasToScreen(widget.worldCenter) + position;
+    }
+
+    private static void Click(XServerInput x, WindowHost window, Runtime runtime, Widget widget)
+    {
+        Assert.True(widget.activeInHierarchy, widget.name + " is not on screen");
+        x.MoveTo(OnScreen(runtime, widget));
+        Steps(window, runtime, 2);
+        x.Button(down: true);
+        x.Sync();
+        Steps(window, runtime, 2);
+        x.Button(down: false);
+        x.Sync();
+        Steps(window, runtime, 2);
+    }
+
+    private static void Press(XServerInput x, WindowHost window, Runtime runtime, ulong key)
+    {
+        x.Key(key, down: true);
+        x.Sync();
+        Steps(window, runtime, 2);
+        x.Key(key, down: false);
+        x.Sync();
+        Steps(window, runtime, 2);
+    }
+
+    private static void WaitForInput(WindowHost window, Runtime runtime)
+        => Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 120), "the menu never took input again");
+
+    private static void Steps(WindowHost window, Runtime runtime, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            window.Step(runtime, WindowSteps.Frame);
+        }
+    }
+
+    private static Widget Find(Runtime runtime, string name)
+    {
+        var canvases = runtime.UI.Canvases;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (Find(canvases[i].root, name) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        throw new InvalidOperationException("no visible widget named " + name);
+    }
+
+    private static Widget? Find(Widget w, string name)
+    {
+        if (!w.visible)
+        {
+            return null;
+        }
+
+        if (w.name == name)
+        {
+            return w;
+        }
+
+        for (int i = 0; i < w.childCount; i++)
+        {
+            if (Find(w.GetChild(i), name) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+}
