@@ -35,9 +35,10 @@ internal static class MenuWindowBench
         var maxes = new List<double>[Pages.Length];
         var over = new int[Pages.Length];
         var frames = new int[Pages.Length];
+        var work = new List<double>[Pages.Length];
         for (int p = 0; p < Pages.Length; p++)
         {
-            (medians[p], p99s[p], maxes[p]) = ([], [], []);
+            (medians[p], p99s[p], maxes[p], work[p]) = ([], [], [], []);
         }
 
         double loadBefore = LoadAverage();
@@ -45,7 +46,8 @@ internal static class MenuWindowBench
         {
             for (int p = 0; p < Pages.Length; p++)
             {
-                var game = Window(Pages[p].args, seconds);
+                var (game, phases) = Window(Pages[p].args, seconds);
+                work[p].Add(phases.GetProperty("tick").GetDouble() + phases.GetProperty("scene").GetDouble() + phases.GetProperty("ui").GetDouble());
                 medians[p].Add(game.GetProperty("median").GetDouble());
                 p99s[p].Add(game.GetProperty("p99").GetDouble());
                 maxes[p].Add(game.GetProperty("max").GetDouble());
@@ -64,9 +66,10 @@ internal static class MenuWindowBench
             p99s[p].Sort();
             double median = medians[p][medians[p].Count / 2];
             double p99 = p99s[p][p99s[p].Count / 2];
+            work[p].Sort();
             bool met = median <= MedianGoalMs && p99 <= P99GoalMs;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {Pages[p].name}: median {median:0.00} ms (rounds {medians[p][0]:0.00} to {medians[p][^1]:0.00}), p99 {p99:0.00} ms (rounds {p99s[p][0]:0.00} to {p99s[p][^1]:0.00}), max {maxes[p].Max():0.0} ms, {over[p]} of {frames[p]} frames over {P99GoalMs:0.0} ms (goal median ≤ {MedianGoalMs} ms, p99 ≤ {P99GoalMs:0.0} ms: {(met ? "met" : "MISSED")})"));
+                $"  {Pages[p].name}: median {median:0.00} ms (rounds {medians[p][0]:0.00} to {medians[p][^1]:0.00}), p99 {p99:0.00} ms (rounds {p99s[p][0]:0.00} to {p99s[p][^1]:0.00}), max {maxes[p].Max():0.0} ms, {over[p]} of {frames[p]} frames over {P99GoalMs:0.0} ms; the game's own work (tick, 3D and UI submitted) {work[p][work[p].Count / 2]:0.00} ms a frame, the rest the renderer finishing it (goal median ≤ {MedianGoalMs} ms, p99 ≤ {P99GoalMs:0.0} ms: {(met ? "met" : "MISSED")})"));
         }
     }
 
@@ -84,8 +87,8 @@ internal static class MenuWindowBench
         }
     }
 
-    /// <summary>One run of the game in its window with these arguments; the "gameMs" figures of its report.</summary>
-    private static JsonElement Window(string[] page, double seconds)
+    /// <summary>One run of the game in its window with these arguments; the "gameMs" and "meanPhaseMs" figures of its report.</summary>
+    private static (JsonElement game, JsonElement phases) Window(string[] page, double seconds)
     {
         string root = Repository.Root();
         string dll = Path.Combine(root, "src", "Lanesplit.Desktop", "bin", "Release", "net10.0", "Lanesplit.dll");
@@ -113,7 +116,8 @@ internal static class MenuWindowBench
             }
 
             using var doc = JsonDocument.Parse(File.ReadAllBytes(report));
-            return doc.RootElement.GetProperty("bench").GetProperty("gameMs").Clone();
+            var bench = doc.RootElement.GetProperty("bench");
+            return (bench.GetProperty("gameMs").Clone(), bench.GetProperty("meanPhaseMs").Clone());
         }
         finally
         {
