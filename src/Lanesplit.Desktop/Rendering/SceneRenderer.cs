@@ -49,6 +49,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private bool _frontCulled;
     private bool _additive;
 
+    /// <summary>Lamps summed for one mesh's pixels: fewer at Low, where each costs every pixel it lights.</summary>
+    private int _lampCap = LitShaderSource.MaxLamps;
+
+    /// <summary>Lamps a mesh sums at the Low quality: the head lamp and the nearest other.</summary>
+    public const int LowQualityLamps = 2;
+
     public SceneRenderer()
     {
         _sprite.SetTexture(_disc);
@@ -165,7 +171,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _unlitTextured.SetFrame(settings, sun, eye, default);
         _sprite.SetFrame(settings, sun, eye, default);
         _cpuLight.Set(settings, sun, _lamps.Chosen);
-        _glows.Begin(view, _cpuLight.Darkness, lensHalos: runtime.App.qualityLevel >= 2);
+        bool low = runtime.App.qualityLevel <= 1;
+        _lampCap = low ? LowQualityLamps : LitShaderSource.MaxLamps;
+        _glows.Begin(view, _cpuLight.Darkness, lensHalos: !low);
 
         Gather(settings.Renderers, frustum, eye, camera.cullingMask);
         _opaque.Sort();
@@ -607,7 +615,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var lamps = _lamps.Chosen;
         int mask = 0, n = 0;
-        for (int i = 0; i < lamps.Length && n < LitShaderSource.MaxLamps; i++)
+        for (int i = 0; i < lamps.Length && n < _lampCap; i++)
         {
             var l = lamps[i];
             float reach = l.range + radius;

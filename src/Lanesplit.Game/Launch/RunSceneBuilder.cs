@@ -94,8 +94,9 @@ public static class RunSceneBuilder
         render.clearColor = night ? new Color(0.02f, 0.03f, 0.07f) : evening ? new Color(0.85f, 0.55f, 0.4f) : new Color(0.55f, 0.72f, 0.92f);
         render.fog = true;
         render.fogColor = render.clearColor;
-        render.fogStartDistance = night ? 40f : 70f;
-        render.fogEndDistance = night ? 230f : 240f;
+        float view = ViewDistance.FogScale();
+        render.fogStartDistance = (night ? 40f : 70f) * view;
+        render.fogEndDistance = (night ? 230f : 240f) * view;
     }
 
     private static void CreateCamera(Runtime runtime)

@@ -30,8 +30,9 @@ public static class WeatherLighting
             render.fog = true;
             render.fogColor = fog;
             render.clearColor = fog;
-            render.fogStartDistance = light.fogStart * weather.fogDistanceScale;
-            render.fogEndDistance = light.fogEnd * weather.fogDistanceScale;
+            float view = ViewDistance.FogScale();
+            render.fogStartDistance = light.fogStart * weather.fogDistanceScale * view;
+            render.fogEndDistance = light.fogEnd * weather.fogDistanceScale * view;
             var camera = render.mainCamera;
             if (camera != null)
             {
