@@ -2,13 +2,14 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Randomness;
 using Lanesplit.Engine.Rendering;
+using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Effects;
 
 /// <summary>
 /// Thin bright streaks rushing past the edges of the view once the eye moves fast, fading in from
 /// <see cref="StartKmh"/> to full at <see cref="FullKmh"/>. The speed is the eye's own, measured from its movement,
-/// so the streaks need nothing from the bike. Off (drawn not at all) below the threshold.
+/// so the streaks need nothing from the bike. Off (drawn not at all) below the threshold, and with reduced motion.
 /// </summary>
 public sealed class SpeedStreaks : Behaviour
 {
@@ -85,7 +86,7 @@ public sealed class SpeedStreaks : Behaviour
         transform.position = position;
         transform.rotation = eye.rotation;
 
-        strength = StrengthAt(speedKmh);
+        strength = DesktopSettings.reducedMotion ? 0f : StrengthAt(speedKmh);
         bool shown = strength > 0.01f;
         if (_material != null)
         {

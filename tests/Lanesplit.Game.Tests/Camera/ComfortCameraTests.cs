@@ -26,6 +26,20 @@ public sealed class ComfortCameraTests
     }
 
     [Theory]
+    [InlineData(75f, 800f)]
+    [InlineData(60f, 400f)]
+    public void ReducedMotionKeepsTheFieldOfViewFromWideningWithSpeed(float setting, float kmh)
+    {
+        using var f = new ChaseCameraFixture();
+        DesktopSettings.fieldOfView = setting;
+        DesktopSettings.reducedMotion = true;
+
+        f.Follow(ChaseCameraFixture.Riding(kmh), seconds: 0.5f);
+
+        Assert.Equal(setting, f.Camera.fieldOfView, 1);
+    }
+
+    [Theory]
     [InlineData(false, 20f)]
     [InlineData(true, 0f)]
     public void TheLevelHorizonKeepsTheViewUprightWhileTheBikeLeans(bool locked, float roll)

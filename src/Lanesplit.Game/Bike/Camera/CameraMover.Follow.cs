@@ -75,8 +75,10 @@ public sealed partial class CameraMover
 
         forwardDistance = MathUtil.Approach(forwardDistance, eyeTarget, MathF.Min(1f, eyeRate * dt));
 
-        // The player's field of view moves the whole range; it still widens with speed by the same amount.
-        float fov = FieldOfViewAt(bike.curSpeed) + (DesktopSettings.fieldOfView - BaseFieldOfView);
+        // The player's field of view moves the whole range; it still widens with speed by the same amount, but
+        // not with reduced motion, where the edges of the picture rushing outwards are what some players feel.
+        float widened = DesktopSettings.reducedMotion ? BaseFieldOfView : FieldOfViewAt(bike.curSpeed);
+        float fov = widened + (DesktopSettings.fieldOfView - BaseFieldOfView);
         if (_camera != null)
         {
             _camera.fieldOfView = fov;

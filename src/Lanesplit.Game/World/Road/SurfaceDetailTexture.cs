@@ -46,7 +46,7 @@ internal static class SurfaceDetailTexture
     {
         Location.City => new Color(0f, 0.55f, 0f, 0f),
         Location.Desert => new Color(0f, 0.45f, 0f, 0f),
-        Location.Winter => new Color(0f, 0.22f, 0f, 0f),
+        Location.Winter => new Color(0f, 0.4f, 0f, 0f),
         _ => new Color(0f, 0.8f, 0f, 0f),
     };
 
@@ -111,9 +111,11 @@ internal static class SurfaceDetailTexture
                     int cx = (int)sx, cy = (int)sy;
                     float fx = sx - cx, fy = sy - cy;
                     float joint = MathF.Min(MathF.Min(fx, 1f - fx), MathF.Min(fy, 1f - fy)) * (Size / SlabsPerTile);
-                    // Slabs a little lighter than the middle, so that with their joints they average to it.
-                    float slab = 0.58f + (0.35f * (Hash(cx, cy, seed + 13) - 0.5f)) + (0.2f * grain);
-                    return joint < 1.5f ? 0.12f : slab;
+                    // Slabs a little lighter than the middle, so that with their joints they average to it; the joints
+                    // shade in over two texels, so that far off they do not break into stair-steps.
+                    float slab = 0.55f + (0.35f * (Hash(cx, cy, seed + 13) - 0.5f)) + (0.2f * grain);
+                    float edge = Math.Clamp((joint - 0.5f) / 2f, 0f, 1f);
+                    return Lerp(0.3f, slab, edge * edge * (3f - (2f * edge)));
                 }
 
             case Location.Winter:
