@@ -157,6 +157,19 @@ internal static class PerformanceReport
         Frames over 16.7 ms come and go with the machine's other load and show in the bare loop's own p99 as much as
         in the game's.
 
+        **The menu in the window.** `dotnet run -c Release --project bench/Lanesplit.Bench -- menuwindow 5 8` starts the
+        game in its window at 1280×720 on each page (`--menu-page home`, `modes`, `road`, `profile`, and `--garage`) with
+        `--bench 8`, uncapped, the pages and a ride in the City at night with two-way traffic taking turns in each of 5
+        rounds. It was run twice on 2027-01-03 with the machine's load average between 25 and 60 on 15 cores, far from
+        quiet, and nothing met the budget then, the ride included (its median was 16 to 18 ms, against 3.9 to 5.2 ms on a
+        quiet machine above). Medians of the second run: home view 11.8 ms, game mode page 14.9 ms, road page 14.1 ms,
+        profile 12.4 ms, garage 12.0 ms, the ride 18.1 ms; the game's own work a frame (tick, 3D and UI handed to the
+        renderer) was 0.8 ms on the home view, 1.2 ms on the mode page, 1.3 ms on the road page, 0.9 ms on the profile and
+        2.3 ms in the garage, against 6.6 ms in the ride: the rest of each frame is the software rasteriser finishing it,
+        which is what the load slows. The pages cost a little more than the home view because a page lays a dimming layer
+        and an opaque card over the whole view. Whether the menu holds 8.3 ms and 11.1 ms is still to be confirmed on a
+        quiet machine; the menu does less work than a ride, which does hold them there.
+
         """;
 
     private static void WindowedSection(StringBuilder sb, WindowedFigures figures)
