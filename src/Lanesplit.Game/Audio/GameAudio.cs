@@ -269,6 +269,12 @@ public sealed class GameAudio
     /// <summary>One frame: the tunnel fade moves on, released loops end, and a music voice with nothing left to play is let go.</summary>
     public void Update(float realDeltaTime)
     {
+        if (Mixer.FramesMixed > 0 && !Bank.IsMakingAll)
+        {
+            // Somebody listens: the rest of the sounds are made now, away from the mix.
+            Bank.MakeAllInBackground();
+        }
+
         _release.Update();
         float dt = float.IsFinite(realDeltaTime) && realDeltaTime > 0f ? realDeltaTime : 0f;
         float target = _tunnelReverbOn ? 1f : 0f;

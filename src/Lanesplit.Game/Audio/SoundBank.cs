@@ -18,6 +18,7 @@ public sealed class SoundBank
     private readonly AudioClip[] _horns;
     private readonly AudioClip[] _music;
     private readonly AudioClip[] _thunders;
+    private int _makingAll;
 
     private SoundBank(int sampleRate)
     {
@@ -98,6 +99,48 @@ public sealed class SoundBank
 
             return bank;
         }
+    }
+
+    /// <summary>True once <see cref="MakeAllInBackground"/> has been asked for.</summary>
+    public bool IsMakingAll => Volatile.Read(ref _makingAll) != 0;
+
+    /// <summary>
+    /// Once the mix is heard: synthesises every clip not made yet on a worker thread, the ride's first, so the first
+    /// thunder, crash or ride of a session does not make its sound inside a frame's mix (tens of milliseconds and
+    /// megabytes, enough to starve the device). A clip the mix needs before the worker reaches it is made there as
+    /// before; a clip is never made twice. Asking again does nothing.
+    /// </summary>
+    public void MakeAllInBackground()
+    {
+        if (Interlocked.Exchange(ref _makingAll, 1) != 0)
+        {
+            return;
+        }
+
+        AudioClip[] order =
+        [
+            _music[(int)MusicTrack.Run], _effects[(int)GameSound.Wind], _effects[(int)GameSound.TyreRoar],
+            _effects[(int)GameSound.CarEngine], _effects[(int)GameSound.DieselEngine], _effects[(int)GameSound.TrafficPass],
+            _effects[(int)GameSound.Rain], _effects[(int)GameSound.Snow], _effects[(int)GameSound.CloseCall],
+            _effects[(int)GameSound.Impact], _effects[(int)GameSound.Crash], .. _horns, .. _thunders, .. AllClips,
+        ];
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static clips =>
+            {
+                foreach (AudioClip clip in clips)
+                {
+                    try
+                    {
+                        _ = clip.Samples.Length;
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        // A broken recipe fails again, with its message, where the mix asks for the clip.
+                    }
+                }
+            },
+            order,
+            preferLocal: false);
     }
 
     public AudioClip Effect(GameSound sound) => _effects[(int)sound];

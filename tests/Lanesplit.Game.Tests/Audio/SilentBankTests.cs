@@ -6,8 +6,9 @@ using Lanesplit.Game.Audio;
 namespace Lanesplit.Game.Tests.Audio;
 
 /// <summary>
-/// The sound bank makes a clip only when it is first mixed: a run nobody hears synthesises nothing, yet its sounds end
-/// when they would have; and every clip is as long as the bank says before it is made.
+/// The sound bank makes a clip only when it is first mixed or once somebody listens: a run nobody hears synthesises
+/// nothing, yet its sounds end when they would have; a run that is heard has the rest made away from the mix; and
+/// every clip is as long as the bank says before it is made.
 /// </summary>
 [Collection("GameState")]
 public sealed class SilentBankTests
@@ -41,7 +42,40 @@ public sealed class SilentBankTests
             Pump(runtime, recording, 0.5);
             Assert.True(audio.Bank.Effect(GameSound.Rain).IsSynthesised);
             Assert.True(audio.Bank.Music(MusicTrack.Run).IsSynthesised);
-            Assert.False(audio.Bank.Effect(GameSound.Purchase).IsSynthesised);
+            Assert.True(audio.Bank.IsMakingAll, "the mix is heard, yet the rest of the sounds are not being made");
+            Assert.True(recording.PeakAbs > 0.01f);
+        }
+        finally
+        {
+            AudioManager.Shutdown();
+            AudioManager.ResetToDefaults();
+        }
+    }
+
+    [Fact]
+    public void Once_the_mix_is_heard_every_clip_is_made_away_from_it_and_the_first_thunder_mixes_without_allocating()
+    {
+        AudioManager.ResetToDefaults();
+        var runtime = new Runtime(1, new MemoryPreferenceStore(), new AudioMixer(Rate + 200));
+        try
+        {
+            GameAudio audio = AudioManager.Initialize(runtime);
+            var recording = new RecordingAudioBackend(30);
+            Pump(runtime, recording, 0.1);
+            for (int wait = 0; wait < 600 && !audio.Bank.AllClips.All(clip => clip.IsSynthesised); wait++)
+            {
+                Thread.Sleep(50);
+            }
+
+            Assert.All(audio.Bank.AllClips, clip => Assert.True(clip.IsSynthesised, $"{clip.Name} was never made"));
+            Pump(runtime, recording, 0.1);
+
+            // The strike's frame: the clap is mixed from samples made long before.
+            audio.PlayThunder(0f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            recording.Pump(runtime.Audio, 1.0 / 90);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(allocated < 1024, $"the first thunder's frame allocated {allocated} bytes in the mix");
             Assert.True(recording.PeakAbs > 0.01f);
         }
         finally
