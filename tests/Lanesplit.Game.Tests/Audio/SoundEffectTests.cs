@@ -39,6 +39,11 @@ public sealed class SoundEffectTests : IDisposable
     [InlineData(GameSound.OffRoadRumble)]
     [InlineData(GameSound.Rain)]
     [InlineData(GameSound.BikeHorn)]
+    [InlineData(GameSound.Wind)]
+    [InlineData(GameSound.TyreRoar)]
+    [InlineData(GameSound.Snow)]
+    [InlineData(GameSound.CarEngine)]
+    [InlineData(GameSound.DieselEngine)]
     public void Loops_join_without_a_click(GameSound sound)
     {
         ReadOnlySpan<float> samples = _rig.Audio.Bank.Effect(sound).Samples;

@@ -18,7 +18,11 @@ internal static class RideLoops
     /// <summary>Firing note of the car loop at a playback rate of 1 (a four at 2,400 rpm), and of the diesel.</summary>
     public const float CarFiringHz = 80f;
 
-    public const float DieselFiringHz = 45f;
+    /// <summary>Even, so the half order (the uneven pull of the cylinders) also turns a whole number of times in the loop.</summary>
+    public const float DieselFiringHz = 46f;
+
+    /// <summary>The engine loops' noise is made this much longer and folded onto its start, so the seam cannot be heard.</summary>
+    private const float EngineSeamSeconds = 0.05f;
 
     /// <summary>Rushing air: broad noise with a slowly wandering band on top, the buffeting of the helmet.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -100,12 +104,21 @@ internal static class RideLoops
     public static float[] Engine(int sampleRate, bool diesel)
     {
         int frames = SampleOps.Frames(EngineLoopSeconds, sampleRate);
-        var loop = new float[frames];
+        var rough = new float[frames + SampleOps.Frames(EngineSeamSeconds, sampleRate)];
         float firing = diesel ? DieselFiringHz : CarFiringHz;
         int harmonics = diesel ? 24 : 16;
         var noise = new NoiseSource(diesel ? 331u : 341u);
         var rasp = default(StateVariableFilter);
         rasp.Set(diesel ? 700f : 1200f, 0.8f, sampleRate);
+        for (int i = 0; i < rough.Length; i++)
+        {
+            float pulse = 0.5f + (0.5f * (float)Math.Cos(Math.Tau * firing * i / sampleRate));
+            pulse *= pulse * pulse;
+            rough[i] = rasp.BandPass(noise.Next()) * (diesel ? 1.6f : 0.8f) * (0.3f + pulse);
+        }
+
+        // The firing notes repeat exactly in the loop; the combustion noise does not, so only it is folded over.
+        float[] loop = SampleOps.CrossfadeLoop(rough, frames);
         for (int i = 0; i < frames; i++)
         {
             double phase = Math.Tau * firing * i / sampleRate;
@@ -118,10 +131,7 @@ internal static class RideLoops
 
             // Half orders: the uneven pull of each cylinder in turn.
             sum += 0.25f * (float)Math.Sin((0.5 * phase) + 0.3);
-            float pulse = 0.5f + (0.5f * (float)Math.Cos(phase));
-            pulse *= pulse * pulse;
-            float n = rasp.BandPass(noise.Next());
-            loop[i] = (sum * 0.25f) + (n * (diesel ? 1.6f : 0.8f) * (0.3f + pulse));
+            loop[i] += sum * 0.25f;
         }
 
         SampleOps.Normalize(loop, 0.5f);
