@@ -1,4 +1,5 @@
 using Lanesplit.Engine.Tests.Audio;
+using Lanesplit.Game.Audio;
 
 namespace Lanesplit.Game.Tests.Audio;
 
@@ -40,5 +41,31 @@ public sealed class RideMixTests
         Assert.InRange(lufs, -16.0, -10.0);
         Assert.True(truePeak <= -1.0, $"true peak {truePeak:0.00} dBTP");
         Assert.Equal(0, LoudnessMeter.ClippedSamples(mix));
+    }
+
+    /// <summary>The tunnel's reverb adds to a full mix: inside one, at full volume in a storm, still no sample clips.</summary>
+    [Theory]
+    [InlineData("Highway", "Thunderstorm")]
+    [InlineData("City", "Rain")]
+    public void Inside_a_tunnel_at_full_volume_the_reverb_never_clips(string location, string weather)
+    {
+        using var ride = new RideRecording(location, "TwoWay", "Night", weather, reserveSeconds: 200, volume: 1f);
+        GameAudio audio = AudioManager.Current!;
+        double entered = -1;
+        for (int second = 0; second < 180 && entered < 0; second++)
+        {
+            ride.Run(1.0);
+            entered = audio.IsTunnelReverbOn ? ride.Recording.DurationSeconds : -1;
+        }
+
+        Assert.True(entered > 0, "the ride found no tunnel in three minutes");
+        ride.Run(6.0);
+
+        int rate = ride.SampleRate;
+        ReadOnlySpan<float> inside = ride.Recording.Samples[((int)((entered - 1.0) * rate) * 2)..];
+        Assert.True(audio.TunnelBlend > 0.99f || !audio.IsTunnelReverbOn, "the reverb never came in fully");
+        Assert.True(LoudnessMeter.TruePeakDb(inside) <= -1.0, $"true peak {LoudnessMeter.TruePeakDb(inside):0.00} dBTP in the tunnel");
+        Assert.Equal(0, LoudnessMeter.ClippedSamples(inside));
+        Assert.InRange(LoudnessMeter.IntegratedLufs(inside, rate), -16.0, -9.0);
     }
 }
