@@ -47,6 +47,41 @@ internal static class LookFindings
         2.1 times as fast, 1.4 times in the median of the pairs. At Low the blit of the smaller view makes llvmpipe
         finish the picture inside the 3D phase, which is why that phase grows there while the swap shrinks.
 
+        **Third pass: surfaces with detail, lens halos and a lighter Low.** Each location makes one 256×256 tiling
+        image at start-up (an atlas of grey patterns, one a channel: the asphalt's grain, the location's ground), about
+        11 ms a location on the loaded machine, once a runtime; it is mip-mapped and read once a pixel, at the pixel's
+        world position, by a variant of the lit shader that only the asphalt and the ground use (one trilinear lookup
+        and a dot product; the variants compile on first use, and none at Low). The piece's land became a mesh and a
+        draw of its own, so the rain's shine no longer runs over the grass: one more draw call a piece in view. The
+        bench's capture records the image each draw read and the replay binds it, so the bare loop still draws what
+        the game drew (a window test draws two grounds with two images and compares the replay pixel by pixel). The
+        lens halos are one more sprite a vehicle lamp in the glow batch, at Medium and High.
+
+        Measured in the window with `--bench 8` (City evening and Highway noon, thunderstorm, two-way, 1280×720),
+        the build before this pass and this one taking turns, three rounds, while the machine was loaded far past its
+        15 cores (load average 34 to 53, so every figure is two to four times the quiet machine's):
+
+        | scene, High | before: median | this pass: median | before: over its bare replay | this pass: over its bare replay |
+        |---|---|---|---|---|
+        | City evening storm, round 1 | 20.49 ms | 18.65 ms | 1.29 | 1.31 |
+        | City evening storm, round 2 | 13.37 ms | 12.39 ms | 1.36 | 1.30 |
+        | City evening storm, round 3 | 16.19 ms | 14.78 ms | 1.35 | 1.22 |
+        | Highway noon storm, round 1 | 15.15 ms | 13.67 ms | 1.31 | 1.28 |
+        | Highway noon storm, round 2 | 14.07 ms | 14.21 ms | 1.32 | 1.21 |
+        | Highway noon storm, round 3 | 10.11 ms | 11.74 ms | 1.29 | 1.17 |
+
+        The detail costs less than the machine's noise: this pass was faster in four pairs of six (0.90 to 1.16 times
+        the frame before it, 0.92 in the median).
+
+        Low now also sums at most two lamps a mesh, leaves the lens halos out and pulls the fog in to 0.65 of its
+        distance, so that fewer pieces, buildings and vehicles are set up (50 draw calls a frame in the City evening
+        storm against 64 to 93 at High). High and Low of this build in turn, City evening storm, seven pairs on the
+        same loaded machine (load 40 to 63): High 18.65, 12.39, 14.78, 15.33, 20.87, 19.67, 18.52 ms against Low 12.98,
+        10.50, 7.29, 11.01, 10.87, 12.02, 11.39 ms: Low 1.18 to 2.03 times as fast, 1.63 times in the median of the
+        pairs. At Low the frame is no longer the rasteriser's pixels but the triangles' set-up and the fixed cost of
+        putting the window's picture on the screen, which the load inflates as much as High's pixels, so the ratio
+        here is a loaded machine's; a quiet machine's was not measured.
+
         The goals (median ≤ 8.3 ms, p99 ≤ 11.1 ms, within 1.3× of the bare replay, Low 1.6× faster than High) need
         a full `-- windowed` run on a quiet machine; they were not confirmed on this one.
 
