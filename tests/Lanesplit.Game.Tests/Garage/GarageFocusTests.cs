@@ -64,6 +64,37 @@ public sealed class GarageFocusTests : IDisposable
         Assert.Equal(9, _garage.tmpSelectedGlovesIndex);
     }
 
+    [Fact]
+    public void On_the_pad_the_bumpers_change_the_bike_and_the_d_pad_walks_the_strip_both_ways()
+    {
+        var host = _rig.Context.Host;
+        host.RunUntil(() => MenuGlobals.isButtonsReady, 1);
+        Pad(GamepadNames.RightBumper);
+        Assert.Equal(1, GameStateManager.selectedMotorIndex);
+        host.RunUntil(() => MenuGlobals.isButtonsReady, 1);
+        Pad(GamepadNames.LeftBumper);
+        Assert.Equal(0, GameStateManager.selectedMotorIndex);
+
+        var second = _garage.thumbnails!.thumbnails[1].button;
+        for (int i = 0; i < 120 && _garage.focus!.Focused != second; i++)
+        {
+            Pad(GamepadNames.DPadRight);
+        }
+
+        Assert.Same(second, _garage.focus!.Focused);
+        Pad(GamepadNames.DPadLeft);
+        Assert.Same(_garage.thumbnails.thumbnails[0].button, _garage.focus.Focused);
+    }
+
+    private void Pad(string button)
+    {
+        _rig.Context.Host.BeforeFrame = rt => rt.Input.SetButton(button, true);
+        _rig.Context.Host.Step();
+        _rig.Context.Host.BeforeFrame = rt => rt.Input.SetButton(button, false);
+        _rig.Context.Host.Step();
+        _rig.Context.Host.BeforeFrame = null;
+    }
+
     private bool FrameWith(KeyCode key, Button target)
     {
         for (int i = 0; i < 120 && _garage.focus!.Focused != target; i++)

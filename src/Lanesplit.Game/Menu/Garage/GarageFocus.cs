@@ -6,7 +6,7 @@ using Lanesplit.Engine.UI;
 namespace Lanesplit.Game.Menu.Garage;
 
 /// <summary>
-/// Keyboard and gamepad for the garage's buttons: Up/Down, Tab and the d-pad move a visible frame along the buttons
+/// Keyboard and gamepad for the garage's buttons: Up/Down, Tab and the d-pad (all four ways) move a visible frame along the buttons
 /// now shown (in the order they were added, which is the reading order of each panel), Enter or A presses the framed
 /// one, and Escape or B runs the back action.
 /// </summary>
@@ -43,11 +43,12 @@ public sealed class GarageFocus
     {
         ArgumentNullException.ThrowIfNull(input);
         bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
-        if (input.GetKeyDown(KeyCode.DownArrow) || input.GetButtonDown(GamepadNames.DPadDown) || (input.GetKeyDown(KeyCode.Tab) && !shift))
+        // The pad's left and right step along too: the garage's rows (bikes, colours, decals, gloves) run across.
+        if (input.GetKeyDown(KeyCode.DownArrow) || input.GetButtonDown(GamepadNames.DPadDown) || input.GetButtonDown(GamepadNames.DPadRight) || (input.GetKeyDown(KeyCode.Tab) && !shift))
         {
             Move(1);
         }
-        else if (input.GetKeyDown(KeyCode.UpArrow) || input.GetButtonDown(GamepadNames.DPadUp) || (input.GetKeyDown(KeyCode.Tab) && shift))
+        else if (input.GetKeyDown(KeyCode.UpArrow) || input.GetButtonDown(GamepadNames.DPadUp) || input.GetButtonDown(GamepadNames.DPadLeft) || (input.GetKeyDown(KeyCode.Tab) && shift))
         {
             Move(-1);
         }

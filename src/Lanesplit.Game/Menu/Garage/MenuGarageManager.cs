@@ -646,6 +646,15 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         {
             PressGloveByNumberKey();
         }
+        else if (Input.GetButtonDown(GamepadNames.LeftBumper))
+        {
+            // The bumpers are the arrows: the bike before and after.
+            OnGarageLeftArrowClicked();
+        }
+        else if (Input.GetButtonDown(GamepadNames.RightBumper))
+        {
+            OnGarageRightArrowClicked();
+        }
 
         focus!.Update(Input);
     }
