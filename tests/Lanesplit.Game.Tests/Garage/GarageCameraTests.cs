@@ -77,6 +77,34 @@ public sealed class GarageCameraTests : IDisposable
         Assert.True(MathF.Abs(Orbit.yaw - yaw) > 15f, "the drag turned " + (Orbit.yaw - yaw));
     }
 
+    [Fact]
+    public void All_the_way_round_the_camera_stays_in_front_of_the_back_wall_and_comes_in_closer_behind_the_bike()
+    {
+        float wall = GarageStage.BackWallFaceZ;
+        float nearest = float.MaxValue;
+        for (int yaw = 0; yaw < 360; yaw += 5)
+        {
+            Orbit.yaw = yaw;
+            Orbit.pitch = 0f;
+            _rig.Context.Host.Step();
+            var at = Orbit.transform.position;
+            Assert.True(at.Z >= wall + GarageStage.WallClearance - 0.01f, $"at yaw {yaw} the camera stands at z {at.Z}, behind the wall's face at {wall}");
+            nearest = MathF.Min(nearest, Vector3.Distance(at, GarageCamera.WholeBike.target));
+        }
+
+        // Behind the bike it comes in, yet never onto it.
+        Assert.InRange(nearest, 2.5f, GarageCamera.WholeBike.distance - 0.5f);
+    }
+
+    [Theory]
+    // target z, direction z, distance, nearest z, expected distance
+    [InlineData(0f, 1f, 4.8f, -4.1f, 4.8f)]
+    [InlineData(0f, -0.5f, 4.8f, -4.1f, 4.8f)]
+    [InlineData(0f, -1f, 4.8f, -4.1f, 4.1f)]
+    [InlineData(0.5f, -1f, 4.8f, -4.1f, 4.6f)]
+    public void The_distance_shrinks_only_where_the_wall_is_nearer(float targetZ, float directionZ, float distance, float nearestZ, float expected)
+        => Assert.Equal(expected, GarageCamera.ClearOfWall(new Vector3(0f, 0f, targetZ), new Vector3(0f, 0f, directionZ), distance, nearestZ), 3);
+
     private void Press(string tab)
     {
         _rig.Context.Host.RunUntil(() => Lanesplit.Game.Core.MenuGlobals.isButtonsReady, 1);

@@ -36,6 +36,24 @@ public sealed class GarageCamera : Behaviour
 
     public Camera? cam;
 
+    /// <summary>
+    /// The lowest z the camera may stand at: in front of the room's back wall. Circling behind the bike, it comes in
+    /// closer rather than through the wall (whose back would fill the view).
+    /// </summary>
+    public float nearestZ = float.NegativeInfinity;
+
+    /// <summary>How far from the target along <paramref name="direction"/> the camera stands: the distance, or less where the wall is nearer.</summary>
+    public static float ClearOfWall(Vector3 target, Vector3 direction, float distance, float nearestZ)
+    {
+        float z = target.Z + (direction.Z * distance);
+        if (z >= nearestZ || direction.Z >= 0f)
+        {
+            return distance;
+        }
+
+        return MathF.Max(0f, (nearestZ - target.Z) / direction.Z);
+    }
+
     /// <summary>Where the parts of the bike on the stand are; without it the framing of a mid-size bike.</summary>
     public Func<GarageCameraMode, (Vector3 target, float distance, float yaw)?>? partFraming;
 
@@ -113,8 +131,8 @@ public sealed class GarageCamera : Behaviour
     private void Place()
     {
         float y = yaw * MathF.PI / 180f, p = pitch * MathF.PI / 180f;
-        var offset = new Vector3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p)) * _distance;
-        transform.position = _target + offset;
+        var direction = new Vector3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p));
+        transform.position = _target + (direction * ClearOfWall(_target, direction, _distance, nearestZ));
         transform.LookAt(_target, Vector3.UnitY);
     }
 }

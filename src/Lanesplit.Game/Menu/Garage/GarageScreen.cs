@@ -34,6 +34,7 @@ public static class GarageScreen
         var orbit = camGo.AddComponent<GarageCamera>();
         orbit.cam = cam;
         orbit.partFraming = stage.PartFraming;
+        orbit.nearestZ = GarageStage.BackWallFaceZ + GarageStage.WallClearance;
         orbit.Snap();
 
         var canvas = UiFactory.CreateCanvas(runtime, "GarageCanvas", sortOrder);

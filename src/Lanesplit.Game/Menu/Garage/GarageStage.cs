@@ -14,6 +14,12 @@ namespace Lanesplit.Game.Menu.Garage;
 /// </summary>
 public sealed class GarageStage : Behaviour
 {
+    /// <summary>Where the room's back wall faces the stand (the wall is 0.2 thick behind it).</summary>
+    public const float BackWallFaceZ = -4.4f;
+
+    /// <summary>The camera keeps this far in front of the back wall, so its near plane never cuts into it.</summary>
+    public const float WallClearance = 0.3f;
+
     public readonly List<GameObject?> motorStands = [];
     public readonly List<MenuMotorPainter?> painters = [];
     public MotorManager? catalogue;
@@ -36,7 +42,7 @@ public sealed class GarageStage : Behaviour
         var floor = new Material(ShaderNames.Lit, "GarageFloor") { color = new Color(0.2f, 0.21f, 0.23f) };
         floor.SetFloat(ShaderNames.GlossProperty, 0.35f);
         Part(runtime, root, "Floor", Mesh.Box(new Vector3(14f, 0.1f, 14f)), floor, new Vector3(0f, -0.05f, 0f));
-        Part(runtime, root, "BackWall", Mesh.Box(new Vector3(14f, 6f, 0.2f)), new Material(ShaderNames.Lit, "GarageWall") { color = new Color(0.16f, 0.17f, 0.2f) }, new Vector3(0f, 3f, -4.5f));
+        Part(runtime, root, "BackWall", Mesh.Box(new Vector3(14f, 6f, 0.2f)), new Material(ShaderNames.Lit, "GarageWall") { color = new Color(0.16f, 0.17f, 0.2f) }, new Vector3(0f, 3f, BackWallFaceZ - 0.1f));
         Part(runtime, root, "Stand", Mesh.Cylinder(1.4f, 0.08f, 40), new Material(ShaderNames.Lit, "GarageStand") { color = new Color(0.32f, 0.33f, 0.36f) }, new Vector3(0f, 0.04f, 0f));
         Part(runtime, root, "StandRing", Mesh.Cylinder(1.45f, 0.05f, 40), new Material(ShaderNames.Lit, "GarageStandRing") { color = new Color(0.9f, 0.5f, 0.1f), emission = new Color(0.5f, 0.25f, 0.05f) }, new Vector3(0f, 0.02f, 0f));
 
