@@ -131,9 +131,6 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
 
     public bool isMissionValueLabelReady => mission.isMissionValueLabelReady;
 
-    /// <summary>Same as <see cref="isMissionValueLabelReady"/>, by the name the run controller uses.</summary>
-    public bool IsMissionValueLabelReady => mission.isMissionValueLabelReady;
-
     public bool isPanelGameOverActive => panelGameOver is { visible: true };
 
     public bool isPausePanelOpen => pause.isOpen;
