@@ -103,12 +103,12 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
 
     // The canvas and its layers: live groups under hudRoot, side buttons under controlsRoot, panels above both.
     public Canvas? canvas;
-    public Widget? hudRoot;
-    public Widget? controlsRoot;
-    public Widget? panelsRoot;
+    public Widget? hudRoot { get; private set; }
+    public Widget? controlsRoot { get; private set; }
+    public Widget? panelsRoot { get; private set; }
 
     /// <summary>Holds the continue offer and the results.</summary>
-    public Panel? panelGameOver;
+    public Panel? panelGameOver { get; private set; }
 
     /// <summary>Every mover of the on-screen groups, stepped each frame on real time.</summary>
     public readonly List<HudGroupMover> movers = new(32);

@@ -16,8 +16,8 @@ public sealed class ModalBackgrounds
 
     public ModalBackgrounds(InGameHUDManager hud) => _hud = hud;
 
-    public Panel? modalBackgroundLevel1;
-    public Panel? modalBackgroundLevel2;
+    public Panel? modalBackgroundLevel1 { get; private set; }
+    public Panel? modalBackgroundLevel2 { get; private set; }
 
     /// <summary>True while one of the dimming layers is up, here or in the menu.</summary>
     public bool isModalBackgroundActive;

@@ -24,7 +24,7 @@ public sealed class SceneExit
 
     public SceneExit(InGameHUDManager hud) => _hud = hud;
 
-    public Label? lblPleaseWait;
+    public Label? lblPleaseWait { get; private set; }
 
     /// <summary>True while a scene change from the HUD is under way.</summary>
     public bool isLeaving { get; private set; }

@@ -39,22 +39,22 @@ public sealed class SideButtons
 
     public SideButtons(InGameHUDManager hud) => _hud = hud;
 
-    public Button? btnWheelieLeft;
-    public Button? btnWheelieRight;
-    public Button? btnHornLeft;
-    public Button? btnHornRight;
-    public Button? btnLookLeftLeft;
-    public Button? btnLookLeftRight;
-    public Button? btnLookRightLeft;
-    public Button? btnLookRightRight;
-    public Button? btnGearUpLeft;
-    public Button? btnGearUpRight;
-    public Button? btnGearDownLeft;
-    public Button? btnGearDownRight;
-    public Button? btnPause;
-    public Button? btnAttack;
-    public Sprite? imgWheelieFillLeft;
-    public Sprite? imgWheelieFillRight;
+    public Button? btnWheelieLeft { get; private set; }
+    public Button? btnWheelieRight { get; private set; }
+    public Button? btnHornLeft { get; private set; }
+    public Button? btnHornRight { get; private set; }
+    public Button? btnLookLeftLeft { get; private set; }
+    public Button? btnLookLeftRight { get; private set; }
+    public Button? btnLookRightLeft { get; private set; }
+    public Button? btnLookRightRight { get; private set; }
+    public Button? btnGearUpLeft { get; private set; }
+    public Button? btnGearUpRight { get; private set; }
+    public Button? btnGearDownLeft { get; private set; }
+    public Button? btnGearDownRight { get; private set; }
+    public Button? btnPause { get; private set; }
+    public Button? btnAttack { get; private set; }
+    public Sprite? imgWheelieFillLeft { get; private set; }
+    public Sprite? imgWheelieFillRight { get; private set; }
 
     public HudGroupMover? btnWheelieLeftMover;
     public HudGroupMover? btnWheelieRightMover;

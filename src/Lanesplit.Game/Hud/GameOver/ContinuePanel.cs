@@ -34,15 +34,15 @@ public sealed class ContinuePanel
     /// <summary>The offer's clock and its answers.</summary>
     public ContinueOffer continueOffer { get; } = new();
 
-    public Panel? panelContinue;
-    public Panel? panelFreeContinue;
-    public Label? lblContinueReason;
-    public Label? lblContinuePrice;
-    public Sprite? imgContinueTimerFill;
-    public Button? btnContinueYes;
-    public Button? btnContinueVideo;
-    public Button? btnContinueNo;
-    public Label? lblNotEnoughGold;
+    public Panel? panelContinue { get; private set; }
+    public Panel? panelFreeContinue { get; private set; }
+    public Label? lblContinueReason { get; private set; }
+    public Label? lblContinuePrice { get; private set; }
+    public Sprite? imgContinueTimerFill { get; private set; }
+    public Button? btnContinueYes { get; private set; }
+    public Button? btnContinueVideo { get; private set; }
+    public Button? btnContinueNo { get; private set; }
+    public Label? lblNotEnoughGold { get; private set; }
 
     /// <summary>The seconds left to answer, as last shown.</summary>
     public float continueTimer;

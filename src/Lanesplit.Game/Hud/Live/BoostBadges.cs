@@ -18,9 +18,9 @@ public sealed class BoostBadges
     private Label? _score;
     private ScoreBoostState _shown;
 
-    public Widget? imgScoreBoostOne;
-    public Widget? imgScoreBoostTwo;
-    public Widget? imgScoreBoostWheelie;
+    public Widget? imgScoreBoostOne { get; private set; }
+    public Widget? imgScoreBoostTwo { get; private set; }
+    public Widget? imgScoreBoostWheelie { get; private set; }
 
     public void Build(Widget scoreGroup, Label? score)
     {

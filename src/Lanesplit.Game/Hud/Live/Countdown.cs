@@ -27,7 +27,7 @@ public sealed class Countdown
 
     public Countdown(InGameHUDManager hud) => _hud = hud;
 
-    public Label? lblCountdown;
+    public Label? lblCountdown { get; private set; }
 
     public void Build(Widget live)
         => lblCountdown = UiFactory.Label(live, "Countdown", string.Empty, Vector2.Zero, Size, FontSize);

@@ -16,9 +16,9 @@ public sealed class HudHint
     private readonly Dictionary<string, int> _timesByHint = new(8, StringComparer.Ordinal);
     private float _left;
 
-    public Panel? panelHint;
+    public Panel? panelHint { get; private set; }
 
-    public Label? lblHint;
+    public Label? lblHint { get; private set; }
 
     /// <summary>Hints shown in this run, all kinds together.</summary>
     public int timesShown { get; private set; }

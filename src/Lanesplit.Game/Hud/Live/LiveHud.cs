@@ -41,18 +41,18 @@ public sealed class LiveHud
 
     public Panel? scoreGroup { get; private set; }
 
-    public Label? lblScore;
-    public Label? lblDistance;
-    public Label? lblDistanceUnit;
-    public Label? lblSpeed;
-    public Label? lblSpeedUnit;
-    public Label? lblHighSpeedTitle;
-    public Label? lblCombo;
-    public Sprite? imgComboBar;
-    public Label? lblHighSpeed;
-    public Label? lblOpposingLane;
-    public Label? lblCashBonus;
-    public Sprite? imgHealthFill;
+    public Label? lblScore { get; private set; }
+    public Label? lblDistance { get; private set; }
+    public Label? lblDistanceUnit { get; private set; }
+    public Label? lblSpeed { get; private set; }
+    public Label? lblSpeedUnit { get; private set; }
+    public Label? lblHighSpeedTitle { get; private set; }
+    public Label? lblCombo { get; private set; }
+    public Sprite? imgComboBar { get; private set; }
+    public Label? lblHighSpeed { get; private set; }
+    public Label? lblOpposingLane { get; private set; }
+    public Label? lblCashBonus { get; private set; }
+    public Sprite? imgHealthFill { get; private set; }
 
     public HudGroupMover? scoreGroupMover;
     public HudGroupMover? hpPlayerMover;

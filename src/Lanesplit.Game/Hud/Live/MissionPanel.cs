@@ -43,12 +43,12 @@ public sealed class MissionPanel
     public float missionTrackEndX = 250f;
     public float missionDistanceBetweenMotorAndTrack = 3f;
 
-    public Label? lblMissionTitle;
-    public Label? lblMissionValue;
-    public Label? lblMissionCompleted;
-    public Widget? imgMissionMotor;
-    public Widget? imgMissionTrack;
-    public Widget? imgMissionFinish;
+    public Label? lblMissionTitle { get; private set; }
+    public Label? lblMissionValue { get; private set; }
+    public Label? lblMissionCompleted { get; private set; }
+    public Widget? imgMissionMotor { get; private set; }
+    public Widget? imgMissionTrack { get; private set; }
+    public Widget? imgMissionFinish { get; private set; }
     public readonly List<Widget> imgMissionCheckpoints = new(CheckpointSlots);
     public HudGroupMover? missionGroupMover;
     public Color missionDayColor;

@@ -19,9 +19,9 @@ public sealed class PursuerMarker
 
     public static readonly Color MarkerColor = new(1f, 0.25f, 0.2f, 1f);
 
-    public Label? lblPursuerLeft;
+    public Label? lblPursuerLeft { get; private set; }
 
-    public Label? lblPursuerRight;
+    public Label? lblPursuerRight { get; private set; }
 
     public void Build(Widget parent)
     {

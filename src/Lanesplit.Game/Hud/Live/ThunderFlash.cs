@@ -12,7 +12,7 @@ public sealed class ThunderFlash
 
     public ThunderFlash(InGameHUDManager hud) => _hud = hud;
 
-    public Panel? imgThunderFlash;
+    public Panel? imgThunderFlash { get; private set; }
 
     public void Build(Widget live)
         => imgThunderFlash = UiFactory.Panel(live, "ThunderFlash", System.Numerics.Vector2.Zero, UiSystem.CanvasSize, Color.white);

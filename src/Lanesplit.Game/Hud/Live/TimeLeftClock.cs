@@ -29,9 +29,9 @@ public sealed class TimeLeftClock
 
     public TimeLeftClock(InGameHUDManager hud) => _hud = hud;
 
-    public Label? lblTimeLeft;
-    public Label? lblTimeLeftSeconds;
-    public Sprite? imgTimeLeftBackground;
+    public Label? lblTimeLeft { get; private set; }
+    public Label? lblTimeLeftSeconds { get; private set; }
+    public Sprite? imgTimeLeftBackground { get; private set; }
     public HudGroupMover? timeLeftMover;
 
     /// <summary>True while the time left is in its last seconds of a running ride.</summary>

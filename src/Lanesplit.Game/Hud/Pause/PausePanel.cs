@@ -31,15 +31,15 @@ public sealed class PausePanel
 
     public PausePanel(InGameHUDManager hud) => _hud = hud;
 
-    public Panel? panelPause;
-    public Button? btnPauseHome;
-    public Button? btnPauseSettings;
-    public Button? btnPauseRestart;
-    public Button? btnPauseContinue;
+    public Panel? panelPause { get; private set; }
+    public Button? btnPauseHome { get; private set; }
+    public Button? btnPauseSettings { get; private set; }
+    public Button? btnPauseRestart { get; private set; }
+    public Button? btnPauseContinue { get; private set; }
 
     // Tutorial panels (only their OK handlers are used in a run).
-    public Panel? panelTutorialHighSpeed;
-    public Panel? panelTutorialOvertake;
+    public Panel? panelTutorialHighSpeed { get; private set; }
+    public Panel? panelTutorialOvertake { get; private set; }
     public Button? btnTutorialHighSpeedOk;
     public Button? btnTutorialOvertakeOk;
 

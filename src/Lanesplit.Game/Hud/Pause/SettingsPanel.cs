@@ -28,17 +28,17 @@ public sealed class SettingsPanel
 
     public SettingsPanel(InGameHUDManager hud) => _hud = hud;
 
-    public Panel? panelSettings;
-    public Toggle? cbDetachBrakes;
+    public Panel? panelSettings { get; private set; }
+    public Toggle? cbDetachBrakes { get; private set; }
     public Label? lblDetachBrakes;
-    public Toggle? cbInvertControls;
+    public Toggle? cbInvertControls { get; private set; }
     public Label? lblInvertControls;
-    public Toggle? cbMusic;
-    public Toggle? cbSoundFX;
-    public Slider? sliderSensitivity;
-    public Label? lblSensitivity;
-    public Widget? imgSensitivity;
-    public Button? btnSettingsClose;
+    public Toggle? cbMusic { get; private set; }
+    public Toggle? cbSoundFX { get; private set; }
+    public Slider? sliderSensitivity { get; private set; }
+    public Label? lblSensitivity { get; private set; }
+    public Widget? imgSensitivity { get; private set; }
+    public Button? btnSettingsClose { get; private set; }
     public readonly Button[] btnSteering = new Button[3];
 
     public bool isOpen => panelSettings is { visible: true };

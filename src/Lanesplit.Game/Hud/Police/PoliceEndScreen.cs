@@ -61,11 +61,11 @@ public sealed class PoliceEndScreen : IPoliceEndScreen
 
     public PoliceEndScreen(InGameHUDManager hud) => _hud = hud ?? throw new ArgumentNullException(nameof(hud));
 
-    public Panel? panelPoliceEnd;
-    public Label? lblTitle;
-    public Label? lblLine;
-    public Button? btnNext;
-    public Button? btnContinueVideo;
+    public Panel? panelPoliceEnd { get; private set; }
+    public Label? lblTitle { get; private set; }
+    public Label? lblLine { get; private set; }
+    public Button? btnNext { get; private set; }
+    public Button? btnContinueVideo { get; private set; }
     public Button? btnNo;
 
     public bool isShown { get; private set; }

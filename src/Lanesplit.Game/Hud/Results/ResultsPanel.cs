@@ -57,38 +57,38 @@ public sealed class ResultsPanel
     /// <summary>Shown under the lines on a player's first results: what the close-call line pays for.</summary>
     public static string CloseCallHelp => LanguageHelper.GetTextFromKey("CloseCallHelp");
 
-    public Panel? panelResults;
-    public Label? lblResultScoreTitle;
-    public Label? lblResultScore;
-    public Label? lblResultCountHeader;
-    public Label? lblResultMoneyHeader;
-    public Label? lblResultTotalTitle;
-    public Label? lblCloseCallHelp;
-    public Label? lblResultLine;
-    public Label? lblResultLineNegative;
-    public Label? lblResultDistanceCount;
-    public Label? lblResultDistance;
-    public Label? lblResultCloseCallCount;
-    public Label? lblResultCloseCalls;
-    public Label? lblResultHighSpeedCount;
-    public Label? lblResultHighSpeed;
-    public Label? lblResultOppositeCount;
-    public Label? lblResultOpposite;
-    public Label? lblResultMissionState;
-    public Label? lblResultMission;
-    public Label? lblResultBonus;
-    public Label? lblResultTotal;
-    public Label? lblResultStep;
-    public Label? lblResultLevel;
-    public Label? lblResultLevelNext;
-    public Sprite? imgResultLevelBar;
-    public Button? btnResultsHome;
-    public Button? btnResultsRestart;
-    public Button? btnMissionRestart;
-    public Button? btnNextMission;
+    public Panel? panelResults { get; private set; }
+    public Label? lblResultScoreTitle { get; private set; }
+    public Label? lblResultScore { get; private set; }
+    public Label? lblResultCountHeader { get; private set; }
+    public Label? lblResultMoneyHeader { get; private set; }
+    public Label? lblResultTotalTitle { get; private set; }
+    public Label? lblCloseCallHelp { get; private set; }
+    public Label? lblResultLine { get; private set; }
+    public Label? lblResultLineNegative { get; private set; }
+    public Label? lblResultDistanceCount { get; private set; }
+    public Label? lblResultDistance { get; private set; }
+    public Label? lblResultCloseCallCount { get; private set; }
+    public Label? lblResultCloseCalls { get; private set; }
+    public Label? lblResultHighSpeedCount { get; private set; }
+    public Label? lblResultHighSpeed { get; private set; }
+    public Label? lblResultOppositeCount { get; private set; }
+    public Label? lblResultOpposite { get; private set; }
+    public Label? lblResultMissionState { get; private set; }
+    public Label? lblResultMission { get; private set; }
+    public Label? lblResultBonus { get; private set; }
+    public Label? lblResultTotal { get; private set; }
+    public Label? lblResultStep { get; private set; }
+    public Label? lblResultLevel { get; private set; }
+    public Label? lblResultLevelNext { get; private set; }
+    public Sprite? imgResultLevelBar { get; private set; }
+    public Button? btnResultsHome { get; private set; }
+    public Button? btnResultsRestart { get; private set; }
+    public Button? btnMissionRestart { get; private set; }
+    public Button? btnNextMission { get; private set; }
 
     /// <summary>Under the panel, in red, while the run could not be saved: the player must know before quitting.</summary>
-    public Label? lblSaveNotice;
+    public Label? lblSaveNotice { get; private set; }
 
     /// <summary>The career the results update; found in the scene when not set.</summary>
     public ICareerResults? careerResults;

@@ -31,9 +31,9 @@ public sealed class ResultsPromotion
 
     public ResultsPromotion(InGameHUDManager hud) => _hud = hud;
 
-    public Button? btnPromotion;
-    public Label? lblPromotionTitle;
-    public Label? lblPromotionAction;
+    public Button? btnPromotion { get; private set; }
+    public Label? lblPromotionTitle { get; private set; }
+    public Label? lblPromotionAction { get; private set; }
 
     /// <summary>The reward break is offered once per run.</summary>
     public bool isVideoAwardPermitted = true;

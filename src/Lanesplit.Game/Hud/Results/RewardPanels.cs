@@ -36,16 +36,16 @@ public sealed class RewardPanels
 
     public RewardPanels(InGameHUDManager hud) => _hud = hud;
 
-    public Panel? panelLevelReward;
-    public Panel? panelMissionReward;
-    public Panel? panelFeatureUnlock;
-    public Button? btnFeatureUnlockView;
-    public Label? lblLevelRewardDesc;
-    public Label? lblLevelRewardCash;
-    public Label? lblLevelRewardGold;
-    public Label? lblMissionRewardGold;
-    public Label? lblFeatureUnlockHeader;
-    public Label? lblFeatureUnlockName;
+    public Panel? panelLevelReward { get; private set; }
+    public Panel? panelMissionReward { get; private set; }
+    public Panel? panelFeatureUnlock { get; private set; }
+    public Button? btnFeatureUnlockView { get; private set; }
+    public Label? lblLevelRewardDesc { get; private set; }
+    public Label? lblLevelRewardCash { get; private set; }
+    public Label? lblLevelRewardGold { get; private set; }
+    public Label? lblMissionRewardGold { get; private set; }
+    public Label? lblFeatureUnlockHeader { get; private set; }
+    public Label? lblFeatureUnlockName { get; private set; }
 
     /// <summary>True when the mission's reward panel is still to come.</summary>
     public bool isMissionRewardDue;
