@@ -62,3 +62,29 @@ public sealed class CueLoudnessTests
         return loudest;
     }
 }
+
+/// <summary>The close-call sting climbs with the combo, a semitone a step, and stops climbing at an octave.</summary>
+[Collection("GameState")]
+public sealed class CloseCallStingTests
+{
+    // The sting's first note at a combo of one.
+    private const float FirstNoteHz = 1046.5f;
+
+    [Theory]
+    [InlineData(1, 1.0)]
+    [InlineData(2, 1.0595)]
+    [InlineData(5, 1.2599)]
+    [InlineData(13, 2.0)]
+    [InlineData(40, 2.0)]
+    public void The_sting_rises_a_semitone_with_each_close_call_of_a_combo_up_to_an_octave(int combo, double ratio)
+    {
+        using var rig = new AudioRig();
+        rig.Audio.PlayCloseCall(combo, isLeft: true);
+        rig.Run(0.5);
+
+        // The first note only: it lasts 70 ms at the sting's own pitch, shorter as it is played higher.
+        float expected = FirstNoteHz * (float)ratio;
+        float heard = SignalAnalysis.DominantHz(rig.Heard(0.0, 0.065 / ratio), rig.SampleRate, 0.8f * expected, 1.25f * expected);
+        Assert.InRange(heard / expected, 0.985, 1.015);
+    }
+}
