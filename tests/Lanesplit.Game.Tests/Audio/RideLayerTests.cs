@@ -99,3 +99,71 @@ public sealed class TrafficInRideTests
         Assert.True(ride.Context.Runtime.Audio.ActiveVoiceCount <= ride.Context.Runtime.Audio.VoiceCapacity);
     }
 }
+
+/// <summary>The whoosh of a close pass swells to its peak as the vehicle goes by, not after it has gone.</summary>
+[Collection("GameState")]
+public sealed class PassWhooshTimingTests
+{
+    [Fact]
+    public void The_whoosh_clip_swells_to_its_peak_as_long_after_its_start_as_it_is_started_before_the_pass()
+    {
+        using var rig = new AudioRig();
+        float[] envelope = SignalAnalysis.Envelope(rig.Audio.Bank.Effect(GameSound.TrafficPass).Samples, rig.SampleRate, 0.05);
+        double peakAt = (Array.IndexOf(envelope, envelope.Max()) + 0.5) * 0.05;
+
+        Assert.InRange(peakAt, TrafficSoundscape.WhooshLeadSeconds - 0.1, TrafficSoundscape.WhooshLeadSeconds + 0.1);
+    }
+
+    [Fact]
+    public void In_a_busy_ride_each_whoosh_starts_shortly_before_a_vehicle_passes_close_beside_the_rider()
+    {
+        using var ride = new RideRecording("City", "TwoWay", reserveSeconds: 45);
+        GameAudio audio = AudioManager.Current!;
+        var starts = new List<double>();
+        var passes = new List<double>();
+        var previousAlong = new Dictionary<object, float>();
+        double frame = ride.Context.Host.FrameTime;
+        float lastSince = float.MaxValue;
+        for (double t = 0; t < 40; t += frame)
+        {
+            ride.Context.Host.Step();
+            double now = ride.Recording.DurationSeconds;
+            float since = audio.Traffic.SecondsSinceWhoosh;
+            if (since < lastSince && since < 0.05f)
+            {
+                starts.Add(now);
+            }
+
+            lastSince = since;
+            Vector3 listener = audio.Mixer.ListenerPosition;
+            var vehicles = Lanesplit.Game.World.Traffic.TrafficManager.Instance?.trafficVehicles;
+            for (int i = 0; vehicles != null && i < vehicles.Count; i++)
+            {
+                var mover = vehicles[i].trafficMover;
+                if (!mover.isActive)
+                {
+                    previousAlong.Remove(mover);
+                    continue;
+                }
+
+                Vector3 at = mover.trans.position;
+                float along = at.Z - listener.Z;
+                if (previousAlong.TryGetValue(mover, out float before) && Math.Sign(before) != Math.Sign(along)
+                    && MathF.Abs(at.X - listener.X) < TrafficSoundscape.WhooshSideRoom)
+                {
+                    passes.Add(now);
+                }
+
+                previousAlong[mover] = along;
+            }
+        }
+
+        Assert.True(starts.Count >= 3, $"only {starts.Count} whooshes in 40 s of a busy two-way city");
+        foreach (double start in starts)
+        {
+            // Its vehicle goes by about the lead later (others may pass in between: the whooshes overlap).
+            double lead = TrafficSoundscape.WhooshLeadSeconds;
+            Assert.True(passes.Any(p => p >= start + lead - 0.15 && p <= start + lead + 0.15), $"no close pass {lead - 0.15:0.00} to {lead + 0.15:0.00} s after the whoosh started at {start:0.00} s");
+        }
+    }
+}
