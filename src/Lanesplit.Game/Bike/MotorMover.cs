@@ -147,6 +147,9 @@ public sealed class MotorMover : Behaviour
 
     public IInGameHud? hud;
 
+    /// <summary>The run the bike rides in; none for a bike on its own (the garage, a test rig).</summary>
+    public IRideRun? run;
+
     public ILaneLayoutSource? laneLayoutSource;
 
     public ITunnelState? tunnelState;
@@ -305,6 +308,20 @@ public sealed class MotorMover : Behaviour
             }
 
             return hud;
+        }
+    }
+
+    /// <summary>The scene's run controller, looked up again while there is none, like <see cref="Hud"/>.</summary>
+    internal IRideRun? Run
+    {
+        get
+        {
+            if (run == null || run is Component { IsDestroyed: true })
+            {
+                run = runtime.FindObjectOfType<IRideRun>();
+            }
+
+            return run;
         }
     }
 

@@ -76,8 +76,9 @@ public static class RunSceneBuilder
         CreateHead(runtime);
         yield return 0.6f;
 
-        runtime.CreateGameObject("InputController").AddComponent<InputController>();
+        var input = runtime.CreateGameObject("InputController").AddComponent<InputController>();
         var run = runtime.CreateGameObject("GameManager").AddComponent<GameManager>();
+        input.isOnCountdown = () => run.isOnFirstCountdown;
         run.checkPointTemplate = RunGates.CheckPoint;
         run.finishLineTemplate = RunGates.FinishLine;
         run.distancePolice = police.distancePolice;

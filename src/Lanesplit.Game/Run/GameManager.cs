@@ -2,6 +2,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Resources;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Game.Run;
 
@@ -11,7 +12,7 @@ namespace Lanesplit.Game.Run;
 /// <see cref="RunScoring"/> scores the riding, <see cref="CloseCallScoring"/> the close passes traffic reports,
 /// and <see cref="ModeRules"/> ends the run by the mode's clock and goals, through the HUD.
 /// </summary>
-public sealed class GameManager : SingleSceneInstance<GameManager>
+public sealed class GameManager : SingleSceneInstance<GameManager>, IRideRun
 {
     /// <summary>Seconds a chain of close calls survives without the next one.</summary>
     public const float ComboTime = CloseCallScoring.ComboTime;
@@ -114,9 +115,9 @@ public sealed class GameManager : SingleSceneInstance<GameManager>
     public static float ScorePerStep(GameMode mode, float speedKmh, ScoreBoostState tier, bool fast, bool opposite)
         => RunScoring.ScorePerStep(mode, speedKmh, tier, fast, opposite);
 
-    /// <inheritdoc cref="RunSetUp.TrafficSegmentName"/>
+    /// <inheritdoc cref="TrafficSegment.NameFor"/>
     public static string TrafficSegmentName(Location location, DifficultyMode traffic)
-        => RunSetUp.TrafficSegmentName(location, traffic);
+        => TrafficSegment.NameFor(location, traffic);
 
     public float GetScore() => score;
 
@@ -142,6 +143,10 @@ public sealed class GameManager : SingleSceneInstance<GameManager>
 
         return _hud;
     }
+
+    void IRideRun.AddCashBonus(float cash) => cashBonus += cash;
+
+    void IRideRun.RecordCrashSpeed(float speedKmh) => speedOnCrash = speedKmh;
 
     /// <summary>
     /// Ends the run through the HUD's game-over handler, which ignores repeated calls. A scene without a HUD still

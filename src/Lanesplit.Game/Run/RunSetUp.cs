@@ -6,6 +6,7 @@ using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.World;
+using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Game.Run;
 
@@ -44,18 +45,6 @@ public sealed class RunSetUp(GameManager run)
         Saturating.AddTo(ref PlayerStats.gamesPlayedAfterLastAd, 1);
         SaveManager.SaveAdStats();
         SaveManager.SaveAllGameData();
-    }
-
-    /// <summary>The city has its own lane layouts; every other location shares the generic ones.</summary>
-    public static string TrafficSegmentName(Location location, DifficultyMode traffic)
-    {
-        bool twoWay = traffic == DifficultyMode.TwoWay;
-        if (location == Location.City)
-        {
-            return twoWay ? "City_TwoWay" : "City_OneWay";
-        }
-
-        return twoWay ? "Generic_TwoWay" : "Generic_OneWay";
     }
 
     private void SpawnPlayerBike()
@@ -139,7 +128,7 @@ public sealed class RunSetUp(GameManager run)
     /// <summary>The lane layout by location and traffic, then the borders just outside its outer lanes.</summary>
     private void SetUpRoadBorders()
     {
-        string segment = TrafficSegmentName(GameStateManager.location, GameStateManager.difficultyMode);
+        string segment = TrafficSegment.NameFor(GameStateManager.location, GameStateManager.difficultyMode);
 
         // Every holder of layouts hears the choice, so the road and the traffic agree on the lanes.
         var selectors = new List<ITrafficSegmentSelector>(2);

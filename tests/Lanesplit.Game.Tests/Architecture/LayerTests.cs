@@ -36,10 +36,7 @@ public sealed class LayerTests
     [
         "Audio.AudioDirector -> Run",
         "Bike.Catalogue.MotorManager -> Save",
-        "Bike.Controls.InputController -> Run",
         "Bike.Models.BikePaintJob -> Menu",
-        "Bike.Parts.MotorContacts -> Run",
-        "Bike.Parts.MotorCrash -> Run",
         "Bike.Parts.MotorEngineSound -> Audio",
         "Bike.Parts.MotorTunnelLight -> Audio",
         "Hud.InGameHUDManager -> Menu",
@@ -49,7 +46,6 @@ public sealed class LayerTests
         "World.Police.GameManagerPoliceRun -> Run",
         "World.Traffic.AudioManagerTrafficSounds -> Audio",
         "World.Traffic.GameManagerCloseCalls -> Run",
-        "World.Traffic.TrafficSceneContent -> Run",
         "World.Weather.WeatherManager -> Audio",
     ];
 

@@ -1,5 +1,4 @@
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Bike.Controls;
 
@@ -107,16 +106,7 @@ public sealed partial class InputController
             : !brakePressed;
     }
 
-    private bool IsCountingDown()
-    {
-        if (isOnCountdown != null)
-        {
-            return isOnCountdown();
-        }
-
-        var run = GameManager.Instance;
-        return run != null && run.isOnFirstCountdown;
-    }
+    private bool IsCountingDown() => isOnCountdown != null && isOnCountdown();
 
     private GamepadBindings Bindings()
     {

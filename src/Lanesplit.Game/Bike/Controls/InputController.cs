@@ -51,7 +51,7 @@ public sealed partial class InputController : SingleSceneInstance<InputControlle
     /// <summary>Suffix of the gamepad's axis and button names on platforms that report them with one.</summary>
     public string extensionStr = string.Empty;
 
-    /// <summary>Set to stand in for the run's count-down (tests, or a scene without a run controller).</summary>
+    /// <summary>Whether the run's first count-down is on, handed in by whoever builds the run's scene; none, no count-down.</summary>
     public Func<bool>? isOnCountdown;
 
     float IMotorControls.tilt => tilt;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Bike.Parts;
 
@@ -151,11 +150,7 @@ public sealed class MotorContacts
 
     private void CollectCash(Collider pickup)
     {
-        var gm = GameManager.Instance;
-        if (gm != null)
-        {
-            gm.cashBonus += CashPickupValue;
-        }
+        _bike.Run?.AddCashBonus(CashPickupValue);
 
         pickup.enabled = false;
         var spinner = pickup.GetComponentInParent<ICashPickup>();

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.Bike.Parts;
 
@@ -41,11 +40,7 @@ public sealed class MotorCrash
         float v = _bike.GetSpeedKmh();
         EndRunThroughHud();
         _bike.cameraMover?.Push();
-        var gm = GameManager.Instance;
-        if (gm != null)
-        {
-            gm.speedOnCrash = v;
-        }
+        _bike.Run?.RecordCrashSpeed(v);
 
         _bike.Hud?.StartCrashEffect();
         _bike.services.effects.PlayCrash();
@@ -66,10 +61,10 @@ public sealed class MotorCrash
 
     private void EndRunThroughHud()
     {
-        var gm = GameManager.Instance;
-        if (gm != null)
+        var run = _bike.Run;
+        if (run != null)
         {
-            gm.EndRun();
+            run.EndRun();
         }
         else if (_bike.Hud is { } h)
         {

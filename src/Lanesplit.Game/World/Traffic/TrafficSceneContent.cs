@@ -1,7 +1,6 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Resources;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Run;
 
 namespace Lanesplit.Game.World.Traffic;
 
@@ -45,7 +44,7 @@ public static class TrafficSceneContent
 
         var spawner = runtime.CreateGameObject(SpawnerObjectName).AddComponent<TrafficManager>();
         spawner.mainTrafficManager = main;
-        spawner.SetTrafficSegment(GameManager.TrafficSegmentName(location, traffic));
+        spawner.SetTrafficSegment(TrafficSegment.NameFor(location, traffic));
         return spawner;
     }
 

@@ -1,4 +1,5 @@
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.World.Traffic;
 
@@ -8,6 +9,18 @@ namespace Lanesplit.Game.World.Traffic;
 /// </summary>
 public sealed class TrafficSegment : ILaneLayout
 {
+    /// <summary>The layout a run rides: the city has its own lane layouts; every other location shares the generic ones.</summary>
+    public static string NameFor(Location location, DifficultyMode traffic)
+    {
+        bool twoWay = traffic == DifficultyMode.TwoWay;
+        if (location == Location.City)
+        {
+            return twoWay ? "City_TwoWay" : "City_OneWay";
+        }
+
+        return twoWay ? "Generic_TwoWay" : "Generic_OneWay";
+    }
+
     public string segmentName = string.Empty;
 
     public List<float> lanes = new(4);

@@ -45,9 +45,10 @@ public sealed class PoliceRunSceneTests
         camera.AddComponent<Camera>();
         var spawner = TrafficSceneContent.Build(rt, Location.Desert, DifficultyMode.OneWay);
         var police = PoliceSceneContent.Build(rt, spawner);
-        rt.CreateGameObject("InputController").AddComponent<InputController>();
+        var input = rt.CreateGameObject("InputController").AddComponent<InputController>();
         rt.CreateGameObject("Hud").AddComponent<FakeRunHud>();
         var run = rt.CreateGameObject("GameManager").AddComponent<GameManager>();
+        input.isOnCountdown = () => run.isOnFirstCountdown;
         run.checkPointTemplate = RunGates.CheckPoint;
         run.finishLineTemplate = RunGates.FinishLine;
         run.distancePolice = police.distancePolice;
