@@ -82,6 +82,14 @@ internal static class LookFindings
         putting the window's picture on the screen, which the load inflates as much as High's pixels, so the ratio
         here is a loaded machine's; a quiet machine's was not measured.
 
+        `dotnet run -c Release --project bench/Lanesplit.Bench -- quality` now measures it: the City evening and the
+        Highway noon storms at High and at Low in turns (which goes first alternates), five pairs each, 8 s a run,
+        with the machine's load beside each run. On the loaded machine (load 33 to 51): City evening, Low 1.66 times
+        as fast as High in the median of the pairs (0.91 to 2.19: met); Highway noon, 1.23 times (1.11 to 1.48:
+        missed). On the highway at noon High's pixels are cheap (no lamps, little overdraw), so Low's saving is
+        smaller, and what is left at Low (the triangles' set-up, the blit and putting the picture on the screen,
+        5.5 to 6.5 ms of 3D view and swap each under this load) does not shrink with the view's size.
+
         The goals (median ≤ 8.3 ms, p99 ≤ 11.1 ms, within 1.3× of the bare replay, Low 1.6× faster than High) need
         a full `-- windowed` run on a quiet machine; they were not confirmed on this one.
 

@@ -91,9 +91,16 @@ if (which == "mirrors")
     return 0;
 }
 
+if (which == "quality")
+{
+    // What Low saves against High: the heaviest scenes at both qualities, in turns.
+    QualityBench.Run();
+    return 0;
+}
+
 if (which is not ("all" or "save" or "frames" or "startup" or "windowed" or "cli" or "firstframe"))
 {
-    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, cli, firstframe, windowed, menu, garage or mirrors");
+    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, cli, firstframe, windowed, menu, garage, mirrors or quality");
     return 2;
 }
 
