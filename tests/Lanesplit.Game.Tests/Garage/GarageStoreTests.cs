@@ -113,6 +113,20 @@ public sealed class GarageStoreTests : IDisposable
         Assert.Equal(50_000, PlayerStats.totalCash);
     }
 
+    [Fact]
+    public void Back_on_the_glove_screen_opened_from_home_goes_home_and_puts_the_worn_glove_back_on_the_hands()
+    {
+        PlayerStats.totalCash = 0;
+        Click(Garage.gloveList!.listItem[4].button);
+        Assert.Same(Lanesplit.Game.Effects.Cockpit.GloveMaterials.Load(Rt.Resources, 4), Garage.stage!.leftHand!.material);
+        Key(KeyCode.Escape);
+        Assert.False(Garage.isOpen);
+        Assert.False(MenuGlobals.isGlovesActive);
+        Assert.True(Menu.homeButtons!.gloves.activeInHierarchy);
+        Assert.Same(Lanesplit.Game.Effects.Cockpit.GloveMaterials.Load(Rt.Resources, 0), Garage.stage.leftHand.material);
+        Assert.Equal(0, Globals.selectedGloveIndex);
+    }
+
     private void Key(KeyCode key)
     {
         _ctx.Host.RunUntil(() => MenuGlobals.isButtonsReady, MenuGlobals.animationDuration + 0.2);

@@ -50,6 +50,9 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
 
     public Button? btnStore;
 
+    /// <summary>Set when the garage was opened as the glove screen (the home view's gloves button): back leaves it at once.</summary>
+    public bool leaveWithGloveScreen;
+
     // A glove came up short of cash; once the player is back from the store with enough, its button is pressed again.
     private bool _gloveWaitsForCash;
     private bool _storeWasOpen;
@@ -72,6 +75,7 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
 
     public void Close()
     {
+        leaveWithGloveScreen = false;
         ClearTabs();
         MenuGlobals.isGarageActive = false;
         if (!Current.isOwned)
@@ -691,7 +695,7 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         }
     }
 
-    /// <summary>Escape or B: leave a preview without paying, else close the open tab, else leave the garage.</summary>
+    /// <summary>Escape or B: leave a preview without paying, else close the open tab (the glove screen opened from home: leave), else leave the garage.</summary>
     public void Back()
     {
         if (MenuGlobals.isPaintPreviewActive || tmpSelectedDecalIndex != Current.decalIndex)
@@ -699,6 +703,11 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
             ExitPaintPreview();
             ResetDecals();
             Refresh();
+        }
+        else if (MenuGlobals.isGlovesActive && leaveWithGloveScreen)
+        {
+            // Come from the home view's gloves button: back goes home, as it came, not to the garage behind.
+            Close();
         }
         else if (MenuGlobals.isUpgradeActive || MenuGlobals.isPaintActive || MenuGlobals.isDecalsActive || MenuGlobals.isGlovesActive)
         {

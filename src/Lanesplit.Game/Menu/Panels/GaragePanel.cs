@@ -50,6 +50,8 @@ public sealed class GaragePanel : MenuPanel
         {
             _garage.OnGarageGlovesClicked();
         }
+
+        _garage.leaveWithGloveScreen = _gloves;
     }
 
     protected override void OnClosed()
