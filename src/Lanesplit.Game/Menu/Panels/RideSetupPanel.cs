@@ -15,8 +15,9 @@ namespace Lanesplit.Game.Menu.Panels;
 /// </summary>
 public sealed class RideSetupPanel : MenuPanel
 {
-    // Layout, canvas units: the card leaves the right of the screen to the information column.
-    public static readonly Vector2 CardPosition = new(-130f, -15f);
+    // Layout, canvas units: the card leaves the right of the screen to the information column, and its bottom edge
+    // is the mode card's, so the page it opened from does not show below it.
+    public static readonly Vector2 CardPosition = new(-130f, -20f);
     public static readonly Vector2 CardSize = new(1000f, 560f);
     public const float CaptionX = -400f;
     public const float ChoiceX = -220f;
