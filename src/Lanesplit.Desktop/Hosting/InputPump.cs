@@ -19,7 +19,7 @@ internal static class InputPump
         (GamepadNames.LeftStickPress, GamepadButton.LeftThumb), (GamepadNames.RightStickPress, GamepadButton.RightThumb),
     ];
 
-    public static void Read(InputState input)
+    public static void Read(InputState input, XRawClicks? rawClicks = null, ShortClickMatcher? shortClicks = null)
     {
         var keys = KeyMap.Pairs;
         for (int i = 0; i < keys.Length; i++)
@@ -45,7 +45,14 @@ internal static class InputPump
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
 
         // raylib keeps the release of a press that came and went within one frame; the engine turns it into a click.
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (released)
+        {
+            input.TapPointer();
+        }
+
+        // A press and release that reached raylib in one event poll left no trace there; the server's raw input did.
+        if (rawClicks != null && shortClicks != null && shortClicks.Frame(rawClicks.ReadReleases(), released) && Raylib.IsCursorOnScreen())
         {
             input.TapPointer();
         }

@@ -24,6 +24,8 @@ public sealed class WindowHost : IDisposable
     private int _appliedDisplay;
     private readonly Action<string>? _log;
     private readonly DevOverlay _overlay = new();
+    private readonly ShortClickMatcher _shortClicks = new();
+    private readonly XRawClicks? _rawClicks;
     private bool _disposed;
 
     private WindowHost(WindowSettings settings, IAudioBackend audio, Action<string> log)
@@ -34,6 +36,7 @@ public sealed class WindowHost : IDisposable
         _view = new ViewTarget(settings.RenderScale);
         _scene = new SceneRenderer();
         _ui = new UiRenderer(settings.FontPath, log);
+        _rawClicks = XRawClicks.TryOpen(log);
     }
 
     public WindowSettings Settings { get; }
@@ -139,7 +142,7 @@ public sealed class WindowHost : IDisposable
 
         long start = Stopwatch.GetTimestamp();
         runtime.Input.BeginFrame();
-        InputPump.Read(runtime.Input);
+        InputPump.Read(runtime.Input, _rawClicks, _shortClicks);
         runtime.Tick(seconds);
         Audio.Pump(runtime.Audio, seconds);
         long ticked = Stopwatch.GetTimestamp();
@@ -283,6 +286,7 @@ public sealed class WindowHost : IDisposable
         _scene.Dispose();
         _view.Dispose();
         Audio.Dispose();
+        _rawClicks?.Dispose();
         Raylib.CloseWindow();
         _windowOpen = false;
     }

@@ -10,7 +10,8 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// <summary>
 /// The menu in its real window, driven as a player drives it: the pointer moved and its button pressed and released
 /// through the X server, keys pressed and released there too, nothing called on the menu: from the start screen to
-/// the road page and back home, the keyboard's focus, the exit question and its "No".
+/// the road page and back home, the keyboard's focus, the exit question and its "No", with one click that comes and
+/// goes between two frames.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class MenuRealInputWindowTests
@@ -46,7 +47,14 @@ public sealed class MenuRealInputWindowTests
             Assert.Equal(MenuPanelIds.GameMode, menu.topPanel?.id);
             WaitForInput(window, runtime);
 
-            Click(x, window, runtime, Find(runtime, "BtnRideSetup"));
+            // A click whose press and release both come between two frames still counts: raylib sees neither, the
+            // server's raw input does.
+            x.MoveTo(OnScreen(runtime, Find(runtime, "BtnRideSetup")));
+            Steps(window, runtime, 2);
+            x.Button(down: true);
+            x.Button(down: false);
+            x.Sync();
+            Steps(window, runtime, 2 + ShortClickMatcher.GraceFrames);
             Assert.Equal(MenuPanelIds.RideSetup, menu.topPanel?.id);
             WaitForInput(window, runtime);
 
