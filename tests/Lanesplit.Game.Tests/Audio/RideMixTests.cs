@@ -68,4 +68,31 @@ public sealed class RideMixTests
         Assert.Equal(0, LoudnessMeter.ClippedSamples(inside));
         Assert.InRange(LoudnessMeter.IntegratedLufs(inside, rate), -16.0, -9.0);
     }
+
+    /// <summary>
+    /// The limiter is a safety net, not the sound: at the default volumes it takes more than 1 dB off in under 3 % of
+    /// a ride's frames (the loudest horns and claps) and never more than 6 dB.
+    /// </summary>
+    [Theory]
+    [InlineData("City", "TwoWay", "Noon", null)]
+    [InlineData("Highway", "OneWay", "Night", "Thunderstorm")]
+    public void At_the_default_volumes_the_limiter_rests_through_nearly_all_of_a_ride(string location, string traffic, string time, string? weather)
+    {
+        using var ride = new RideRecording(location, traffic, time, weather);
+        var mixer = ride.Context.Runtime.Audio;
+        int frames = 0;
+        int pulledDown = 0;
+        float lowest = 1f;
+        for (double t = 0; t < 60; t += ride.Context.Host.FrameTime)
+        {
+            ride.Context.Host.Step();
+            frames++;
+            pulledDown += mixer.LimiterGain < AudioMixLevels.Linear(-1f) ? 1 : 0;
+            lowest = MathF.Min(lowest, mixer.LimiterGain);
+        }
+
+        double share = pulledDown / (double)frames;
+        Assert.True(share < 0.03, $"the limiter took more than 1 dB off in {share:P1} of the frames");
+        Assert.True(lowest > AudioMixLevels.Linear(-6f), $"the limiter went down to {20 * MathF.Log10(lowest):0.0} dB");
+    }
 }
