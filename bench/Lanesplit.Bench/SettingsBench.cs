@@ -38,22 +38,26 @@ internal static class SettingsBench
         menu.OpenPanel(MenuPanelIds.Settings, "SETTINGS");
         host.RunFrames(WarmUpFrames);
 
-        var times = new List<double>();
-        var bytes = new List<double>();
+        var times = new List<double>(Scales.Length * FramesPerScale);
+        var bytes = new List<double>(Scales.Length);
         foreach (float scale in Scales)
         {
             // The switch itself, and the frames that carry it to the panels, are outside the measure.
             DesktopSettings.uiScale = scale;
             host.RunFrames(3);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            // Only the frame itself is counted: the list of times grew inside the measured stretch once and its
+            // doubling (8 and 16 KB) read as 28 B a frame the menu never allocated.
+            long allocated = 0;
             for (int i = 0; i < FramesPerScale; i++)
             {
                 long t0 = Stopwatch.GetTimestamp();
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             }
 
-            bytes.Add((GC.GetAllocatedBytesForCurrentThread() - before) / (double)FramesPerScale);
+            bytes.Add(allocated / (double)FramesPerScale);
             if (MathF.Abs(menu.topPanel!.uiScale - MathF.Min(scale, 1.1f)) > 0.01f)
             {
                 throw new InvalidOperationException("the settings panel did not take the UI scale " + scale);

@@ -72,6 +72,24 @@ public sealed class DesktopComfortsTests : IDisposable
     }
 
     [Fact]
+    public void TheOpenSettingsAllocateNothingAFrameAfterAnyUiScaleSwitch()
+    {
+        SettingsMenuRig.OpenSettings(_rig);
+        _rig.Host.RunFrames(120);
+        foreach (float scale in new[] { 1.25f, 0.8f, 1.5f, 1f })
+        {
+            // The switch and the frames that carry it to the panels are outside the measure, as in the settings bench.
+            DesktopSettings.uiScale = scale;
+            _rig.Host.RunFrames(3);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _rig.Host.RunFrames(300);
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(MathF.Min(scale, 1.1f), MenuManager.Instance!.topPanel!.uiScale, 2);
+        }
+    }
+
+    [Fact]
     public void TheMenuSizeStepsByATwentiethWithinItsLimits()
     {
         var display = SettingsMenuRig.OpenSub<SettingsDisplayPanel>(_rig, "BtnSettingsDisplay");
