@@ -62,10 +62,8 @@ public sealed class TextTableLintTests
     public void Every_text_fits_its_label_in_every_language(string screen)
     {
         using var built = new BuiltScreen(screen);
-        var labels = BoundLabels(built.Runtime);
-        Assert.NotEmpty(labels);
         var problems = new List<string>();
-        foreach (var label in labels)
+        foreach (var label in ShownLabels(built.Runtime))
         {
             if (LanguageHelper.KeyOf(label) is { } key && !English().Contains(key))
             {
@@ -75,7 +73,12 @@ public sealed class TextTableLintTests
 
         for (int i = 0; i < Languages.Count; i++)
         {
+            // Bound labels follow the switch at once; texts a screen makes itself (numbers, filled-in messages,
+            // values) are made again as the screen shows again, so every label is measured as the player sees it.
             Assert.True(LanguageHelper.SetLanguage(Languages.NameAt(i)));
+            built.ShowAgain();
+            var labels = ShownLabels(built.Runtime);
+            Assert.Contains(labels, l => !LanguageHelper.IsBound(l));
             problems.AddRange(TextTableLint.WidthProblems(labels, Widths.Value, Languages.CodeAt(i)));
         }
 
@@ -155,18 +158,34 @@ public sealed class TextTableLintTests
             Runtime = _rig.Rt;
             if (screen == "menu" && MenuManager.Instance is { } menu)
             {
-                foreach (var field in typeof(MenuPanelIds).GetFields())
-                {
-                    if (field.GetValue(null) is string id)
-                    {
-                        menu.OpenPanel(id, id);
-                        _rig.Host.RunFrames(1);
-                    }
-                }
+                OpenEveryPanel(menu);
             }
         }
 
         public Runtime Runtime { get; }
+
+        /// <summary>Every panel of the menu opened once more, or a frame of the ride, so that made texts are made in the current language.</summary>
+        public void ShowAgain()
+        {
+            if (_rig != null && MenuManager.Instance is { } menu)
+            {
+                OpenEveryPanel(menu);
+            }
+
+            (_run?.Context.Host ?? _rig!.Host).RunFrames(1);
+        }
+
+        private void OpenEveryPanel(MenuManager menu)
+        {
+            foreach (var field in typeof(MenuPanelIds).GetFields())
+            {
+                if (field.GetValue(null) is string id)
+                {
+                    menu.OpenPanel(id, id);
+                    _rig!.Host.RunFrames(1);
+                }
+            }
+        }
 
         public void Dispose()
         {
@@ -175,8 +194,8 @@ public sealed class TextTableLintTests
         }
     }
 
-    /// <summary>Every label on the runtime's canvases that follows the language.</summary>
-    private static List<Label> BoundLabels(Runtime runtime)
+    /// <summary>Every label of a fixed width on the runtime's canvases, whether it follows the language or shows a made text.</summary>
+    private static List<Label> ShownLabels(Runtime runtime)
     {
         var canvases = new List<Canvas>();
         runtime.FindObjectsOfType(canvases, includeInactive: true);
@@ -191,7 +210,7 @@ public sealed class TextTableLintTests
 
     private static void Collect(Widget widget, List<Label> labels)
     {
-        if (widget is Label label && LanguageHelper.IsBound(label) && label.size.X > 0f)
+        if (widget is Label label && label.size.X > 0f && label.text.Length > 0)
         {
             labels.Add(label);
         }

@@ -69,7 +69,7 @@ public sealed class SettingsMainPanel : SettingsPanelBase
 
     public override void Refresh()
     {
-        Row("Language")?.SetValue(GameLanguage.current);
+        Row("Language")?.SetValue(SettingsTexts.Get(SettingsTexts.LanguageName));
         music?.Show();
         sound?.Show();
         volume?.Show();

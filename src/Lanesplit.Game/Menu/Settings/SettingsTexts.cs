@@ -17,6 +17,9 @@ public static class SettingsTexts
     public const string DisplayTitle = "SettingsDisplayTitle";
     public const string KeysTitle = "SettingsKeysTitle";
     public const string Language = "SettingsLanguage";
+
+    /// <summary>The current language by its own name, in its own script (each table holds its own).</summary>
+    public const string LanguageName = "SettingsLanguageName";
     public const string Music = "SettingsMusic";
     public const string Sound = "SettingsSound";
     public const string MusicVolume = "SettingsMusicVolume";

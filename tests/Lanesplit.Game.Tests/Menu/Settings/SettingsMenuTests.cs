@@ -23,7 +23,7 @@ public sealed class SettingsMenuTests : IDisposable
         var panel = SettingsMenuRig.OpenSettings(_rig);
         Assert.False(MenuManager.Instance!.messageBox!.IsActive());
         Assert.True(MenuGlobals.isSettingsActive);
-        Assert.Equal("English", panel.Row("Language")!.valueText);
+        Assert.Equal("ENGLISH", panel.Row("Language")!.valueText);
 
         _rig.Tap(KeyCode.Escape);
         Assert.Null(MenuManager.Instance!.topPanel);
@@ -257,10 +257,13 @@ public sealed class SettingsMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData("English", "Turkish")]
-    [InlineData("Indonesian", "Hindi")]
-    [InlineData("Korean", "English")]
-    public void TheLanguageButtonStepsThroughTheCycle(string from, string to)
+    [InlineData("English", "Turkish", "TÜRKÇE")]
+    [InlineData("Indonesian", "Hindi", "हिन्दी")]
+    [InlineData("Hindi", "Chinese", "中文")]
+    [InlineData("Chinese", "Japanese", "日本語")]
+    [InlineData("Japanese", "Korean", "한국어")]
+    [InlineData("Korean", "English", "ENGLISH")]
+    public void TheLanguageButtonStepsThroughTheCycleAndNamesEachLanguageInItsOwnWords(string from, string to, string shown)
     {
         var panel = SettingsMenuRig.OpenSettings(_rig);
         GameLanguage.current = from;
@@ -268,7 +271,7 @@ public sealed class SettingsMenuTests : IDisposable
         _rig.Click("LanguageValue");
 
         Assert.Equal(to, GameLanguage.current);
-        Assert.Equal(to, panel.Row("Language")!.valueText);
+        Assert.Equal(shown, panel.Row("Language")!.valueText);
     }
 
     [Fact]
