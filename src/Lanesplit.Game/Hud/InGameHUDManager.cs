@@ -179,6 +179,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         hint.Step(realDt);
         StepPursuers();
         padButtons.Read(Input);
+        settings.Tick();
         PauseWhenUnfocused();
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetButtonDown(GamepadNames.Start))
         {

@@ -3,6 +3,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Settings;
+using Lanesplit.Game.Settings;
 
 namespace Lanesplit.Desktop.Tests.Window;
 

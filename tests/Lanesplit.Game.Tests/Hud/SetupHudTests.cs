@@ -2,6 +2,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Hud.Live;
+using Lanesplit.Game.Settings;
 using Lanesplit.Game.Tests.Run;
 
 namespace Lanesplit.Game.Tests.Hud;
@@ -173,7 +174,8 @@ public sealed class SetupHudTests
     [InlineData(0, SteeringType.Tilt, true)]
     [InlineData(1, SteeringType.Buttons, false)]
     [InlineData(2, SteeringType.Handlebar, false)]
-    public void Steering_choices_set_the_controls_and_lock_what_does_not_apply(int index, SteeringType steering, bool brakesOpen)
+    [InlineData(3, SteeringType.Gamepad, false)]
+    public void Steering_choices_set_the_controls_and_grey_what_does_not_apply(int index, SteeringType steering, bool brakesOpen)
     {
         using var f = new SetupHudRun("Endless");
         f.Context.Host.Step();
@@ -182,11 +184,15 @@ public sealed class SetupHudTests
 
         f.Hud.settings.OnSteeringValueChanged(index);
 
+        var settings = f.Hud.settings;
         Assert.Equal(steering, ControllerStates.steeringType);
-        Assert.Equal(brakesOpen, f.Hud.settings.cbDetachBrakes!.interactable);
-        Assert.Equal(brakesOpen ? Color.white : new Color(0.5f, 0.5f, 0.5f, 1f), f.Hud.settings.lblDetachBrakes!.color);
-        Assert.Equal(index == 0, f.Hud.settings.sliderSensitivity!.interactable);
-        if (index != 2)
+        Assert.Equal(!brakesOpen, settings.Row("DetachBrakes")!.isGreyed);
+        Assert.Equal(brakesOpen ? Color.white : new Color(0.5f, 0.5f, 0.5f, 1f), settings.Row("DetachBrakes")!.label.color);
+        Assert.Equal(brakesOpen ? string.Empty : SettingsTexts.Get(SettingsTexts.DetachBrakesNeedsTilt), settings.Row("DetachBrakes")!.reason);
+        Assert.Equal(index is 0 or 3, settings.Row("Sensitivity")!.slider!.interactable);
+        Assert.Equal(index is 1 or 2, settings.Row("Sensitivity")!.isGreyed);
+        Assert.Equal(SettingsTexts.Of(steering), settings.Row("Steering")!.valueText);
+        if (index < 2)
         {
             Assert.Equal(ThrottleType.Manual, ControllerStates.throttleType);
             Assert.Equal(GearType.Auto, ControllerStates.gearType);
@@ -206,7 +212,9 @@ public sealed class SetupHudTests
 
         f.Hud.settings.UpdateControlsWrtSteering();
 
-        Assert.Equal(offered, f.Hud.settings.cbInvertControls!.interactable);
+        var row = f.Hud.settings.Row("InvertControls")!;
+        Assert.Equal(!offered, row.isGreyed);
+        Assert.Equal(offered ? string.Empty : SettingsTexts.Get(SettingsRules.InvertReason), row.reason);
     }
 
     [Fact]

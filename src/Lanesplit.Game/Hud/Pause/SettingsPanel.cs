@@ -4,125 +4,129 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Settings;
 using Lanesplit.Game.Ui;
 using static Lanesplit.Game.Hud.HudWidgets;
 
 namespace Lanesplit.Game.Hud.Pause;
 
-/// <summary>The pause panel's settings: steering, detached brakes, inverted controls, music, sound and sensitivity.</summary>
-public sealed class SettingsPanel
+/// <summary>
+/// The pause panel's settings: steering, a separate brake, swapped sides, sensitivity, music and effects with their
+/// volumes. The rows, their rules and the widgets are those of the menu's settings; a greyed row says why on the line
+/// under the rows while the pointer rests on it. Closing saves.
+/// </summary>
+public sealed class SettingsPanel : ISettingsHandlers
 {
-    // Layout.
-    public static readonly Vector2 Size = new(640f, 560f);
-    public const float SteeringY = 140f;
-    public const float DetachBrakesY = 70f;
-    public const float InvertControlsY = 15f;
-    public const float MusicY = -40f;
-    public const float SoundY = -95f;
-    public const float SensitivityY = -150f;
-    public const float CloseY = -225f;
-    private static readonly Color ToggleOff = new(0.25f, 0.25f, 0.28f, 1f);
-    private static readonly Color HalfGrey = new(0.5f, 0.5f, 0.5f, 1f);
+    // Layout, canvas units.
+    public static readonly Vector2 Size = new(820f, 640f);
+    public const float TitleY = 280f;
+    public const float FirstRowY = 222f;
+    public const float HintY = -212f;
+    public const float CloseY = -268f;
+    public static readonly Vector2 CloseSize = new(220f, 52f);
+    public static readonly Color HoverTint = new(1.2f, 1.2f, 1.2f, 1f);
+    public static readonly Color PressedTint = new(0.7f, 0.7f, 0.7f, 1f);
 
     private readonly InGameHUDManager _hud;
+    private readonly SettingRowBuilder _rows;
+    private SettingRowHint? _hint;
 
-    public SettingsPanel(InGameHUDManager hud) => _hud = hud;
+    public SettingsPanel(InGameHUDManager hud)
+    {
+        _hud = hud;
+        _rows = new SettingRowBuilder(RowButton, () => isOpen, Refresh);
+    }
 
     public Panel? panelSettings { get; private set; }
-    public Toggle? cbDetachBrakes { get; private set; }
-    public Label? lblDetachBrakes;
-    public Toggle? cbInvertControls { get; private set; }
-    public Label? lblInvertControls;
-    public Toggle? cbMusic { get; private set; }
-    public Toggle? cbSoundFX { get; private set; }
-    public Slider? sliderSensitivity { get; private set; }
-    public Label? lblSensitivity { get; private set; }
-    public Widget? imgSensitivity { get; private set; }
     public Button? btnSettingsClose { get; private set; }
-    public readonly Button[] btnSteering = new Button[3];
+
+    public UISettingControl? steering { get; private set; }
+
+    public UISettingMusic? music { get; private set; }
+
+    public UISettingSound? sound { get; private set; }
+
+    public UISettingVolume? volume { get; private set; }
+
+    public IReadOnlyList<SettingRow> rows => _rows.rows;
+
+    /// <summary>The line under the rows that says why the pointed-at row is greyed.</summary>
+    public Label? hint => _hint?.label;
 
     public bool isOpen => panelSettings is { visible: true };
 
+    public SettingRow? Row(string name) => _rows.Row(name);
+
     public void Build(Widget pause)
     {
-        var settings = UiFactory.Panel(pause, "SettingsPanel", Vector2.Zero, Size, UiFactory.PanelColor);
-        settings.raycastTarget = true;
-        UiFactory.KeyLabel(settings, "Title", "Settings", new Vector2(0f, 240f), new Vector2(600f, 50f), 40f);
-        UiFactory.KeyLabel(settings, "SteeringTitle", "Steering", new Vector2(0f, 185f), new Vector2(600f, 30f), 24f);
-        string[] steering = ["Tilt", "Buttons", "Handlebar"];
-        for (int i = 0; i < steering.Length; i++)
-        {
-            btnSteering[i] = UiFactory.KeyButton(settings, "Steering" + steering[i], steering[i], new Vector2(-200f + (200f * i), SteeringY), new Vector2(180f, 50f), static () => { }, 22f);
-        }
+        var card = UiFactory.Panel(pause, "SettingsPanel", Vector2.Zero, Size, UiFactory.PanelColor);
+        card.raycastTarget = true;
+        UiFactory.KeyLabel(card, "Title", SettingsTexts.Title, new Vector2(0f, TitleY), new Vector2(Size.X - 40f, 50f), 36f);
+        float y = FirstRowY;
+        float step = SettingRowBuilder.RowStep;
+        steering = new UISettingControl(_rows.Choice(card, "Steering", SettingsTexts.Steering, y, d => steering!.Step(d)), this);
+        _rows.Toggle(card, "DetachBrakes", SettingsTexts.DetachBrakes, y -= step, OnCbDetachBrakesValueChanged, static () => ControllerStates.detachBrakes);
+        _rows.Toggle(card, "InvertControls", SettingsTexts.InvertControls, y -= step, OnCbInvertControlsValueChanged, static () => ControllerStates.invertControls);
+        _rows.Slider(card, "Sensitivity", SettingsTexts.Sensitivity, y -= step, OnSensitivityChanged);
+        music = new UISettingMusic(_rows.Choice(card, "Music", SettingsTexts.Music, y -= step, _ => music!.Toggle()), this);
+        volume = new UISettingVolume(_rows.Slider(card, "MusicVolume", SettingsTexts.MusicVolume, y -= step, v => volume!.OnValueChanged(v)), this);
+        sound = new UISettingSound(_rows.Choice(card, "Sound", SettingsTexts.Sound, y -= step, _ => sound!.Toggle()), this);
+        _rows.Slider(card, "SoundVolume", SettingsTexts.SoundVolume, y - step, OnSldSoundValueChanged);
 
-        cbDetachBrakes = Toggle(settings, "DetachBrakes", "DetachBrakes", DetachBrakesY, out lblDetachBrakes);
-        cbInvertControls = Toggle(settings, "InvertControls", "InvertControls", InvertControlsY, out lblInvertControls);
-        cbMusic = Toggle(settings, "Music", "Music", MusicY, out _);
-        cbSoundFX = Toggle(settings, "SoundFX", "SoundEffects", SoundY, out _);
-
-        lblSensitivity = UiFactory.KeyLabel(settings, "SensitivityTitle", "Sensitivity", new Vector2(-150f, SensitivityY), new Vector2(240f, 30f), 22f, alignment: TextAlignment.Left);
-        var track = new Sprite("SensitivityFill") { size = new Vector2(260f, 14f), color = UiFactory.ButtonColor };
-        var slider = new Slider("Sensitivity") { anchoredPosition = new Vector2(140f, SensitivityY), size = new Vector2(260f, 30f), minValue = 0f, maxValue = 1f, fillSprite = track };
-        slider.AddChild(track);
-        settings.AddChild(slider);
-        sliderSensitivity = slider;
-        imgSensitivity = track;
-
-        btnSettingsClose = UiFactory.KeyButton(settings, "Close", "Close", new Vector2(0f, CloseY), new Vector2(220f, 56f), static () => { });
-        settings.visible = false;
-        panelSettings = settings;
+        var line = UiFactory.Label(card, "Hint", string.Empty, new Vector2(0f, HintY), new Vector2(Size.X - 40f, 28f), SettingRowHint.Font, SettingRowHint.TextColor);
+        _hint = new SettingRowHint(line, _rows.rows);
+        btnSettingsClose = RowButton(card, "Close", string.Empty, new Vector2(0f, CloseY), CloseSize, static () => { }, 24f, null);
+        UiFactory.BindCaption(btnSettingsClose, SettingsTexts.Close);
+        card.visible = false;
+        panelSettings = card;
     }
 
-    /// <summary>The controls show the saved settings, without reacting to it.</summary>
-    public void ShowSaved()
-    {
-        cbDetachBrakes?.SetIsOnWithoutNotify(ControllerStates.detachBrakes);
-        cbInvertControls?.SetIsOnWithoutNotify(ControllerStates.invertControls);
-        sliderSensitivity?.SetValueWithoutNotify(ControllerStates.sensitivity);
-        cbMusic?.SetIsOnWithoutNotify(!AudioManager.musicMute);
-        cbSoundFX?.SetIsOnWithoutNotify(!AudioManager.sfxMute);
-    }
+    /// <summary>The rows show the saved settings, without reacting to it.</summary>
+    public void ShowSaved() => Refresh();
 
-    public void Bind()
+    public void Bind() => btnSettingsClose?.onClick.AddListener(CloseSettings);
+
+    /// <summary>Once a frame: the hint follows the pointer while the panel shows.</summary>
+    public void Tick()
     {
-        btnSettingsClose?.onClick.AddListener(CloseSettings);
-        cbDetachBrakes?.onValueChanged.AddListener(OnCbDetachBrakesValueChanged);
-        cbInvertControls?.onValueChanged.AddListener(OnCbInvertControlsValueChanged);
-        cbMusic?.onValueChanged.AddListener(OnCbMusicValueChanged);
-        cbSoundFX?.onValueChanged.AddListener(OnCbSoundFXValueChanged);
-        sliderSensitivity?.onValueChanged.AddListener(OnSensitivityChanged);
-        for (int i = 0; i < btnSteering.Length; i++)
+        if (isOpen)
         {
-            int index = i;
-            btnSteering[i]?.onClick.AddListener(() => OnSteeringValueChanged(index));
+            _hint?.Tick();
         }
     }
 
-    /// <summary>Steering choice: 0 tilt, 1 buttons, 2 handlebar.</summary>
+    /// <summary>Every row shows the current value and whether the rules grey it.</summary>
+    public void Refresh()
+    {
+        steering?.Show();
+        music?.Show();
+        sound?.Show();
+        volume?.Show();
+        var brakes = Row("DetachBrakes");
+        brakes?.SetValue(SettingsTexts.OnOff(ControllerStates.detachBrakes));
+        brakes?.SetGreyed(SettingsRules.IsDetachBrakesGreyed, SettingsTexts.DetachBrakesNeedsTilt);
+        var invert = Row("InvertControls");
+        invert?.SetValue(SettingsTexts.OnOff(ControllerStates.invertControls));
+        invert?.SetGreyed(SettingsRules.IsInvertGreyed, SettingsRules.InvertReason);
+        var sensitivity = Row("Sensitivity");
+        if (sensitivity?.slider is { } slider)
+        {
+            slider.SetValueWithoutNotify(ControllerStates.sensitivity);
+            slider.interactable = SettingsRules.IsSensitivityUsable;
+        }
+
+        sensitivity?.SetGreyed(SettingsRules.IsSensitivityGreyed, SettingsTexts.SensitivityNeedsTilt);
+        var effects = Row("SoundVolume");
+        effects?.slider?.SetValueWithoutNotify(AudioManager.sfxVolume);
+        effects?.SetGreyed(AudioManager.sfxMute, SettingsTexts.SoundIsOff);
+    }
+
+    /// <summary>Steering choice: 0 tilt, 1 keys, 2 handlebar, 3 gamepad.</summary>
     public void OnSteeringValueChanged(int index)
     {
-        if (!_hud.settingsInitialized)
+        if (!_hud.settingsInitialized || !SettingsRules.ApplySteeringChoice(index))
         {
             return;
-        }
-
-        switch (index)
-        {
-            case 2:
-                ControllerStates.steeringType = SteeringType.Handlebar;
-                break;
-            case 1:
-                ControllerStates.steeringType = SteeringType.Buttons;
-                ControllerStates.throttleType = ThrottleType.Manual;
-                ControllerStates.gearType = GearType.Auto;
-                break;
-            case 0:
-                ControllerStates.steeringType = SteeringType.Tilt;
-                ControllerStates.throttleType = ThrottleType.Manual;
-                ControllerStates.gearType = GearType.Auto;
-                break;
-            default:
-                return;
         }
 
         ControllerGUIManager.Instance?.AdjustControllerGUI();
@@ -140,6 +144,7 @@ public sealed class SettingsPanel
         AudioManager.PlayButtonClick();
         ControllerStates.detachBrakes = on;
         ControllerGUIManager.Instance?.AdjustControllerGUI();
+        Refresh();
     }
 
     public void OnCbInvertControlsValueChanged(bool on)
@@ -153,6 +158,7 @@ public sealed class SettingsPanel
         ControllerStates.invertControls = on;
         ControllerGUIManager.Instance?.AdjustControllerGUI();
         _hud.ActivateButtons();
+        Refresh();
     }
 
     public void OnCbMusicValueChanged(bool on)
@@ -165,6 +171,7 @@ public sealed class SettingsPanel
         AudioManager.PlayButtonClick();
         AudioManager.musicMute = !on;
         AudioManager.ApplySettings();
+        Refresh();
     }
 
     public void OnCbSoundFXValueChanged(bool on)
@@ -177,19 +184,44 @@ public sealed class SettingsPanel
         AudioManager.PlayButtonClick();
         AudioManager.sfxMute = !on;
         AudioManager.ApplySettings();
+        Refresh();
+    }
+
+    public void OnSldMusicValueChanged(float value)
+    {
+        if (_hud.settingsInitialized)
+        {
+            AudioManager.musicVolume = MathUtil.Clamp01(value);
+            AudioManager.ApplySettings();
+        }
+    }
+
+    public void OnSldSoundValueChanged(float value)
+    {
+        if (_hud.settingsInitialized)
+        {
+            AudioManager.sfxVolume = MathUtil.Clamp01(value);
+            AudioManager.ApplySettings();
+        }
     }
 
     public void OnSensitivityChanged(float value)
     {
         if (_hud.settingsInitialized)
         {
-            ControllerStates.sensitivity = value;
+            ControllerStates.sensitivity = MathUtil.Clamp01(value);
         }
     }
 
     public void OpenSettings()
     {
         AudioManager.PlayButtonClick();
+        Refresh();
+        if (_hint != null)
+        {
+            _hint.message = null;
+        }
+
         SetVisible(panelSettings, true);
     }
 
@@ -201,61 +233,17 @@ public sealed class SettingsPanel
         PausePanel.SaveSettingsAndGameData();
     }
 
-    /// <summary>Settings that only make sense for some steering types.</summary>
-    public void UpdateControlsWrtSteering()
+    /// <summary>The steering rule (and with it the throttle rule): rows that do not apply are greyed and say why.</summary>
+    public void UpdateControlsWrtSteering() => Refresh();
+
+    /// <summary>The throttle rule: the swapped sides mean nothing with keys and a held throttle, or on a gamepad.</summary>
+    public void UpdateControlsWrtThrottle() => Refresh();
+
+    private static Button RowButton(Widget parent, string name, string caption, Vector2 position, Vector2 size, Action onClick, float fontSize, Color? color)
     {
-        var steering = ControllerStates.steeringType;
-        if (cbDetachBrakes != null)
-        {
-            bool tilt = steering == SteeringType.Tilt;
-            if (!tilt)
-            {
-                cbDetachBrakes.SetIsOnWithoutNotify(false);
-            }
-
-            cbDetachBrakes.interactable = tilt;
-            Paint(lblDetachBrakes, tilt ? Color.white : HalfGrey);
-        }
-
-        bool sensitive = steering is SteeringType.Tilt or SteeringType.Gamepad;
-        if (sliderSensitivity != null)
-        {
-            sliderSensitivity.interactable = sensitive;
-        }
-
-        bool greySensitivity = steering is SteeringType.Buttons or SteeringType.Handlebar;
-        Paint(lblSensitivity, greySensitivity ? HalfGrey : Color.white);
-        Paint(imgSensitivity, greySensitivity ? HalfGrey : Color.white);
-        UpdateControlsWrtThrottle();
-    }
-
-    public void UpdateControlsWrtThrottle()
-    {
-        if (cbInvertControls == null)
-        {
-            return;
-        }
-
-        var steering = ControllerStates.steeringType;
-        bool locked = (steering == SteeringType.Buttons && ControllerStates.throttleType == ThrottleType.Auto) || steering == SteeringType.Gamepad;
-        if (locked)
-        {
-            cbInvertControls.SetIsOnWithoutNotify(false);
-        }
-
-        cbInvertControls.interactable = !locked;
-        Paint(lblInvertControls, locked ? HalfGrey : Color.white);
-    }
-
-    private static Toggle Toggle(Widget parent, string name, string captionKey, float y, out Label? label)
-    {
-        label = UiFactory.KeyLabel(parent, name + "Label", captionKey, new Vector2(-120f, y), new Vector2(320f, 36f), 24f, alignment: TextAlignment.Left);
-        var toggle = new Toggle(name) { anchoredPosition = new Vector2(200f, y), size = new Vector2(48f, 40f) };
-        toggle.AddChild(new Panel(name + "_box") { size = new Vector2(48f, 40f), backgroundColor = ToggleOff });
-        var check = new Panel(name + "_check") { size = new Vector2(30f, 24f), backgroundColor = UiFactory.ButtonColor };
-        toggle.AddChild(check);
-        toggle.checkmark = check;
-        parent.AddChild(toggle);
-        return toggle;
+        var b = UiFactory.Button(parent, name, caption, position, size, onClick, fontSize, color);
+        b.hoverColor = HoverTint;
+        b.pressedColor = PressedTint;
+        return b;
     }
 }

@@ -4,6 +4,7 @@ using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Save;
+using Lanesplit.Game.Settings;
 
 namespace Lanesplit.Game.Menu.Settings;
 
@@ -245,22 +246,9 @@ public sealed partial class MenuSettingsManager : SingleSceneInstance<MenuSettin
             return;
         }
 
-        switch (index)
+        if (!SettingsRules.ApplySteeringChoice(index))
         {
-            case 0:
-            case 1:
-                ControllerStates.steeringType = index == 1 ? SteeringType.Buttons : SteeringType.Tilt;
-                ControllerStates.throttleType = ThrottleType.Manual;
-                ControllerStates.gearType = GearType.Auto;
-                break;
-            case 2:
-                ControllerStates.steeringType = SteeringType.Handlebar;
-                break;
-            case 3:
-                ControllerStates.steeringType = SteeringType.Gamepad;
-                break;
-            default:
-                return;
+            return;
         }
 
         AdjustControls();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Settings;
 
 namespace Lanesplit.Game.Menu.Settings;
 

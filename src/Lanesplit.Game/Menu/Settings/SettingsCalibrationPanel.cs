@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Engine.UI;
+using Lanesplit.Game.Settings;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Settings;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Settings;
 
 namespace Lanesplit.Game.Menu.Settings;
 
@@ -34,7 +35,7 @@ public sealed class SettingsControlsPanel : SettingsPanelBase
     {
         var card = BuildCard(root, SettingsTexts.ControlsTitle);
         float y = FirstRowY;
-        steering = new UISettingControl(AddChoiceRow(card, "Steering", SettingsTexts.Steering, y, d => steering!.Step(d)));
+        steering = new UISettingControl(AddChoiceRow(card, "Steering", SettingsTexts.Steering, y, d => steering!.Step(d)), Handlers);
         AddChoiceRow(card, "Throttle", SettingsTexts.Throttle, y -= RowStep, _ => Settings?.OnThrottleValueChanged(ControllerStates.throttleType == ThrottleType.Manual ? "Auto" : "Manual"));
         AddChoiceRow(card, "Gears", SettingsTexts.Gears, y -= RowStep, _ => Settings?.OnGearValueChanged(ControllerStates.gearType == GearType.Manual ? "Auto" : "Manual"));
         AddToggleRow(card, "DetachBrakes", SettingsTexts.DetachBrakes, y -= RowStep, on => Settings?.OnCbDetachBrakesValueChanged(on), static () => ControllerStates.detachBrakes);

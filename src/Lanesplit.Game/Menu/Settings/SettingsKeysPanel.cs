@@ -3,6 +3,7 @@ using Lanesplit.Engine.Input;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Save;
+using Lanesplit.Game.Settings;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu.Settings;

@@ -3,6 +3,7 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Save;
+using Lanesplit.Game.Settings;
 
 namespace Lanesplit.Game.Menu.Settings;
 
@@ -42,11 +43,11 @@ public sealed class SettingsMainPanel : SettingsPanelBase
         var card = BuildCard(root, SettingsTexts.Title);
         float y = FirstRowY;
         AddValueRow(card, "Language", SettingsTexts.Language, y, () => Settings?.OnLanguageButtonClicked());
-        music = new UISettingMusic(AddChoiceRow(card, "Music", SettingsTexts.Music, y -= RowStep, _ => music!.Toggle()));
+        music = new UISettingMusic(AddChoiceRow(card, "Music", SettingsTexts.Music, y -= RowStep, _ => music!.Toggle()), Handlers);
         var volumeRow = AddSliderRow(card, "MusicVolume", SettingsTexts.MusicVolume, y -= RowStep, v => volume!.OnValueChanged(v));
-        volume = new UISettingVolume(volumeRow);
-        sound = new UISettingSound(AddChoiceRow(card, "Sound", SettingsTexts.Sound, y -= RowStep, _ => sound!.Toggle()));
-        AddSliderRow(card, "SoundVolume", SettingsTexts.SoundVolume, y -= RowStep, v => Settings?.OnSldSoundValueChanged(v));
+        volume = new UISettingVolume(volumeRow, Handlers);
+        sound = new UISettingSound(AddChoiceRow(card, "Sound", SettingsTexts.Sound, y -= RowStep, _ => sound!.Toggle()), Handlers);
+        AddSliderRow(card, "SoundVolume", SettingsTexts.SoundVolume, y -= RowStep, Handlers.OnSldSoundValueChanged);
         AddChoiceRow(card, "Graphics", SettingsTexts.Graphics, y -= RowStep, StepGraphics);
         AddChoiceRow(card, "SpeedUnit", SettingsTexts.SpeedUnit, y -= RowStep, _ => Settings?.OnSpeedUnitValueChanged(Globals.speedUnit == SpeedUnit.Mph ? "Kmh" : "Mph"));
 

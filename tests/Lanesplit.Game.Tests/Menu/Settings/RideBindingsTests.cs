@@ -3,6 +3,7 @@ using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Settings;
+using Lanesplit.Game.Settings;
 
 namespace Lanesplit.Game.Tests.Menu.Settings;
 

@@ -4,6 +4,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Settings;
 using Lanesplit.Game.Save.Layout;
+using Lanesplit.Game.Settings;
 
 namespace Lanesplit.Game.Tests.Menu.Settings;
 

@@ -1,13 +1,18 @@
 using Lanesplit.Game.Audio;
 
-namespace Lanesplit.Game.Menu.Settings;
+namespace Lanesplit.Game.Settings;
 
 /// <summary>The music volume slider: it shows and sets the music volume, and is greyed while the music is off.</summary>
 public sealed class UISettingVolume
 {
     private readonly SettingRow _row;
+    private readonly ISettingsHandlers _handlers;
 
-    public UISettingVolume(SettingRow row) => _row = row;
+    public UISettingVolume(SettingRow row, ISettingsHandlers handlers)
+    {
+        _row = row;
+        _handlers = handlers;
+    }
 
     public void Show()
     {
@@ -16,5 +21,5 @@ public sealed class UISettingVolume
     }
 
     /// <summary>The slider moved.</summary>
-    public void OnValueChanged(float value) => MenuSettingsManager.Instance?.OnSldMusicValueChanged(value);
+    public void OnValueChanged(float value) => _handlers.OnSldMusicValueChanged(value);
 }

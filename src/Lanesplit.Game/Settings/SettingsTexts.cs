@@ -1,7 +1,7 @@
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Localization;
 
-namespace Lanesplit.Game.Menu.Settings;
+namespace Lanesplit.Game.Settings;
 
 /// <summary>
 /// The keys of every text of the settings panels, and the look-ups of the value names. Captions are bound to their

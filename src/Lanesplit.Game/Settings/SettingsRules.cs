@@ -1,6 +1,6 @@
 using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Menu.Settings;
+namespace Lanesplit.Game.Settings;
 
 /// <summary>
 /// Which settings rows are greyed for the current graphics and control settings, and why. A greyed row stays
@@ -31,6 +31,31 @@ public static class SettingsRules
     public static string InvertReason => ControllerStates.steeringType == SteeringType.Gamepad
         ? SettingsTexts.InvertNotWithGamepad
         : SettingsTexts.InvertNotWithAutoButtons;
+
+    /// <summary>
+    /// A steering choice (0 tilt, 1 keys, 2 handlebar, 3 gamepad): tilt and keys also set a held throttle and
+    /// automatic gears. False, changing nothing, for any other index.
+    /// </summary>
+    public static bool ApplySteeringChoice(int index)
+    {
+        switch (index)
+        {
+            case 0:
+            case 1:
+                ControllerStates.steeringType = index == 1 ? SteeringType.Buttons : SteeringType.Tilt;
+                ControllerStates.throttleType = ThrottleType.Manual;
+                ControllerStates.gearType = GearType.Auto;
+                return true;
+            case 2:
+                ControllerStates.steeringType = SteeringType.Handlebar;
+                return true;
+            case 3:
+                ControllerStates.steeringType = SteeringType.Gamepad;
+                return true;
+            default:
+                return false;
+        }
+    }
 
     /// <summary>The weather rule: below High the weather is forced off.</summary>
     public static void ApplyWeatherRule()

@@ -2,7 +2,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Ui;
 
-namespace Lanesplit.Game.Menu.Settings;
+namespace Lanesplit.Game.Settings;
 
 /// <summary>
 /// One line of a settings panel: its caption on the left and, on the right, a value button (a toggle or a choice
@@ -16,7 +16,7 @@ public sealed class SettingRow
 
     private readonly Button?[] _buttons = new Button?[3];
 
-    internal SettingRow(string name, Label label)
+    public SettingRow(string name, Label label)
     {
         this.name = name;
         this.label = label;
@@ -44,11 +44,11 @@ public sealed class SettingRow
     public string reason { get; private set; } = string.Empty;
 
     /// <summary>The caption of the value button.</summary>
-    public string valueText => main != null ? MenuButtons.Caption(main)?.text ?? string.Empty : string.Empty;
+    public string valueText => main != null ? UiFactory.CaptionOf(main)?.text ?? string.Empty : string.Empty;
 
     public void SetValue(string text)
     {
-        if (main != null && MenuButtons.Caption(main) is { } caption && !ReferenceEquals(caption.text, text))
+        if (main != null && UiFactory.CaptionOf(main) is { } caption && !ReferenceEquals(caption.text, text))
         {
             caption.text = text;
         }

@@ -1,11 +1,10 @@
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Hud;
 
-namespace Lanesplit.Game.Menu.Settings;
+namespace Lanesplit.Game.Settings;
 
 /// <summary>
 /// The steering chooser: a carousel of the steering kinds that the left and right buttons step through. It shows the
-/// current steering when it opens; every change goes to the in-game settings and to the menu's, whichever is there.
+/// current steering when it opens; every change goes to the settings it sits in (the menu's or the pause's).
 /// </summary>
 public sealed class UISettingControl
 {
@@ -13,8 +12,13 @@ public sealed class UISettingControl
     public static readonly SteeringType[] Items = [SteeringType.Tilt, SteeringType.Buttons, SteeringType.Handlebar, SteeringType.Gamepad];
 
     private readonly SettingRow _row;
+    private readonly ISettingsHandlers _handlers;
 
-    public UISettingControl(SettingRow row) => _row = row;
+    public UISettingControl(SettingRow row, ISettingsHandlers handlers)
+    {
+        _row = row;
+        _handlers = handlers;
+    }
 
     /// <summary>The item shown.</summary>
     public int indexControl { get; private set; }
@@ -35,8 +39,7 @@ public sealed class UISettingControl
     public void Step(int direction)
     {
         indexControl = (((indexControl + direction) % Items.Length) + Items.Length) % Items.Length;
-        InGameHUDManager.Instance?.settings.OnSteeringValueChanged(indexControl);
-        MenuSettingsManager.Instance?.OnSteeringValueChanged(indexControl);
+        _handlers.OnSteeringValueChanged(indexControl);
         Show();
     }
 }
