@@ -15,6 +15,7 @@ public sealed class HudGroupMover
     private readonly Vector2 _inPosition;
     private readonly Vector2 _outPosition;
     private bool _isInside;
+    private Vector2 _inset;
 
     public HudGroupMover(Widget widget, Vector2 outOffset, bool startInside = false)
     {
@@ -27,6 +28,27 @@ public sealed class HudGroupMover
     }
 
     public Widget widget { get; }
+
+    /// <summary>Where the group sits on screen at the UI scale of 1 (its layout place).</summary>
+    public Vector2 layoutPosition => _inPosition;
+
+    /// <summary>
+    /// The UI scale's shift of both places (a group grown at an edge moves in so that it stays on screen); the
+    /// group jumps along with it, so a switch shows at once.
+    /// </summary>
+    public Vector2 inset
+    {
+        get => _inset;
+        set
+        {
+            widget.anchoredPosition += value - _inset;
+            _inset = value;
+        }
+    }
+
+    private Vector2 InTarget => _inPosition + _inset;
+
+    private Vector2 OutTarget => _outPosition + _inset;
 
     /// <summary>True slides the group in, false slides it out (and hides it once parked).</summary>
     public bool isInside
@@ -43,18 +65,18 @@ public sealed class HudGroupMover
     }
 
     /// <summary>True once the group sits at its target.</summary>
-    public bool isSettled => widget.anchoredPosition == (_isInside ? _inPosition : _outPosition);
+    public bool isSettled => widget.anchoredPosition == (_isInside ? InTarget : OutTarget);
 
     /// <summary>Jumps to the target at once (set-up, tests).</summary>
     public void Snap()
     {
-        widget.anchoredPosition = _isInside ? _inPosition : _outPosition;
+        widget.anchoredPosition = _isInside ? InTarget : OutTarget;
         widget.visible = _isInside;
     }
 
     public void Step(float realDeltaTime)
     {
-        var target = _isInside ? _inPosition : _outPosition;
+        var target = _isInside ? InTarget : OutTarget;
         var position = widget.anchoredPosition;
         if (position == target)
         {

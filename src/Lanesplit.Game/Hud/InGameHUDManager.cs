@@ -38,6 +38,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         padButtons = new PadButtons(buttons, hint);
         pause = new PausePanel(this);
         settings = new SettingsPanel(this);
+        uiScale = new HudUiScale(this);
         modals = new ModalBackgrounds(this);
         continuePanel = new ContinuePanel(this);
         gameOver = new GameOverSequence(this);
@@ -78,6 +79,9 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
     public PausePanel pause { get; }
 
     public SettingsPanel settings { get; }
+
+    /// <summary>The player's UI scale on the groups and panels, kept on screen.</summary>
+    public HudUiScale uiScale { get; }
 
     public CrashOverlays crash { get; } = new();
 
@@ -180,6 +184,7 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         StepPursuers();
         padButtons.Read(Input);
         settings.Tick();
+        uiScale.Step(Runtime.UI.VisibleRect);
         PauseWhenUnfocused();
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetButtonDown(GamepadNames.Start))
         {
