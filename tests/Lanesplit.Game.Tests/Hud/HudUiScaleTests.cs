@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Hud;
 
 namespace Lanesplit.Game.Tests.Hud;
 
@@ -9,11 +10,12 @@ namespace Lanesplit.Game.Tests.Hud;
 public sealed class HudUiScaleTests
 {
     [Theory]
-    [InlineData(1280, 720, 1.5f, 1.1f)]
-    [InlineData(1280, 720, 0.75f, 0.75f)]
-    [InlineData(1920, 1200, 1.5f, 1.225f)]
-    [InlineData(2560, 1080, 1.25f, 1.1f)]
-    public void TheRideTakesTheUiScaleAtOnceAndKeepsEveryGroupAndPanelOnScreen(int width, int height, float uiScale, float panelScale)
+    [InlineData(1280, 720, 1.5f, 1.333f, 1.1f)]
+    [InlineData(1280, 720, 1.2f, 1.2f, 1.1f)]
+    [InlineData(1280, 720, 0.75f, 0.75f, 0.75f)]
+    [InlineData(1920, 1200, 1.5f, 1.333f, 1.225f)]
+    [InlineData(2560, 1080, 1.25f, 1.25f, 1.1f)]
+    public void TheRideTakesTheUiScaleAtOnceAndKeepsEveryGroupAndPanelOnScreen(int width, int height, float uiScale, float groupScale, float panelScale)
     {
         using var f = new SetupHudRun("Career");
         var rt = f.Context.Runtime;
@@ -28,9 +30,12 @@ public sealed class HudUiScaleTests
         DesktopSettings.uiScale = uiScale;
         f.Context.Host.Step();
 
-        Assert.Equal(uiScale, score.localScale.X, 3);
+        float groups = hud.uiScale.groupScale;
+        Assert.Equal(groupScale, groups, 2);
+        Assert.Equal(groups, score.localScale.X, 3);
         Assert.Equal(panelScale, hud.uiScale.panelScale, 2);
         var visible = rt.UI.VisibleRect;
+        float Gap(float atOne) => MathF.Max(atOne * groups, HudUiScale.ScreenMargin - (visible.height - UiSystem.CanvasSize.Y) * 0.5f);
         for (int i = 0; i < hud.movers.Count; i++)
         {
             var mover = hud.movers[i];
@@ -41,11 +46,18 @@ public sealed class HudUiScaleTests
             }
         }
 
-        // A group at an edge keeps that edge: the pause button stays in its corner, the score at the top.
-        Assert.Equal(before.pause.xMax, pauseButton.worldRect.xMax, 1);
-        Assert.Equal(before.pause.yMax, pauseButton.worldRect.yMax, 1);
-        Assert.Equal(before.score.yMax, score.worldRect.yMax, 1);
+        // A group at an edge keeps to it: its gap to the edge scales with the rest, the pause button stays in its
+        // corner and the score at the top, in the middle (never nearer the window's edge than its margin).
+        var edge = UiSystem.CanvasSize * 0.5f;
+        Assert.Equal(Gap(edge.X - before.pause.xMax), edge.X - pauseButton.worldRect.xMax, 1);
+        Assert.Equal(Gap(edge.Y - before.pause.yMax), edge.Y - pauseButton.worldRect.yMax, 1);
+        Assert.Equal(Gap(edge.Y - before.score.yMax), edge.Y - score.worldRect.yMax, 1);
         Assert.Equal(before.score.center.X, score.worldRect.center.X, 1);
+
+        // Groups side by side on one edge do not run into each other.
+        var distance = hud.live.distanceGroupMover!.widget.worldRect;
+        Assert.True(distance.xMax <= pauseButton.worldRect.xMin, $"the distance {distance} runs into the pause button {pauseButton.worldRect}");
+        Assert.True(score.worldRect.xMax <= distance.xMin + 0.5f, $"the score {score.worldRect} runs into the distance {distance}");
 
         // The pause and its settings grow or shrink together, inside the window, and the dimming still covers it.
         hud.pause.PauseRun();

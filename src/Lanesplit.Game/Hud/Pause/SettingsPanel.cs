@@ -27,6 +27,9 @@ public sealed class SettingsPanel : ISettingsHandlers
     public static readonly Color HoverTint = new(1.2f, 1.2f, 1.2f, 1f);
     public static readonly Color PressedTint = new(0.7f, 0.7f, 0.7f, 1f);
 
+    /// <summary>Opaque: the pause's own buttons lie under the card and must not show through.</summary>
+    public static readonly Color CardColor = new(0.07f, 0.08f, 0.11f, 1f);
+
     private readonly InGameHUDManager _hud;
     private readonly SettingRowBuilder _rows;
     private SettingRowHint? _hint;
@@ -59,7 +62,7 @@ public sealed class SettingsPanel : ISettingsHandlers
 
     public void Build(Widget pause)
     {
-        var card = UiFactory.Panel(pause, "SettingsPanel", Vector2.Zero, Size, UiFactory.PanelColor);
+        var card = UiFactory.Panel(pause, "SettingsPanel", Vector2.Zero, Size, CardColor);
         card.raycastTarget = true;
         UiFactory.KeyLabel(card, "Title", SettingsTexts.Title, new Vector2(0f, TitleY), new Vector2(Size.X - 40f, 50f), 36f);
         float y = FirstRowY;

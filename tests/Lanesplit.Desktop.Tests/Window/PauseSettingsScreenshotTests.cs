@@ -1,0 +1,92 @@
+using Lanesplit.Desktop.Cli;
+using Lanesplit.Desktop.Hosting;
+using Lanesplit.Engine.Core;
+using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Hud;
+using Lanesplit.Game.Localization;
+using Lanesplit.Game.Run;
+using Lanesplit.Game.Settings;
+using Raylib_cs;
+
+namespace Lanesplit.Desktop.Tests.Window;
+
+/// <summary>
+/// The pause's settings in a ride, in the real window, in languages of several scripts and at several UI scales: the
+/// pointer, moved in the window, rests on a greyed row and the line under the rows says why; every character has a
+/// font, and the card stays inside the window. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class PauseSettingsScreenshotTests
+{
+    [Theory]
+    [InlineData("English", "en", 1.0)]
+    [InlineData("Hindi", "hi", 1.0)]
+    [InlineData("Japanese", "ja", 1.5)]
+    [InlineData("Chinese", "zh", 0.75)]
+    public void The_pause_settings_say_why_a_row_is_greyed_in_every_script(string language, string code, double uiScale) => WindowChild.Run<PauseSettingsScreenshotTests>(nameof(PauseSettingsInWindow), language, code, uiScale);
+
+    internal static void PauseSettingsInWindow(string language, string code, double uiScale)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-pause-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            GameRecords.ResetAllToDefaults();
+            var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
+            var options = new LaunchOptions { RunMode = "Endless", Location = "Highway", Time = "Noon", Traffic = "OneWay", Bike = 3, Bot = true };
+            GameLauncher.Boot(runtime, options, folder);
+            Assert.True(LanguageHelper.SetLanguage(language));
+            ControllerStates.steeringType = SteeringType.Buttons;
+            DesktopSettings.uiScale = (float)uiScale;
+            string shot = $"pause-settings-{code}.png";
+            string ride = FormattableString.Invariant($"ride-ui{uiScale * 100:0}-{code}.png");
+            int missing;
+            PngPixels image;
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            {
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => InGameHUDManager.Instance != null && GameStateManager.gameState == GameState.Running && GameManager.Instance is { isOnFirstCountdown: false }, 900), "the ride did not start");
+                var hud = InGameHUDManager.Instance!;
+
+                // The ride at this UI scale: every group that shows lies inside the window.
+                WindowSteps.Shoot(window, runtime, 90, Path.Combine(folder, ride));
+                for (int i = 0; i < hud.movers.Count; i++)
+                {
+                    var group = hud.movers[i].widget;
+                    var r = group.worldRect;
+                    var v = runtime.UI.VisibleRect;
+                    Assert.True(!group.activeInHierarchy || (r.xMin >= v.xMin && r.xMax <= v.xMax && r.yMin >= v.yMin && r.yMax <= v.yMax), $"{group.name} {r} leaves the window {v}");
+                }
+
+                hud.pause.PauseRun();
+                Assert.True(hud.pause.isOpen, "the pause did not open");
+                hud.settings.OpenSettings();
+                WindowSteps.StepUntil(window, runtime, () => false, 10);
+
+                // The real pointer, moved in the window, rests on the greyed brake row.
+                var brakes = hud.settings.Row("DetachBrakes")!;
+                Assert.True(brakes.isGreyed);
+                var at = runtime.UI.CanvasToScreen(brakes.main!.worldCenter);
+                Raylib.SetMousePosition((int)at.X, (int)at.Y);
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => hud.settings.hint!.text.Length > 0, 60), "the hint stayed empty under the pointer");
+                Assert.Equal(SettingsTexts.Get(SettingsTexts.DetachBrakesNeedsTilt), hud.settings.hint!.text);
+                image = WindowSteps.Shoot(window, runtime, 10, Path.Combine(folder, shot));
+                missing = window.MissingGlyphs;
+                var card = hud.settings.panelSettings!.worldRect;
+                var visible = runtime.UI.VisibleRect;
+                Assert.True(card.xMin >= visible.xMin && card.xMax <= visible.xMax && card.yMin >= visible.yMin && card.yMax <= visible.yMax, $"the card {card} leaves the window {visible}");
+            }
+
+            ScreenshotKeeper.Keep(Path.Combine(folder, shot), shot);
+            ScreenshotKeeper.Keep(Path.Combine(folder, ride), ride);
+            Assert.Equal(0, runtime.ExceptionCount);
+            Assert.True(missing == 0, $"{missing} characters of the {language} pause settings have no font");
+            Assert.True(image.BrightnessVariance() > 100, "the picture is nearly flat");
+        }
+        finally
+        {
+            LanguageHelper.SetLanguage(Languages.English);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
