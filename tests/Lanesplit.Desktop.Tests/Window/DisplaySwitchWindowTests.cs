@@ -1,7 +1,6 @@
 using Lanesplit.Desktop.Hosting;
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Settings;
 using Raylib_cs;
 
@@ -27,10 +26,7 @@ public sealed class DisplaySwitchWindowTests
             var runtime = WindowSteps.BootMenu(folder);
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
             {
-                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
-                var menu = MenuManager.Instance!;
-                menu.OnTouchToStartButtonClicked();
-                Step(window, runtime, 60);
+                var menu = WindowSteps.EnterHome(window, runtime);
                 menu.OnMainSettingsButtonClicked();
                 Step(window, runtime, 40);
                 var settings = MenuSettingsManager.Instance!;

@@ -4,6 +4,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Settings;
