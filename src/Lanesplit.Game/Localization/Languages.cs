@@ -49,10 +49,13 @@ public static class Languages
         return index < 0 ? Codes[0] : Codes[index];
     }
 
-    /// <summary>The language after <paramref name="name"/> in the cycle (back to the first after the last); an unknown name steps to the first.</summary>
+    /// <summary>
+    /// The language after <paramref name="name"/> in the cycle (back to the first after the last); from a name the
+    /// game does not know the cycle goes on as from English, to the second.
+    /// </summary>
     public static string Next(string? name)
     {
-        int index = IndexOf(name);
+        int index = Math.Max(0, IndexOf(name));
         return Names[(index + 1) % Names.Length];
     }
 

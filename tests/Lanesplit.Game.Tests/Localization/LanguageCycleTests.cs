@@ -9,8 +9,8 @@ public sealed class LanguageCycleTests
     [InlineData("Swedish", "Indonesian")]
     [InlineData("Hindi", "Chinese")]
     [InlineData("Korean", "English")]
-    [InlineData("Klingon", "English")]
-    [InlineData(null, "English")]
+    [InlineData("Klingon", "Turkish")]
+    [InlineData(null, "Turkish")]
     public void Next_steps_through_the_languages_and_wraps(string? from, string expected)
         => Assert.Equal(expected, Languages.Next(from));
 

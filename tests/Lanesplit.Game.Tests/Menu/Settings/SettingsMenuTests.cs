@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Input;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Settings;
 using Lanesplit.Game.Save.Layout;
@@ -273,6 +274,25 @@ public sealed class SettingsMenuTests : IDisposable
 
         Assert.Equal(to, GameLanguage.current);
         Assert.Equal(shown, panel.Row("Language")!.valueText);
+    }
+
+    [Fact]
+    public void ALanguageSwitchInTheOpenSettingsShowsAtOnceAndTheFramesAfterItAllocateNothing()
+    {
+        var panel = SettingsMenuRig.OpenSettings(_rig);
+        foreach (string language in new[] { "Russian", "Hindi", "Japanese" })
+        {
+            GameLanguage.current = Languages.Previous(language);
+            _rig.Click("LanguageValue");
+            Assert.Equal(language, GameLanguage.current);
+            Assert.Equal(SettingsTexts.Get(SettingsTexts.LanguageName), panel.Row("Language")!.valueText);
+            Assert.Equal(SettingsTexts.Get(SettingsTexts.Music), panel.Row("Music")!.label.text);
+            _rig.Host.RunFrames(5);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _rig.Host.RunFrames(300);
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
     }
 
     [Fact]
