@@ -20,15 +20,16 @@ public sealed class LayerTests
         ["Services"] = ["Core", "Localization", "Ui"],
         ["Scenery"] = ["Core"],
         ["Audio"] = ["Core", "Bike", "World"],
+        ["Settings"] = ["Core", "Localization", "Ui", "Audio"],
         ["Save"] = ["Core", "Localization", "Audio"],
         ["Bike"] = ["Core", "Content", "Localization", "Effects", "Scenery"],
         ["Effects"] = ["Core", "Bike", "World", "Scenery"],
         ["World"] = ["Core", "Content", "Bike", "Scenery"],
         ["Missions"] = ["Core", "Content", "Localization", "Bike", "Save"],
         ["Run"] = ["Core", "Audio", "Bike", "World", "Save"],
-        ["Hud"] = ["Core", "Localization", "Ui", "Services", "Audio", "Bike", "Effects", "World", "Save", "Run"],
+        ["Hud"] = ["Core", "Localization", "Ui", "Services", "Audio", "Settings", "Bike", "Effects", "World", "Save", "Run"],
         ["Bot"] = ["Core", "Bike", "World", "Run", "Hud"],
-        ["Menu"] = ["Core", "Content", "Localization", "Ui", "Services", "Scenery", "Audio", "Bike", "Effects", "World", "Missions", "Save", "Run", "Hud"],
+        ["Menu"] = ["Core", "Content", "Localization", "Ui", "Services", "Scenery", "Audio", "Settings", "Bike", "Effects", "World", "Missions", "Save", "Run", "Hud"],
     };
 
     /// <summary>Uses that still reach up, waiting to be untangled (each named in docs/ARCHITECTURE.md).</summary>
