@@ -2,6 +2,7 @@ using Lanesplit.Desktop.Cli;
 using Lanesplit.Desktop.Hosting;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
+using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Launch;
@@ -13,9 +14,10 @@ using Raylib_cs;
 namespace Lanesplit.Desktop.Tests.Window;
 
 /// <summary>
-/// The pause's settings in a ride, in the real window, in languages of several scripts and at several UI scales: the
-/// pointer, moved in the window, rests on a greyed row and the line under the rows says why; every character has a
-/// font, and the card stays inside the window. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
+/// The pause's settings in a ride, in the real window, in languages of several scripts and at several UI scales,
+/// driven with keys and clicks through the X server: Escape pauses, the settings open from their button, the pointer
+/// on a greyed row shows why and its click changes nothing, tilt steering opens the row; every character has a font,
+/// the groups and the card stay inside the window. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class PauseSettingsScreenshotTests
@@ -59,16 +61,19 @@ public sealed class PauseSettingsScreenshotTests
                     Assert.True(!group.activeInHierarchy || (r.xMin >= v.xMin && r.xMax <= v.xMax && r.yMin >= v.yMin && r.yMax <= v.yMax), $"{group.name} {r} leaves the window {v}");
                 }
 
-                hud.pause.PauseRun();
-                Assert.True(hud.pause.isOpen, "the pause did not open");
-                hud.settings.OpenSettings();
-                WindowSteps.StepUntil(window, runtime, () => false, 10);
+                // A player's keys and clicks through the X server: Escape pauses, the settings button opens them.
+                using var x = XServerInput.Open();
+                Press(x, window, runtime, XServerInput.Escape);
+                Assert.True(hud.pause.isOpen, "Escape did not pause the ride");
+                Click(x, window, runtime, hud.pause.btnPauseSettings!);
+                Assert.True(hud.settings.isOpen, "the settings button did not open the settings");
 
-                // The real pointer, moved in the window, rests on the greyed brake row.
+                // The pointer rests on the greyed brake row: the line under the rows says why, and a click changes nothing.
                 var brakes = hud.settings.Row("DetachBrakes")!;
                 Assert.True(brakes.isGreyed);
-                var at = runtime.UI.CanvasToScreen(brakes.main!.worldCenter);
-                Raylib.SetMousePosition((int)at.X, (int)at.Y);
+                bool brakesBefore = ControllerStates.detachBrakes;
+                Click(x, window, runtime, brakes.main!);
+                Assert.Equal(brakesBefore, ControllerStates.detachBrakes);
                 Assert.True(WindowSteps.StepUntil(window, runtime, () => hud.settings.hint!.text.Length > 0, 60), "the hint stayed empty under the pointer");
                 Assert.Equal(SettingsTexts.Get(SettingsTexts.DetachBrakesNeedsTilt), hud.settings.hint!.text);
                 image = WindowSteps.Shoot(window, runtime, 10, Path.Combine(folder, shot));
@@ -76,6 +81,18 @@ public sealed class PauseSettingsScreenshotTests
                 var card = hud.settings.panelSettings!.worldRect;
                 var visible = runtime.UI.VisibleRect;
                 Assert.True(card.xMin >= visible.xMin && card.xMax <= visible.xMax && card.yMin >= visible.yMin && card.yMax <= visible.yMax, $"the card {card} leaves the window {visible}");
+
+                // Tilt steering opens the brake row; a click on it toggles; Escape closes the settings, then the pause.
+                Click(x, window, runtime, hud.settings.Row("Steering")!.less!);
+                Assert.Equal(SteeringType.Tilt, ControllerStates.steeringType);
+                Assert.False(brakes.isGreyed);
+                Click(x, window, runtime, brakes.main!);
+                Assert.Equal(!brakesBefore, ControllerStates.detachBrakes);
+                Press(x, window, runtime, XServerInput.Escape);
+                Assert.False(hud.settings.isOpen);
+                Assert.True(hud.pause.isOpen);
+                Press(x, window, runtime, XServerInput.Escape);
+                Assert.False(hud.pause.isOpen);
             }
 
             ScreenshotKeeper.Keep(Path.Combine(folder, shot), shot);
@@ -88,6 +105,37 @@ public sealed class PauseSettingsScreenshotTests
         {
             LanguageHelper.SetLanguage(Languages.English);
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Click(XServerInput x, WindowHost window, Runtime runtime, Widget widget)
+    {
+        Assert.True(widget.activeInHierarchy, widget.name + " is not on screen");
+        x.MoveTo(runtime.UI.CanvasToScreen(widget.worldCenter) + Raylib.GetWindowPosition());
+        Steps(window, runtime, 2);
+        x.Button(down: true);
+        x.Sync();
+        Steps(window, runtime, 2);
+        x.Button(down: false);
+        x.Sync();
+        Steps(window, runtime, 2);
+    }
+
+    private static void Press(XServerInput x, WindowHost window, Runtime runtime, ulong key)
+    {
+        x.Key(key, down: true);
+        x.Sync();
+        Steps(window, runtime, 2);
+        x.Key(key, down: false);
+        x.Sync();
+        Steps(window, runtime, 2);
+    }
+
+    private static void Steps(WindowHost window, Runtime runtime, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            window.Step(runtime, WindowSteps.Frame);
         }
     }
 }
