@@ -12,7 +12,7 @@ namespace Lanesplit.Game.Run;
 /// <see cref="RunScoring"/> scores the riding, <see cref="CloseCallScoring"/> the close passes traffic reports,
 /// and <see cref="ModeRules"/> ends the run by the mode's clock and goals, through the HUD.
 /// </summary>
-public sealed class GameManager : SingleSceneInstance<GameManager>, IRideRun
+public sealed class GameManager : SingleSceneInstance<GameManager>, IRideRun, ICloseCallSink
 {
     /// <summary>Seconds a chain of close calls survives without the next one.</summary>
     public const float ComboTime = CloseCallScoring.ComboTime;

@@ -46,7 +46,6 @@ public sealed class LayerTests
         "World.Police.AttackVolume -> Audio",
         "World.Police.GameManagerPoliceRun -> Run",
         "World.Traffic.AudioManagerTrafficSounds -> Audio",
-        "World.Traffic.GameManagerCloseCalls -> Run",
         "World.Weather.WeatherManager -> Audio",
     ];
 

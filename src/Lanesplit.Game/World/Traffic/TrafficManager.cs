@@ -1,3 +1,4 @@
+using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Randomness;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
@@ -71,7 +72,8 @@ public sealed partial class TrafficManager : SingleSceneInstance<TrafficManager>
 
     public ITrafficSun? sun;
 
-    public ICloseCallSink closeCallSink = GameManagerCloseCalls.Instance;
+    /// <summary>Where the vehicles report close passes: the scene's run controller unless one is handed in.</summary>
+    public ICloseCallSink? closeCallSink;
 
     /// <summary>Where the vehicles play the rush of a close pass; the game's audio in a real run.</summary>
     public ITrafficSounds passSounds = AudioManagerTrafficSounds.Instance;
@@ -184,5 +186,19 @@ public sealed partial class TrafficManager : SingleSceneInstance<TrafficManager>
         hud ??= rt.FindObjectOfType<IInGameHud>();
         tunnel ??= rt.FindObjectOfType<ITrafficTunnel>();
         sun ??= rt.FindObjectOfType<ITrafficSun>();
+    }
+
+    /// <summary>The close-call sink, looked up in the scene again while there is none (the run controller may come after the traffic).</summary>
+    internal ICloseCallSink? CloseCalls
+    {
+        get
+        {
+            if (closeCallSink == null || closeCallSink is Component { IsDestroyed: true })
+            {
+                closeCallSink = runtime.FindObjectOfType<ICloseCallSink>();
+            }
+
+            return closeCallSink;
+        }
     }
 }

@@ -37,8 +37,7 @@ public sealed partial class TrafficMover
         var manager = Manager;
         (manager?.passSounds ?? AudioManagerTrafficSounds.Instance).PlayTrafficPass(trans.position);
         hasGivenOvertakeScore = true;
-        var sink = manager?.closeCallSink ?? GameManagerCloseCalls.Instance;
-        sink.CloseCall(dx < 0f);
+        manager?.CloseCalls?.CloseCall(dx < 0f);
     }
 
     /// <summary>By day, once per activation, an oncoming vehicle may flash its headlights at a rider in its lane.</summary>
