@@ -33,6 +33,13 @@ internal sealed unsafe class BaselineScene : IDisposable
     private readonly Vector3[] _drawLampColors = new Vector3[BaselineShader.MaxLamps];
     private readonly Texture2D _disc;
     private readonly FragmentQuery _fragments = new();
+    private readonly SceneCounts _counts;
+    private readonly RenderTexture2D _picture;
+
+    /// <summary>The mirrors' picture: its size and view, as the game's.</summary>
+    private const int PictureWidth = 256;
+    private const int PictureHeight = 72;
+    private const float PictureFieldOfView = 14f;
 
     public BaselineScene(SceneCounts counts)
     {
@@ -42,7 +49,13 @@ internal sealed unsafe class BaselineScene : IDisposable
             _glossy[n] = new BaselineShader(n, glossy: true);
         }
 
+        _counts = counts;
         _sky = Raylib.LoadMaterialDefault();
+        if (counts.pictureDraws > 0)
+        {
+            _picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
+        }
+
         _lampPositions = new Vector4[counts.lamps];
         _lampColors = new Vector3[counts.lamps];
         for (int i = 0; i < counts.lamps; i++)
@@ -69,12 +82,53 @@ internal sealed unsafe class BaselineScene : IDisposable
 
     public int Triangles { get; private set; }
 
-    public void Draw(int width, int height, float time, List<double>? fragments)
+    /// <summary>Pictures drawn so far.</summary>
+    public int Pictures { get; private set; }
+
+    public void Draw(int width, int height, int frame, List<double>? fragments)
     {
+        float time = frame / 90f;
         var eye = new Vector3(0f, EyeHeight, 0f);
         Raylib.BeginDrawing();
+        SetFrame(eye);
+        if (_counts.pictureDraws > 0 && frame % _counts.pictureEvery == 0)
+        {
+            // The picture first, so that the main view shows this frame's (the game draws its mirrors so).
+            Raylib.BeginTextureMode(_picture);
+            Raylib.ClearBackground(new Color(12, 14, 22, 255));
+            Raylib.BeginMode3D(new Camera3D(eye, eye + Vector3.UnitZ, Vector3.UnitY, PictureFieldOfView, CameraProjection.Perspective));
+            DrawItems(_counts.pictureDraws);
+            Raylib.EndMode3D();
+            Raylib.EndTextureMode();
+            Pictures++;
+        }
+
         Raylib.ClearBackground(new Color(12, 14, 22, 255));
         Raylib.BeginMode3D(new Camera3D(eye, eye + Vector3.UnitZ, Vector3.UnitY, FieldOfView, CameraProjection.Perspective));
+        if (fragments != null)
+        {
+            _fragments.Begin();
+        }
+
+        DrawItems(_items.Count);
+        if (fragments != null)
+        {
+            fragments.Add(_fragments.End() / (double)(width * height));
+        }
+
+        DrawRain(eye, time);
+        Raylib.EndMode3D();
+        if (_counts.pictureDraws > 0)
+        {
+            // The glass: the picture shown small, upside down as a render texture lies.
+            Raylib.DrawTextureRec(_picture.Texture, new Rectangle(0, 0, PictureWidth, -PictureHeight), new Vector2((width - PictureWidth) * 0.5f, height * 0.62f), Color.White);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private void SetFrame(Vector3 eye)
+    {
         foreach (var shader in _plain)
         {
             shader.SetFrame(eye, SunDirection, SunColor, Ambient, FogColor, new Vector2(FogStart, FogEnd));
@@ -84,15 +138,14 @@ internal sealed unsafe class BaselineScene : IDisposable
         {
             shader.SetFrame(eye, SunDirection, SunColor, Ambient, FogColor, new Vector2(FogStart, FogEnd));
         }
+    }
 
-        if (fragments != null)
+    /// <summary>The first <paramref name="count"/> items: near to far, the sky last, so hidden pixels fail the depth test before they are shaded.</summary>
+    private void DrawItems(int count)
+    {
+        for (int i = 0; i < count && i < _items.Count; i++)
         {
-            _fragments.Begin();
-        }
-
-        // Near to far, the sky last: hidden pixels fail the depth test before they are shaded.
-        foreach (var item in _items)
-        {
+            var item = _items[i];
             if (item.sky)
             {
                 _sky.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(20, 24, 40, 255);
@@ -114,15 +167,6 @@ internal sealed unsafe class BaselineScene : IDisposable
             shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = item.color;
             Raylib.DrawMesh(item.mesh, shader.Material, Matrix4x4.Transpose(item.world));
         }
-
-        if (fragments != null)
-        {
-            fragments.Add(_fragments.End() / (double)(width * height));
-        }
-
-        DrawRain(eye, time);
-        Raylib.EndMode3D();
-        Raylib.EndDrawing();
     }
 
     public void Dispose()
@@ -143,6 +187,11 @@ internal sealed unsafe class BaselineScene : IDisposable
         }
 
         Raylib.UnloadTexture(_disc);
+        if (_counts.pictureDraws > 0)
+        {
+            Raylib.UnloadRenderTexture(_picture);
+        }
+
         _fragments.Dispose();
     }
 

@@ -5,8 +5,9 @@ using Lanesplit.Baseline;
 using Raylib_cs;
 
 // A plain Raylib-cs program, sharing no code with the game: a road scene with as many draws, triangles, lamps,
-// glossy surfaces and particles as the game's heaviest frame (the game's window bench counts them), drawn with a
-// shader of its own, uncapped. What it takes a frame is what this machine needs for that much work done simply.
+// glossy surfaces and particles as the game's heaviest frame (the game's window bench counts them), and as often as
+// the game a small second view drawn into an image and shown in the first (its mirrors), drawn with a shader of its
+// own, uncapped. What it takes a frame is what this machine needs for that much work done simply.
 var counts = SceneCounts.Parse(args, out string? report, out int frames, out int width, out int height, out string? screenshot);
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(width, height, "baseline");
@@ -20,7 +21,7 @@ using (var scene = new BaselineScene(counts))
     for (int i = 0; i < frames + WarmUp && !Raylib.WindowShouldClose(); i++)
     {
         bool count = i >= WarmUp && i % 30 == 0;
-        scene.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), i / 90f, count ? fragments : null);
+        scene.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), i, count ? fragments : null);
         long now = Stopwatch.GetTimestamp();
         if (i >= WarmUp)
         {
@@ -42,7 +43,7 @@ using (var scene = new BaselineScene(counts))
     double median = times[times.Count / 2];
     double p99 = times[Math.Min(times.Count - 1, (int)Math.Ceiling(times.Count * 0.99) - 1)];
     string line = string.Create(CultureInfo.InvariantCulture,
-        $"baseline: {times.Count} frames, median {median:F2} ms, p99 {p99:F2} ms; {scene.DrawCalls} draws, {scene.Triangles} triangles, {counts.lamps} lamps, {counts.glossy} glossy, {counts.particles} particles a frame; opaque fragments {(fragments.Count > 0 ? fragments[fragments.Count / 2] : 0):F3} screens");
+        $"baseline: {times.Count} frames, median {median:F2} ms, p99 {p99:F2} ms; {scene.DrawCalls} draws, {scene.Triangles} triangles, {counts.lamps} lamps, {counts.glossy} glossy, {counts.particles} particles a frame, {scene.Pictures} pictures of {counts.pictureDraws} draws; opaque fragments {(fragments.Count > 0 ? fragments[fragments.Count / 2] : 0):F3} screens");
     Console.WriteLine(line);
     if (report != null)
     {
@@ -55,6 +56,8 @@ using (var scene = new BaselineScene(counts))
         writer.WriteNumber("frames", times.Count);
         writer.WriteNumber("draws", scene.DrawCalls);
         writer.WriteNumber("triangles", scene.Triangles);
+        writer.WriteNumber("pictures", scene.Pictures);
+        writer.WriteNumber("pictureDraws", counts.pictureDraws);
         writer.WriteNumber("opaqueFragmentScreens", fragments.Count > 0 ? Math.Round(fragments[fragments.Count / 2], 4) : 0);
         writer.WriteEndObject();
     }

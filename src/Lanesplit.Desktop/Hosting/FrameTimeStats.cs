@@ -20,8 +20,12 @@ public sealed class FrameTimeStats
     /// <summary>Frames measured (those after the warm-up).</summary>
     public int Count => _count;
 
+    /// <summary>The last time added, warm-up or not.</summary>
+    public double Last { get; private set; }
+
     public void Add(double milliseconds)
     {
+        Last = milliseconds;
         if (_skipped < WarmUpFrames)
         {
             _skipped++;

@@ -71,6 +71,12 @@ public static class RunReport
         writer.WriteNumber("mirrors", Math.Round(bench.Phases.MeanTargetViews, 3));
         writer.WriteEndObject();
         writer.WriteNumber("capturedFrames", bench.CapturedFrames);
+        var (pictureFrames, pictureDraws) = bench.CapturedPictures;
+        writer.WriteStartObject("pictures");
+        writer.WriteNumber("capturedFrames", pictureFrames);
+        writer.WriteNumber("drawsEach", pictureFrames > 0 ? (int)Math.Round(pictureDraws / (double)pictureFrames) : 0);
+        writer.WriteNumber("every", pictureFrames > 0 ? (int)Math.Round(bench.CapturedFrames / (double)pictureFrames) : 0);
+        writer.WriteEndObject();
         if (bench.Baseline is FrameTimeSummary bare)
         {
             WriteSummary(writer, "bareMs", bare);

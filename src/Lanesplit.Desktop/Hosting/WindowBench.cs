@@ -14,8 +14,11 @@ public sealed class WindowBench
 {
     public const int WarmUpFrames = 60;
 
-    /// <summary>Every this many measured frames one is captured for the baseline.</summary>
-    private const int CaptureEvery = 30;
+    /// <summary>
+    /// Every this many measured frames one is captured for the baseline. Odd, so that work the game does on every
+    /// other frame (the mirrors' picture) lands in every other capture, and the replay draws it as often as the game.
+    /// </summary>
+    public const int CaptureEvery = 31;
 
     private const int MaxCaptures = 240;
 
@@ -32,6 +35,10 @@ public sealed class WindowBench
     private int _sinceBlock;
     private int _replayed;
     private FrameTimeStats? _bare;
+    private readonly FrameTimeStats _gameWithPictures = new(0, 4096);
+    private readonly FrameTimeStats _gameWithoutPictures = new(0, 4096);
+    private FrameTimeStats? _bareWithPictures;
+    private FrameTimeStats? _bareWithoutPictures;
 
     /// <param name="game">The run's own frame times, which the run keeps adding to; the bench reads them.</param>
     public WindowBench(FrameTimeStats game)
@@ -57,6 +64,30 @@ public sealed class WindowBench
 
     public int CapturedFrames => _capture.FrameCount;
 
+    /// <summary>Captured frames drawn with a camera's own picture before them (the mirrors'), and those pictures' draws.</summary>
+    public (int frames, int draws) CapturedPictures
+    {
+        get
+        {
+            int frames = 0, draws = 0;
+            for (int i = 0; i < _capture.FrameCount; i++)
+            {
+                var views = _capture[i].targetViews;
+                frames += views.Count > 0 ? 1 : 0;
+                for (int v = 0; v < views.Count; v++)
+                {
+                    draws += views[v].view.draws.Count;
+                }
+            }
+
+            return (frames, draws);
+        }
+    }
+
+    /// <summary>The game's frames that drew a camera's picture and those that did not; the same for the replayed ones.</summary>
+    public (FrameTimeSummary gameWith, FrameTimeSummary gameWithout, FrameTimeSummary? bareWith, FrameTimeSummary? bareWithout) PictureSplit
+        => (_gameWithPictures.Summarize(), _gameWithoutPictures.Summarize(), _bareWithPictures?.Summarize(), _bareWithoutPictures?.Summarize());
+
     /// <summary>Opaque fragments per captured frame, in screens (1 = every pixel shaded once); null without queries.</summary>
     public FragmentFigures? FragmentScreens { get; private set; }
 
@@ -78,6 +109,7 @@ public sealed class WindowBench
         {
             _phases.Add(window.LastPhases);
             _sinceBlock++;
+            (window.TargetViewsDrawn > 0 ? _gameWithPictures : _gameWithoutPictures).Add(Game.Last);
         }
     }
 
@@ -88,16 +120,21 @@ public sealed class WindowBench
         long start = Stopwatch.GetTimestamp();
         _sinceBlock = 0;
         _bare ??= new FrameTimeStats(0, Game.Count * 2);
+        _bareWithPictures ??= new FrameTimeStats(0, Game.Count * 2);
+        _bareWithoutPictures ??= new FrameTimeStats(0, Game.Count * 2);
         var capture = window.Capture;
         window.Capture = null;
         long previous = start;
         for (int i = 0; i < BlockFrames + BlockSettleFrames && !window.CloseRequested; i++)
         {
-            window.StepCaptured(_capture[_replayed++ % _capture.FrameCount]);
+            var frame = _capture[_replayed++ % _capture.FrameCount];
+            window.StepCaptured(frame);
             long now = Stopwatch.GetTimestamp();
             if (i >= BlockSettleFrames)
             {
-                _bare.Add(FramePhases.Milliseconds(now - previous));
+                double ms = FramePhases.Milliseconds(now - previous);
+                _bare.Add(ms);
+                (frame.targetViews.Count > 0 ? _bareWithPictures : _bareWithoutPictures)!.Add(ms);
             }
 
             previous = now;
@@ -192,6 +229,23 @@ public sealed class WindowBench
                 b.median > 0 ? s.median / b.median : 0,
                 BlockFrames));
         }
+
+        var (pictureFrames, pictureDraws) = CapturedPictures;
+        var split = PictureSplit;
+        output.WriteLine(string.Format(
+            inv,
+            "bench: {0} of the {1} captured frames drew the mirrors' picture first ({2} draws in all); game frames with the picture median {3:F2} ms ({4}), without {5:F2} ms ({6}); replayed with {7:F2} ms ({8}), without {9:F2} ms ({10})",
+            pictureFrames,
+            _capture.FrameCount,
+            pictureDraws,
+            split.gameWith.median,
+            split.gameWith.frames,
+            split.gameWithout.median,
+            split.gameWithout.frames,
+            split.bareWith?.median ?? 0,
+            split.bareWith?.frames ?? 0,
+            split.bareWithout?.median ?? 0,
+            split.bareWithout?.frames ?? 0));
 
         if (Heaviest is FrameCounts h)
         {

@@ -48,6 +48,17 @@ internal sealed class CameraTargetRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// The render texture for <paramref name="image"/>, made again if it was released: the bench's replay draws a
+    /// captured camera view into it as the camera did.
+    /// </summary>
+    public RenderTexture2D TargetFor(EngineTexture image)
+    {
+        var target = Ensure(image);
+        target.lastDrawn = _frame;
+        return target.texture;
+    }
+
     /// <summary>The picture drawn for <paramref name="image"/>, or null when no camera draws into it.</summary>
     public Texture2D? Find(EngineTexture image)
         => _targets.TryGetValue(image, out var target) ? target.texture.Texture : null;

@@ -1,18 +1,22 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using EngineMesh = Lanesplit.Engine.Rendering.Mesh;
+using EngineTexture = Lanesplit.Engine.Rendering.Texture;
 using RlColor = Raylib_cs.Color;
 
 namespace Lanesplit.Desktop.Rendering;
 
 /// <summary>
 /// What some frames of the 3D view drew, mesh by mesh, with the state each draw needed, so that the same geometry
-/// can be drawn again with nothing but raylib calls: the baseline the game's frame time is compared with.
+/// can be drawn again with nothing but raylib calls: the baseline the game's frame time is compared with. A frame
+/// keeps the views cameras drew into their own images before it (the mirrors), since the game pays for those too.
 /// </summary>
 internal sealed class FrameCapture
 {
     private readonly List<CapturedFrame> _frames = new();
+    private readonly List<CapturedTargetView> _targetViews = new(2);
     private CapturedFrame? _recording;
+    private EngineTexture? _recordingImage;
 
     public int FrameCount => _frames.Count;
 
@@ -21,9 +25,22 @@ internal sealed class FrameCapture
     /// <summary>Set for the frame to be captured; <see cref="SceneRenderer"/> records into it and clears it.</summary>
     public bool Armed { get; set; }
 
-    internal void Begin(Color clear, Vector3 eye, Vector3 forward, float fieldOfView, Matrix4x4 projection, Matrix4x4 view)
+    /// <summary>
+    /// Starts recording a view: the main one (<paramref name="image"/> null), or a camera's own picture drawn before
+    /// it, which joins the main view's frame. <paramref name="projection"/> is the one drawn with (a picture's is flipped).
+    /// </summary>
+    internal void Begin(Color clear, Vector3 eye, Vector3 forward, float fieldOfView, Matrix4x4 projection, Matrix4x4 view, EngineTexture? image = null)
     {
         _recording = new CapturedFrame(clear, eye, forward, fieldOfView, projection, view);
+        _recordingImage = image;
+    }
+
+    /// <summary>A new frame: camera views left from a frame whose main view was never recorded are dropped.</summary>
+    internal void BeginFrame()
+    {
+        _targetViews.Clear();
+        _recording = null;
+        _recordingImage = null;
     }
 
     internal void Add(in CapturedDraw draw) => _recording?.draws.Add(draw);
@@ -34,11 +51,25 @@ internal sealed class FrameCapture
 
     internal void End()
     {
+        if (_recordingImage != null)
+        {
+            if (_recording != null)
+            {
+                _targetViews.Add(new CapturedTargetView(_recordingImage, _recording));
+            }
+
+            _recording = null;
+            _recordingImage = null;
+            return;
+        }
+
         if (_recording != null && _recording.draws.Count > 0)
         {
+            _recording.targetViews.AddRange(_targetViews);
             _frames.Add(_recording);
         }
 
+        _targetViews.Clear();
         _recording = null;
         Armed = false;
     }
@@ -50,6 +81,9 @@ internal sealed class CapturedFrame(Color clear, Vector3 eye, Vector3 forward, f
 
     /// <summary>Particles and lamp glows, drawn after the meshes without depth writes.</summary>
     public readonly List<CapturedSprites> sprites = new();
+
+    /// <summary>The cameras' own pictures drawn before this view (none for such a picture itself).</summary>
+    public readonly List<CapturedTargetView> targetViews = new(0);
 
     public Color clear { get; } = clear;
 
@@ -63,6 +97,9 @@ internal sealed class CapturedFrame(Color clear, Vector3 eye, Vector3 forward, f
 
     public Matrix4x4 view { get; } = view;
 }
+
+/// <summary>A camera's picture: the image it was drawn into and what it drew.</summary>
+internal sealed record CapturedTargetView(EngineTexture image, CapturedFrame view);
 
 /// <summary>
 /// One mesh drawn: its shader variant, surface, lamps, winding, blending, the transposed world matrix raylib takes,

@@ -94,6 +94,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCalls = 0;
         Culled = 0;
         _meshes.BeginFrame();
+        Capture?.BeginFrame();
     }
 
     /// <summary>Draws every camera that has a target image into it (the mirrors), before the main view shows them.</summary>
@@ -122,7 +123,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        _recording = main && Capturing;
+        _recording = Capturing;
         float aspect = width / (float)height;
         var eye = camera.viewPosition;
         var rotation = camera.viewRotation;
@@ -150,7 +151,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(viewMatrix));
         if (_recording)
         {
-            Capture!.Begin(clear.WithAlpha(1f), eye, view.forward, camera.fieldOfView, projection, viewMatrix);
+            Capture!.Begin(clear.WithAlpha(1f), eye, view.forward, camera.fieldOfView, drawnProjection, viewMatrix, main ? null : camera.targetTexture);
         }
 
         // Our triangles wind clockwise from the front; OpenGL's front is anticlockwise, so the "front" is culled.
@@ -177,7 +178,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Gather(settings.Renderers, frustum, eye, camera.cullingMask);
         _opaque.Sort();
-        var fragments = _recording ? Fragments : null;
+        var fragments = _recording && main ? Fragments : null;
         fragments?.Begin(width, height);
         for (int i = 0; i < _opaque.Count; i++)
         {
@@ -485,7 +486,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a captured frame again with plain raylib calls: no gathering, culling, sorting, particles, glows or
+    /// Draws a captured frame again with plain raylib calls: first the cameras' pictures it was drawn with (the
+    /// mirrors, into the same images), then the main view; no gathering, culling, sorting, particles, glows or
     /// screen effects, the shaders' frame values as they were left by the last frame drawn. With
     /// <paramref name="defaultShader"/> every mesh is drawn with raylib's own material in its colour instead: what the
     /// geometry costs without the game's lighting and fog.
@@ -493,6 +495,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void DrawCaptured(CapturedFrame frame, bool defaultShader = false)
     {
         ArgumentNullException.ThrowIfNull(frame);
+        for (int i = 0; i < frame.targetViews.Count; i++)
+        {
+            var picture = frame.targetViews[i];
+            Raylib.BeginTextureMode(_targets.TargetFor(picture.image));
+            DrawCapturedView(picture.view, defaultShader);
+            Raylib.EndTextureMode();
+        }
+
+        DrawCapturedView(frame, defaultShader);
+    }
+
+    private void DrawCapturedView(CapturedFrame frame, bool defaultShader)
+    {
         Raylib.ClearBackground(ColorConvert.ToRaylib(frame.clear));
         Raylib.BeginMode3D(new Camera3D(frame.eye, frame.eye + frame.forward, Vector3.UnitY, frame.fieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.projection));

@@ -43,7 +43,8 @@ public class BenchBaselineWindowTests
             }
 
             drawCalls = window.DrawCalls;
-            Assert.Equal(4, bench.CapturedFrames);
+            // 91 measured frames, one captured every 31st: 0, 31 and 62.
+            Assert.Equal(3, bench.CapturedFrames);
             last = window.Capture![bench.CapturedFrames - 1];
             bench.RunBaseline(window);
             window.StepCaptured(last, replayed);
