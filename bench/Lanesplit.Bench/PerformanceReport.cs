@@ -9,15 +9,16 @@ internal static class PerformanceReport
 {
     public const string Command = "dotnet run -c Release --project bench/Lanesplit.Bench -- all";
 
-    public static string Write(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, WindowedFigures windowed, IReadOnlyList<SpreadResult> commandLine, IReadOnlyList<SpreadResult> firstFrame)
+    public static string Write(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, WindowedFigures windowed, IReadOnlyList<SpreadResult> commandLine, IReadOnlyList<SpreadResult> firstFrame, IReadOnlyDictionary<string, LoadRange> loads)
     {
         string path = Path.Combine(Repository.Root(), "docs", "PERFORMANCE.md");
-        File.WriteAllText(path, Build(saves, frames, startup, windowed, commandLine, firstFrame));
+        File.WriteAllText(path, Build(saves, frames, startup, windowed, commandLine, firstFrame, loads));
         return path;
     }
 
-    public static string Build(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, WindowedFigures windowed, IReadOnlyList<SpreadResult> commandLine, IReadOnlyList<SpreadResult> firstFrame)
+    public static string Build(IReadOnlyList<BenchResult> saves, IReadOnlyList<BenchResult> frames, IReadOnlyList<BenchResult> startup, WindowedFigures windowed, IReadOnlyList<SpreadResult> commandLine, IReadOnlyList<SpreadResult> firstFrame, IReadOnlyDictionary<string, LoadRange> loads)
     {
+        LoadRange Load(string name) => loads.TryGetValue(name, out var l) ? l : LoadRange.Unknown;
         var sb = new StringBuilder();
         sb.AppendLine("# Performance figures");
         sb.AppendLine();
@@ -32,34 +33,44 @@ internal static class PerformanceReport
         sb.AppendLine();
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"Last run: {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC."));
         sb.AppendLine();
+        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"The one-minute load average was watched through every benchmark and is given under its heading. A benchmark counts as measured quietly when the load stayed at or under {LoadWatch.QuietLimit:0.#}; under more load a time or a speed is not claimed as meeting its goal (\"not confirmed\"), while ratios of interleaved rounds, counts and bytes keep their verdicts."));
+        sb.AppendLine();
+        sb.AppendLine("| benchmark | load average | measured |");
+        sb.AppendLine("|---|---|---|");
+        foreach (var (name, range) in loads)
+        {
+            sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {range.Min:0.0} to {range.Max:0.0} | {(range.Quiet ? "quietly" : "under load")}, {range.Start:yyyy-MM-dd HH:mm} to {range.End:HH:mm} UTC |"));
+        }
+
+        sb.AppendLine();
 
         sb.AppendLine("## Saves");
         sb.AppendLine();
         sb.AppendLine("`dotnet run -c Release --project bench/Lanesplit.Bench -- save`: 60 rounds after 5 warm-up rounds, on a real temporary");
         sb.AppendLine("folder, with the shipped catalogue and a career of 42 + 36 missions.");
-        sb.AppendLine();
-        Table(sb, saves, withMax: false);
+        LoadLine(sb, Load("save"));
+        Table(sb, saves, withMax: false, Load("save"));
 
         sb.AppendLine("## Headless rides from the command line");
         sb.AppendLine();
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"`dotnet run -c Release --project bench/Lanesplit.Bench -- cli`: the whole command a player or a script runs, process start and exit included: `Lanesplit {string.Join(' ', CommandLineBench.Ride)}` with a fresh data folder and a report, the game's audio set up as for a player (silent without a device). The play command's Release build (`dotnet build -c Release`: ReadyToRun code, tiered PGO off), the same with tiered PGO on, the same build without ReadyToRun (`-p:ReadyToRunOnBuild=false`, JIT only) and the native build (`dotnet publish -c Release -r linux-x64 -p:PublishAot=true`) take turns in each of {CommandLineBench.Rounds} rounds; the figure is the median round with the fastest and slowest beside it. Every ride's report is compared with the first's: the builds must ride the same."));
-        sb.AppendLine();
-        SpreadTable(sb, commandLine);
+        LoadLine(sb, Load("cli"));
+        SpreadTable(sb, commandLine, Load("cli"));
 
         sb.AppendLine("## First frame for a returning player");
         sb.AppendLine();
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"`dotnet run -c Release --project bench/Lanesplit.Bench -- firstframe`: the game started in its window at 1280×720 (under Xvfb) on a copy of a data folder that has played before (terms agreed, intro seen, a saved ride), until its first frame is on screen, timed from the moment the operating system started the process (the game writes `firstFrameMs` to its report). Each build and runtime setting takes its turn in each of {FirstFrameBench.Rounds} rounds. A returning player can then skip the logo with any key or click."));
-        sb.AppendLine();
-        SpreadTable(sb, firstFrame);
+        LoadLine(sb, Load("firstframe"));
+        SpreadTable(sb, firstFrame, Load("firstframe"));
 
         sb.AppendLine("## Headless frames");
         sb.AppendLine();
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"`dotnet run -c Release --project bench/Lanesplit.Bench -- frames`: the bot rides an endless run at night with two-way traffic in every location, booted as the command line's headless ride is (the game's own boot with its audio on the silent backend, nothing drawn), on a headless host at {1 / Lanesplit.Engine.Hosting.HeadlessHost.DefaultFrameTime:0} frames a simulated second. Each location is ridden {FrameBench.Rounds} times, the locations taking turns, and the frames pooled (so that a moment of load from another tenant of the machine touches one ride, not the whole figure): after {FrameBench.WarmUpSeconds:0} simulated seconds of warm-up, {FrameBench.MeasuredFrames} frames a ride are timed one by one (fixed steps included), with the bytes the frame allocated on the game's thread (`GC.GetAllocatedBytesForCurrentThread`). Only steady riding is measured: a crash, the restart after it and any frame the bike is crashed or blinking are left out. Goal ≤ {FrameBench.FrameGoalMs:0.00} ms and 0 bytes a frame. Speed is every simulated second (restarts included) over the wall time it took, the process's start and boot not counted (the command-line figures above count them). The seed is the same in every location, and the road's lanes are the same outside the city, so the highway, desert and winter rides see the same traffic; the scenery differs."));
-        sb.AppendLine();
-        Table(sb, frames, withMax: true);
+        LoadLine(sb, Load("frames"));
+        Table(sb, frames, withMax: true, Load("frames"));
 
         sb.AppendLine("## Start-up and scene loads");
         sb.AppendLine();
@@ -67,9 +78,9 @@ internal static class PerformanceReport
         sb.AppendLine("through the first frame, and on to the menu (the logo's waits are simulated, so this is the work, not the animation).");
         sb.AppendLine("The first boot in the process pays for loading and compiling the code, as a real start does; the warm figures are");
         sb.AppendLine("10 boots after it. A run scene load is the build of the night scene plus the frame that swaps it in, 10 times after one warm-up.");
-        sb.AppendLine();
-        Table(sb, startup, withMax: true);
-        WindowedSection(sb, windowed);
+        LoadLine(sb, Load("startup"));
+        Table(sb, startup, withMax: true, Load("startup"));
+        WindowedSection(sb, windowed, Load("windowed"));
         sb.Append(Findings);
         sb.Append(LookFindings.Text);
         return sb.ToString();
@@ -172,7 +183,14 @@ internal static class PerformanceReport
 
         """;
 
-    private static void WindowedSection(StringBuilder sb, WindowedFigures figures)
+    private static void LoadLine(StringBuilder sb, LoadRange load)
+    {
+        sb.AppendLine();
+        sb.AppendLine($"Measured with the {load.Text}.");
+        sb.AppendLine();
+    }
+
+    private static void WindowedSection(StringBuilder sb, WindowedFigures figures, LoadRange load)
     {
         var inv = CultureInfo.InvariantCulture;
         sb.AppendLine("## Frames in the window");
@@ -185,8 +203,8 @@ internal static class PerformanceReport
         sb.AppendLine();
         sb.AppendLine(string.Create(inv, $"**Fragments.** During the ride an occlusion query (`GL_SAMPLES_PASSED`) counts the fragments that pass the depth test in the opaque pass of every captured frame, over the pixels of the view: 1.0 screens is every pixel shaded once, the rest is overdraw (goal < {WindowedBench.FragmentGoal:0.00})."));
         sb.AppendLine();
-        sb.AppendLine("The columns tick, 3D, UI and swap are where the game's frame went on average: the game's tick (input, fixed steps, updates, mixing), handing the 3D view to OpenGL, the UI, and the end of the frame, where the software rasteriser finishes the picture and swaps.");
-        sb.AppendLine();
+        sb.AppendLine("The columns tick, 3D, UI and swap are where the game's frame went on average: the game's tick (input, fixed steps, updates, mixing), handing the 3D view to OpenGL, the UI, and the end of the frame, where the software rasteriser finishes the picture and swaps; \"of which mirrors\" is the part of the 3D view spent drawing the mirrors' picture, and \"load\" the machine's one-minute load average at the end of the run.");
+        LoadLine(sb, load);
         var results = figures.Scenes;
         if (results.Count == 0)
         {
@@ -203,8 +221,8 @@ internal static class PerformanceReport
         sb.AppendLine();
         SceneTable(sb, runs, firstColumn: "run");
         var baselines = figures.Baselines;
-        sb.AppendLine("| baseline run | median | p99 | frames | draws | triangles | opaque fragments | game over baseline |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|");
+        sb.AppendLine("| baseline run | median | p99 | frames | draws | triangles | mirror pictures | opaque fragments | game over baseline | load |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|");
         var medians = new List<double>();
         var p99s = new List<double>();
         var ratios = new List<double>();
@@ -223,7 +241,7 @@ internal static class PerformanceReport
                 double ratio = runs[i].GameMedian / b.Median;
                 baselineRatios.Add(ratio);
                 baselineMedians.Add(b.Median);
-                sb.AppendLine(string.Create(inv, $"| {i + 1} | {b.Median:0.00} ms | {b.P99:0.00} ms | {b.Frames} | {b.Draws} | {b.Triangles} | {b.Fragments:0.000} screens | {ratio:0.00}× |"));
+                sb.AppendLine(string.Create(inv, $"| {i + 1} | {b.Median:0.00} ms | {b.P99:0.00} ms | {b.Frames} | {b.Draws} | {b.Triangles} | {b.Pictures} of {b.PictureDraws} draws | {b.Fragments:0.000} screens | {ratio:0.00}× | {b.Load:0.0} |"));
             }
         }
 
@@ -244,7 +262,7 @@ internal static class PerformanceReport
         }
 
         summary.Add(SpreadResult.Of("every scene: opaque fragments per frame (spread over the scenes)", allFragments, "screens", WindowedBench.FragmentGoal));
-        SpreadTable(sb, summary);
+        SpreadTable(sb, summary, load);
         sb.AppendLine("One scene by hand, with a picture of its last frame:");
         sb.AppendLine();
         sb.AppendLine("```");
@@ -254,7 +272,7 @@ internal static class PerformanceReport
         sb.AppendLine();
     }
 
-    private static void SpreadTable(StringBuilder sb, IReadOnlyList<SpreadResult> results)
+    private static void SpreadTable(StringBuilder sb, IReadOnlyList<SpreadResult> results, LoadRange load)
     {
         if (results.Count == 0)
         {
@@ -267,7 +285,7 @@ internal static class PerformanceReport
         sb.AppendLine("|---|---|---|---|---|---|");
         foreach (var r in results)
         {
-            string verdict = r.Goal == null ? "" : r.MeetsGoal ? "met" : "**missed**";
+            string verdict = r.Goal == null ? "" : load.Verdict(r.MeetsGoal, r.Unit);
             sb.AppendLine($"| {r.Name} | {Value(r.Median, r.Unit)} | {Value(r.Min, r.Unit)} to {Value(r.Max, r.Unit)} | {r.Rounds} | {r.GoalText} | {verdict} |");
         }
 
@@ -277,13 +295,13 @@ internal static class PerformanceReport
     private static void SceneTable(StringBuilder sb, IReadOnlyList<WindowedResult> results, string firstColumn)
     {
         var inv = CultureInfo.InvariantCulture;
-        sb.AppendLine($"| {firstColumn} | median | p99 | max | over 11.1 ms | over 16.7 ms | bare median | ratio | default material | its ratio | fragments | tick | 3D | UI | swap |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        sb.AppendLine($"| {firstColumn} | median | p99 | max | over 11.1 ms | over 16.7 ms | bare median | ratio | default material | its ratio | fragments | tick | 3D | of which mirrors | UI | swap | load |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         for (int i = 0; i < results.Count; i++)
         {
             var r = results[i];
             string name = firstColumn == "run" ? (i + 1).ToString(inv) : r.Scene;
-            sb.AppendLine(string.Create(inv, $"| {name} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverFrameBudget} of {r.Frames} | {r.OverBudget} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{Mark(r.RatioMet)} | {r.PlainMedian:0.00} ms | {r.PlainRatio:0.00} | {r.Fragments:0.000} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} |"));
+            sb.AppendLine(string.Create(inv, $"| {name} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverFrameBudget} of {r.Frames} | {r.OverBudget} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{Mark(r.RatioMet)} | {r.PlainMedian:0.00} ms | {r.PlainRatio:0.00} | {r.Fragments:0.000} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.MirrorsMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} | {r.Load:0.0} |"));
         }
 
         sb.AppendLine();
@@ -293,10 +311,10 @@ internal static class PerformanceReport
 
     private static string Met(bool met) => met ? "met" : "**missed**";
 
-    private static void Table(StringBuilder sb, IReadOnlyList<BenchResult> results, bool withMax)
+    private static void Table(StringBuilder sb, IReadOnlyList<BenchResult> results, bool withMax, LoadRange load)
     {
-        sb.AppendLine(withMax ? "| figure | median | p99 | max | goal | |" : "| figure | median | p99 | goal |");
-        sb.AppendLine(withMax ? "|---|---|---|---|---|---|" : "|---|---|---|---|");
+        sb.AppendLine(withMax ? "| figure | median | p99 | max | goal | |" : "| figure | median | p99 | goal | |");
+        sb.AppendLine(withMax ? "|---|---|---|---|---|---|" : "|---|---|---|---|---|");
         foreach (var r in results)
         {
             string median = Value(r.Median, r.Unit);
@@ -306,8 +324,8 @@ internal static class PerformanceReport
             }
 
             string row = withMax
-                ? $"| {r.Name} | {median} | {Value(r.P99, r.Unit)} | {Value(r.Max, r.Unit)} | {r.GoalText} | {(r.MeetsGoal ? "met" : "**missed**")} |"
-                : $"| {r.Name} | {median} | {Value(r.P99, r.Unit)} | {r.GoalText} |";
+                ? $"| {r.Name} | {median} | {Value(r.P99, r.Unit)} | {Value(r.Max, r.Unit)} | {r.GoalText} | {load.Verdict(r.MeetsGoal, r.Unit)} |"
+                : $"| {r.Name} | {median} | {Value(r.P99, r.Unit)} | {r.GoalText} | {load.Verdict(r.MeetsGoal, r.Unit)} |";
             sb.AppendLine(row);
         }
 

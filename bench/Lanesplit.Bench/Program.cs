@@ -112,22 +112,35 @@ if (which == "windowed" && args.Length > 1
     return 2;
 }
 
+// The load average is watched through each benchmark: the figures are only as good as the machine was quiet.
+var loads = new Dictionary<string, LoadRange>();
+
 // Start-up first: it wants the first boot in the process.
-var startup = which is "all" or "startup" ? Print(StartupBench.Run()) : [];
-var saves = which is "all" or "save" ? Print(SaveBench.Run()) : [];
-var frames = which is "all" or "frames" ? Print(FrameBench.Run()) : [];
-var commandLine = which is "all" or "cli" ? PrintSpread(CommandLineBench.Run()) : [];
-var firstFrame = which is "all" or "firstframe" ? PrintSpread(FirstFrameBench.Run()) : [];
+var startup = which is "all" or "startup" ? Watched("startup", () => Print(StartupBench.Run())) : [];
+var saves = which is "all" or "save" ? Watched("save", () => Print(SaveBench.Run())) : [];
+var frames = which is "all" or "frames" ? Watched("frames", () => Print(FrameBench.Run())) : [];
+var commandLine = which is "all" or "cli" ? Watched("cli", () => PrintSpread(CommandLineBench.Run())) : [];
+var firstFrame = which is "all" or "firstframe" ? Watched("firstframe", () => PrintSpread(FirstFrameBench.Run())) : [];
 
 // Last: each scene is its own game process in a window, and takes the longest.
-var windowed = which is "all" or "windowed" ? WindowedBench.Run(windowSeconds) : WindowedFigures.None;
+var windowed = which is "all" or "windowed" ? Watched("windowed", () => WindowedBench.Run(windowSeconds)) : WindowedFigures.None;
 
 if (which == "all")
 {
-    Console.WriteLine("wrote " + PerformanceReport.Write(saves, frames, startup, windowed, commandLine, firstFrame));
+    Console.WriteLine("wrote " + PerformanceReport.Write(saves, frames, startup, windowed, commandLine, firstFrame, loads));
 }
 
 return 0;
+
+T Watched<T>(string name, Func<T> run)
+{
+    using var watch = new LoadWatch();
+    var result = run();
+    var load = watch.Stop();
+    loads[name] = load;
+    Console.WriteLine($"{name}: {load.Text}");
+    return result;
+}
 
 static List<BenchResult> Print(IEnumerable<BenchResult> results)
 {

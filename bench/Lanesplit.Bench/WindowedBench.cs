@@ -110,7 +110,9 @@ internal static class WindowedBench
             using var doc = JsonDocument.Parse(File.ReadAllBytes(report));
             var root = doc.RootElement;
             return new BaselineResult(root.GetProperty("median").GetDouble(), root.GetProperty("p99").GetDouble(), root.GetProperty("frames").GetInt32(),
-                root.GetProperty("draws").GetInt32(), root.GetProperty("triangles").GetInt32(), root.GetProperty("opaqueFragmentScreens").GetDouble());
+                root.GetProperty("draws").GetInt32(), root.GetProperty("triangles").GetInt32(), root.GetProperty("opaqueFragmentScreens").GetDouble(),
+                root.GetProperty("pictures").GetInt32(), root.GetProperty("pictureDraws").GetInt32())
+            { Load = LoadWatch.Now() };
         }
         finally
         {
@@ -163,7 +165,7 @@ internal static class WindowedBench
             args.AddRange(extra);
             Tool.CheckInWindow("dotnet", args, TimeSpan.FromSeconds((seconds * 6) + 120));
 
-            return Read(report, $"{location} {time}, {weather}");
+            return Read(report, $"{location} {time}, {weather}") with { Load = LoadWatch.Now() };
         }
         finally
         {
@@ -233,6 +235,9 @@ internal sealed record WindowedResult(
     SceneFrameCounts Counts,
     double MirrorsMs = 0)
 {
+    /// <summary>The machine's one-minute load average when the run ended.</summary>
+    public double Load { get; init; } = double.NaN;
+
     public double Ratio => BareMedian > 0 ? GameMedian / BareMedian : double.PositiveInfinity;
 
     /// <summary>The game's median over the replay with raylib's default material: what the lighting and fog cost besides.</summary>
@@ -245,7 +250,7 @@ internal sealed record WindowedResult(
     public bool RatioMet => Ratio <= WindowedBench.RatioGoal;
 
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-        $"window {Scene}: opaque fragments {Fragments:0.000} screens, median {GameMedian:0.00} ms, p99 {GameP99:0.00} ms, max {GameMax:0.0} ms, {OverFrameBudget} of {Frames} frames over {WindowedBench.BudgetMs:0.0} ms, {OverBudget} over {WindowedBench.BudgetMs * 1.5:0.0} ms; bare loop median {BareMedian:0.00} ms (ratio {Ratio:0.00}), with raylib's default material {PlainMedian:0.00} ms (ratio {PlainRatio:0.00})");
+        $"window {Scene} (load {Load:0.0}): opaque fragments {Fragments:0.000} screens, median {GameMedian:0.00} ms, p99 {GameP99:0.00} ms, max {GameMax:0.0} ms, {OverFrameBudget} of {Frames} frames over {WindowedBench.BudgetMs:0.0} ms, {OverBudget} over {WindowedBench.BudgetMs * 1.5:0.0} ms; bare loop median {BareMedian:0.00} ms (ratio {Ratio:0.00}), with raylib's default material {PlainMedian:0.00} ms (ratio {PlainRatio:0.00})");
 }
 
 /// <summary>Every scene's figures from one pass, the heaviest scene's rounds and the independent baseline's beside them.</summary>
@@ -258,8 +263,11 @@ internal sealed record WindowedFigures(IReadOnlyList<WindowedResult> Scenes, IRe
 internal sealed record SceneFrameCounts(int Draws, int Triangles, int Glossy, int Lamps, int Sprites, int PictureDraws = 0, int PictureEvery = 0);
 
 /// <summary>One run of the independent baseline program.</summary>
-internal sealed record BaselineResult(double Median, double P99, int Frames, int Draws, int Triangles, double Fragments)
+internal sealed record BaselineResult(double Median, double P99, int Frames, int Draws, int Triangles, double Fragments, int Pictures = 0, int PictureDraws = 0)
 {
+    /// <summary>The machine's one-minute load average when the run ended.</summary>
+    public double Load { get; init; } = double.NaN;
+
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-        $"median {Median:0.00} ms, p99 {P99:0.00} ms over {Frames} frames; {Draws} draws, {Triangles} triangles; opaque fragments {Fragments:0.000} screens");
+        $"median {Median:0.00} ms, p99 {P99:0.00} ms over {Frames} frames; {Draws} draws, {Triangles} triangles, {Pictures} mirror pictures of {PictureDraws} draws; opaque fragments {Fragments:0.000} screens; load {Load:0.0}");
 }
