@@ -181,6 +181,26 @@ internal static class PerformanceReport
         and an opaque card over the whole view. Whether the menu holds 8.3 ms and 11.1 ms is still to be confirmed on a
         quiet machine; the menu does less work than a ride, which does hold them there.
 
+        **The mirrors and the bare replay.** Until 2027-01-03 the replay drew only the main view, while the game
+        also drew the mirrors' view behind (a 256×72 picture of about eight meshes) every other frame at Medium and
+        High; the ratio counted that as waste: 1.15× median and 1.15 to 1.25× per scene on the quiet machine at
+        04:56. Interleaved runs of the City evening storm at High (load average 6 to 10 on 15 cores, so only the
+        ratios count) gave 1.14× and 1.14× with the mirrors against 1.04× and 1.03× with `--no-mirrors`. The capture
+        now keeps each camera picture drawn in a captured frame, the replay draws it into the same image before the
+        main view, and frames are captured every 31st (odd, so every other capture holds a picture, as every other
+        game frame does). The bench prints game and replayed frames with and without the picture apart: at load 12 to
+        19, 7.26 against 5.89 ms in the game and 6.71 against 5.33 ms in the replay, the same 1.4 ms in both; the
+        ratio with the mirrors was then 1.08× to 1.12× (load 4 to 19) and 1.06× to 1.14× (load 42 to 57), beside 1.05×
+        to 1.15× without them, within the goal. The independent baseline draws a picture of as many draws as the
+        mirrors' as often.
+
+        The picture costs far more than its pixels, and more the busier the machine (1.4 ms a picture frame at load
+        12, 7 to 9 ms at load 45): the main view reads the picture, so llvmpipe must finish it and hand it over before
+        the main view's first pixel. Drawing the pictures at the end of the frame instead (shown one frame later)
+        made the picture frames cheaper (2 to 5 ms dearer than the others at load 42 to 50 instead of 7 to 9) but the
+        frames after them dearer by as much: the sum of two frames was 50 to 51 ms against 34 to 49 ms, so it was not
+        kept.
+
         """;
 
     private static void LoadLine(StringBuilder sb, LoadRange load)

@@ -1,7 +1,7 @@
 using Lanesplit.Bench;
 
 // One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|cli|firstframe|windowed [seconds]|menu|menuwindow [rounds] [seconds]|garage|text [seconds] [other Lanesplit.dll]]`,
-// or `hunt [location]`.
+// `heaviest [location time weather]` (one scene's rounds beside the independent baseline), or `hunt [location]`.
 // `all` also rewrites docs/PERFORMANCE.md with the figures. Sound: `mix [rounds]` (the mixer's share of a core in a
 // stormy ride), `loudness FILE.wav` (loudness, true peak and clipped samples of a --record-audio file) and
 // `revsweep FILE.wav` (the engine voice alone, driven through the range).
@@ -98,9 +98,32 @@ if (which == "quality")
     return 0;
 }
 
+if (which == "heaviest")
+{
+    // One scene's rounds beside the independent baseline, printed with the spread of each ratio.
+    string[] scene = args.Length >= 4 ? [args[1], args[2], args[3]] : ["City", "Evening", "Thunderstorm"];
+    using var watch = new LoadWatch();
+    var (runs, baselines) = WindowedBench.RunHeaviest(scene[0], scene[1], scene[2]);
+    var ratios = new List<double>();
+    var baselineRatios = new List<double>();
+    for (int i = 0; i < runs.Count; i++)
+    {
+        ratios.Add(runs[i].Ratio);
+        if (i < baselines.Count)
+        {
+            baselineRatios.Add(runs[i].GameMedian / baselines[i].Median);
+        }
+    }
+
+    Console.WriteLine(SpreadResult.Of("game over the bare replay", ratios, "×", WindowedBench.RatioGoal).ToLine());
+    Console.WriteLine(SpreadResult.Of("game over the independent baseline", baselineRatios, "×", WindowedBench.BaselineRatioGoal).ToLine());
+    Console.WriteLine(watch.Stop().Text);
+    return 0;
+}
+
 if (which is not ("all" or "save" or "frames" or "startup" or "windowed" or "cli" or "firstframe"))
 {
-    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, cli, firstframe, windowed, menu, garage, mirrors or quality");
+    Console.Error.WriteLine($"unknown benchmark '{which}': use all, save, frames, startup, cli, firstframe, windowed, heaviest, menu, menuwindow, garage, mirrors or quality");
     return 2;
 }
 

@@ -57,7 +57,25 @@ internal static class WindowedBench
 
         var heaviest = Heaviest(results)!;
         var (l, t, w) = settings[results.IndexOf(heaviest)];
-        string baseline = BuildBaseline(root);
+        var (runs, baselines) = RunHeaviest(game, l, t, w, seconds, heaviest);
+        return new WindowedFigures(results, runs, baselines);
+    }
+
+    /// <summary>
+    /// Only the rounds of one scene beside the independent baseline (<c>heaviest [location time weather]</c>): the
+    /// baseline draws what the scene's first run counted. Quicker than the whole pass when only the ratios are wanted.
+    /// </summary>
+    public static (List<WindowedResult> runs, List<BaselineResult> baselines) RunHeaviest(string location, string time, string weather, double seconds = DefaultSeconds)
+    {
+        string game = BuildGame(Repository.Root());
+        var first = RunScene(game, location, time, weather, seconds);
+        Console.WriteLine("first: " + first.ToLine());
+        return RunHeaviest(game, location, time, weather, seconds, first);
+    }
+
+    private static (List<WindowedResult> runs, List<BaselineResult> baselines) RunHeaviest(string game, string l, string t, string w, double seconds, WindowedResult heaviest)
+    {
+        string baseline = BuildBaseline(Repository.Root());
         var counts = heaviest.Counts;
         var runs = new List<WindowedResult>();
         var baselines = new List<BaselineResult>();
@@ -79,7 +97,7 @@ internal static class WindowedBench
             Console.WriteLine("baseline: " + baselines[^1].ToLine());
         }
 
-        return new WindowedFigures(results, runs, baselines);
+        return (runs, baselines);
     }
 
     private static string BuildBaseline(string root)
