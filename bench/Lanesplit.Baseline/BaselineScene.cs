@@ -24,6 +24,9 @@ internal sealed unsafe class BaselineScene : IDisposable
 
     private readonly BaselineShader[] _plain = new BaselineShader[BaselineShader.MaxLamps + 1];
     private readonly BaselineShader[] _glossy = new BaselineShader[BaselineShader.MaxLamps + 1];
+    private readonly BaselineShader[] _tiled = new BaselineShader[BaselineShader.MaxLamps + 1];
+    private readonly BaselineShader[] _tiledGlossy = new BaselineShader[BaselineShader.MaxLamps + 1];
+    private readonly Texture2D _tile;
     private readonly Material _sky;
     private readonly List<Item> _items = new();
     private readonly Vector4[] _lampPositions;
@@ -47,6 +50,25 @@ internal sealed unsafe class BaselineScene : IDisposable
         {
             _plain[n] = new BaselineShader(n, glossy: false);
             _glossy[n] = new BaselineShader(n, glossy: true);
+            _tiled[n] = new BaselineShader(n, glossy: false, textured: true);
+            _tiledGlossy[n] = new BaselineShader(n, glossy: true, textured: true);
+        }
+
+        // A tiling grain with its mip levels, read the way the game reads its ground's detail image.
+        var grain = Raylib.GenImagePerlinNoise(256, 256, 0, 0, 8f);
+        _tile = Raylib.LoadTextureFromImage(grain);
+        Raylib.UnloadImage(grain);
+        Raylib.GenTextureMipmaps(ref _tile);
+        Raylib.SetTextureFilter(_tile, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(_tile, TextureWrap.Repeat);
+        foreach (var shader in _tiled)
+        {
+            shader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = _tile;
+        }
+
+        foreach (var shader in _tiledGlossy)
+        {
+            shader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = _tile;
         }
 
         _counts = counts;
@@ -138,6 +160,16 @@ internal sealed unsafe class BaselineScene : IDisposable
         {
             shader.SetFrame(eye, SunDirection, SunColor, Ambient, FogColor, new Vector2(FogStart, FogEnd));
         }
+
+        foreach (var shader in _tiled)
+        {
+            shader.SetFrame(eye, SunDirection, SunColor, Ambient, FogColor, new Vector2(FogStart, FogEnd));
+        }
+
+        foreach (var shader in _tiledGlossy)
+        {
+            shader.SetFrame(eye, SunDirection, SunColor, Ambient, FogColor, new Vector2(FogStart, FogEnd));
+        }
     }
 
     /// <summary>The first <paramref name="count"/> items: near to far, the sky last, so hidden pixels fail the depth test before they are shaded.</summary>
@@ -153,7 +185,13 @@ internal sealed unsafe class BaselineScene : IDisposable
                 continue;
             }
 
-            var shader = item.glossy ? _glossy[item.lamps.Length] : _plain[item.lamps.Length];
+            var shader = (item.glossy, item.tiled) switch
+            {
+                (true, true) => _tiledGlossy[item.lamps.Length],
+                (false, true) => _tiled[item.lamps.Length],
+                (true, false) => _glossy[item.lamps.Length],
+                _ => _plain[item.lamps.Length],
+            };
             var positions = _drawLampPositions.AsSpan(0, item.lamps.Length);
             var colors = _drawLampColors.AsSpan(0, item.lamps.Length);
             for (int k = 0; k < item.lamps.Length; k++)
@@ -185,6 +223,18 @@ internal sealed unsafe class BaselineScene : IDisposable
         {
             s.Dispose();
         }
+
+        foreach (var s in _tiled)
+        {
+            s.Dispose();
+        }
+
+        foreach (var s in _tiledGlossy)
+        {
+            s.Dispose();
+        }
+
+        Raylib.UnloadTexture(_tile);
 
         Raylib.UnloadTexture(_disc);
         if (_counts.pictureDraws > 0)
@@ -227,6 +277,21 @@ internal sealed unsafe class BaselineScene : IDisposable
         var sky = Raylib.GenMeshPlane(2000f, 800f, 1, 1);
         _items.Add(new Item(sky, Matrix4x4.CreateRotationX(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 200f, 900f), default, false, [], sky: true));
         Triangles += sky.TriangleCount;
+
+        // The ground takes the detail image first, as the game's road pieces do, then the nearest of the rest.
+        int texturedLeft = counts.textured;
+        for (int pass = 0; pass < 2 && texturedLeft > 0; pass++)
+        {
+            for (int i = 0; i < _items.Count && texturedLeft > 0; i++)
+            {
+                var item = _items[i];
+                if (!item.sky && !item.tiled && item.ground == (pass == 0))
+                {
+                    _items[i] = item with { tiled = true };
+                    texturedLeft--;
+                }
+            }
+        }
     }
 
     private void Add(Mesh mesh, Matrix4x4 world, Color color, ref int glossyLeft, bool groundFirst = false)
@@ -246,7 +311,7 @@ internal sealed unsafe class BaselineScene : IDisposable
             }
         }
 
-        _items.Add(new Item(mesh, world, color, glossy, [.. lamps], sky: false));
+        _items.Add(new Item(mesh, world, color, glossy, [.. lamps], sky: false) { ground = groundFirst });
         Triangles += mesh.TriangleCount;
     }
 
@@ -293,5 +358,10 @@ internal sealed unsafe class BaselineScene : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private sealed record Item(Mesh mesh, Matrix4x4 world, Color color, bool glossy, int[] lamps, bool sky);
+    private sealed record Item(Mesh mesh, Matrix4x4 world, Color color, bool glossy, int[] lamps, bool sky)
+    {
+        public bool ground { get; init; }
+
+        public bool tiled { get; init; }
+    }
 }

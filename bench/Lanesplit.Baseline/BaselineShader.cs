@@ -6,7 +6,8 @@ namespace Lanesplit.Baseline;
 
 /// <summary>
 /// Sun, ambient, point lamps with a smooth range falloff, and linear fog; a glossy variant adds a highlight of the sun
-/// and of each lamp. One program per lamp count, so no pixel loops over lamps that are not there.
+/// and of each lamp, a textured one shades its colour with a tiling image read at the pixel's ground position. One
+/// program per lamp count, so no pixel loops over lamps that are not there.
 /// </summary>
 internal sealed unsafe class BaselineShader : IDisposable
 {
@@ -33,7 +34,11 @@ internal sealed unsafe class BaselineShader : IDisposable
         #version 330
         #define N LAMPS
         #define SHINY SHINE
+        #define TILED TILE_ON
         in vec3 worldPos;
+        #if TILED
+        uniform sampler2D texture0;
+        #endif
         in vec3 worldNormal;
         uniform vec4 colDiffuse;
         uniform vec3 sunDir;
@@ -75,7 +80,11 @@ internal sealed unsafe class BaselineShader : IDisposable
         #endif
             }
         #endif
-            vec3 c = colDiffuse.rgb * light + specular * shine;
+            vec3 albedo = colDiffuse.rgb;
+        #if TILED
+            albedo *= 1.0 + dot(texture(texture0, worldPos.xz * 0.5) - 0.5, vec4(0.4, 0.25, 0.0, 0.0));
+        #endif
+            vec3 c = albedo * light + specular * shine;
             float f = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(c, fogCol, f), 1.0);
         }
@@ -91,11 +100,12 @@ internal sealed unsafe class BaselineShader : IDisposable
     private readonly int _lampPos;
     private readonly int _lampCol;
 
-    public BaselineShader(int lamps, bool glossy)
+    public BaselineShader(int lamps, bool glossy, bool textured = false)
     {
         string fragment = FragmentSource
             .Replace("LAMPS", lamps.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-            .Replace("SHINE", glossy ? "1" : "0", StringComparison.Ordinal);
+            .Replace("SHINE", glossy ? "1" : "0", StringComparison.Ordinal)
+            .Replace("TILE_ON", textured ? "1" : "0", StringComparison.Ordinal);
         Shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;

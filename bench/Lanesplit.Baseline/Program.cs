@@ -43,7 +43,7 @@ using (var scene = new BaselineScene(counts))
     double median = times[times.Count / 2];
     double p99 = times[Math.Min(times.Count - 1, (int)Math.Ceiling(times.Count * 0.99) - 1)];
     string line = string.Create(CultureInfo.InvariantCulture,
-        $"baseline: {times.Count} frames, median {median:F2} ms, p99 {p99:F2} ms; {scene.DrawCalls} draws, {scene.Triangles} triangles, {counts.lamps} lamps, {counts.glossy} glossy, {counts.particles} particles a frame, {scene.Pictures} pictures of {counts.pictureDraws} draws; opaque fragments {(fragments.Count > 0 ? fragments[fragments.Count / 2] : 0):F3} screens");
+        $"baseline: {times.Count} frames, median {median:F2} ms, p99 {p99:F2} ms; {scene.DrawCalls} draws, {scene.Triangles} triangles, {counts.lamps} lamps, {counts.glossy} glossy, {counts.textured} textured, {counts.particles} particles a frame, {scene.Pictures} pictures of {counts.pictureDraws} draws; opaque fragments {(fragments.Count > 0 ? fragments[fragments.Count / 2] : 0):F3} screens");
     Console.WriteLine(line);
     if (report != null)
     {
@@ -57,6 +57,7 @@ using (var scene = new BaselineScene(counts))
         writer.WriteNumber("draws", scene.DrawCalls);
         writer.WriteNumber("triangles", scene.Triangles);
         writer.WriteNumber("pictures", scene.Pictures);
+        writer.WriteNumber("textured", counts.textured);
         writer.WriteNumber("pictureDraws", counts.pictureDraws);
         writer.WriteNumber("opaqueFragmentScreens", fragments.Count > 0 ? Math.Round(fragments[fragments.Count / 2], 4) : 0);
         writer.WriteEndObject();

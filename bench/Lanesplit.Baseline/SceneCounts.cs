@@ -6,12 +6,12 @@ namespace Lanesplit.Baseline;
 /// What one frame of the scene holds; with <c>pictureDraws</c> above 0, also a second small view drawn into an
 /// image every <c>pictureEvery</c> frames and shown in the main one, as the game's mirrors are.
 /// </summary>
-internal sealed record SceneCounts(int draws, int triangles, int lamps, int glossy, int particles, int pictureDraws = 0, int pictureEvery = 2)
+internal sealed record SceneCounts(int draws, int triangles, int lamps, int glossy, int particles, int pictureDraws = 0, int pictureEvery = 2, int textured = 0)
 {
     public static SceneCounts Parse(string[] args, out string? report, out int frames, out int width, out int height, out string? screenshot)
     {
         screenshot = null;
-        int draws = 60, triangles = 20000, lamps = 4, glossy = 1, particles = 400, pictureDraws = 0, pictureEvery = 2;
+        int draws = 60, triangles = 20000, lamps = 4, glossy = 1, particles = 400, pictureDraws = 0, pictureEvery = 2, textured = 0;
         report = null;
         frames = 600;
         width = 1280;
@@ -29,6 +29,7 @@ internal sealed record SceneCounts(int draws, int triangles, int lamps, int glos
                 case "--frames": frames = Int(v); break;
                 case "--picture-draws": pictureDraws = Int(v); break;
                 case "--picture-every": pictureEvery = Int(v); break;
+                case "--textured": textured = Int(v); break;
                 case "--size":
                     var parts = v.Split('x');
                     width = Int(parts[0]);
@@ -40,7 +41,7 @@ internal sealed record SceneCounts(int draws, int triangles, int lamps, int glos
             }
         }
 
-        return new SceneCounts(Math.Max(3, draws), Math.Max(draws * 2, triangles), Math.Clamp(lamps, 0, 64), Math.Clamp(glossy, 0, draws), Math.Max(0, particles), Math.Clamp(pictureDraws, 0, draws), Math.Max(1, pictureEvery));
+        return new SceneCounts(Math.Max(3, draws), Math.Max(draws * 2, triangles), Math.Clamp(lamps, 0, 64), Math.Clamp(glossy, 0, draws), Math.Max(0, particles), Math.Clamp(pictureDraws, 0, draws), Math.Max(1, pictureEvery), Math.Clamp(textured, 0, draws));
     }
 
     private static int Int(string s) => int.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture);

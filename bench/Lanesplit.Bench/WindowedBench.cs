@@ -122,7 +122,7 @@ internal static class WindowedBench
             var inv = CultureInfo.InvariantCulture;
             Tool.CheckInWindow("dotnet", [dll, "--size", "1280x720", "--frames", Math.Max(300, frames).ToString(inv),
                 "--draws", counts.Draws.ToString(inv), "--triangles", counts.Triangles.ToString(inv), "--lamps", counts.Lamps.ToString(inv),
-                "--glossy", counts.Glossy.ToString(inv), "--particles", counts.Sprites.ToString(inv),
+                "--glossy", counts.Glossy.ToString(inv), "--particles", counts.Sprites.ToString(inv), "--textured", counts.Textured.ToString(inv),
                 "--picture-draws", (counts.PictureEvery > 0 ? counts.PictureDraws : 0).ToString(inv), "--picture-every", Math.Max(1, counts.PictureEvery).ToString(inv),
                 "--report", report], TimeSpan.FromMinutes(5));
             using var doc = JsonDocument.Parse(File.ReadAllBytes(report));
@@ -208,7 +208,8 @@ internal static class WindowedBench
         var pictures = bench.TryGetProperty("pictures", out var p) ? p : default;
         bool hasPictures = pictures.ValueKind == JsonValueKind.Object;
         var counts = new SceneFrameCounts(h.GetProperty("draws").GetInt32(), h.GetProperty("triangles").GetInt32(), h.GetProperty("glossy").GetInt32(), h.GetProperty("lamps").GetInt32(), h.GetProperty("sprites").GetInt32(),
-            hasPictures ? pictures.GetProperty("drawsEach").GetInt32() : 0, hasPictures ? pictures.GetProperty("every").GetInt32() : 0);
+            hasPictures ? pictures.GetProperty("drawsEach").GetInt32() : 0, hasPictures ? pictures.GetProperty("every").GetInt32() : 0,
+            h.TryGetProperty("textured", out var textured) ? textured.GetInt32() : 0);
         double fragments = bench.TryGetProperty("opaqueFragmentScreens", out var f) ? f.GetProperty("median").GetDouble() : double.NaN;
         return new WindowedResult(
             scene,
@@ -278,7 +279,7 @@ internal sealed record WindowedFigures(IReadOnlyList<WindowedResult> Scenes, IRe
 }
 
 /// <summary>What the heaviest captured frame of a run drew, and the mirrors' picture: its draws and how often it was drawn.</summary>
-internal sealed record SceneFrameCounts(int Draws, int Triangles, int Glossy, int Lamps, int Sprites, int PictureDraws = 0, int PictureEvery = 0);
+internal sealed record SceneFrameCounts(int Draws, int Triangles, int Glossy, int Lamps, int Sprites, int PictureDraws = 0, int PictureEvery = 0, int Textured = 0);
 
 /// <summary>One run of the independent baseline program.</summary>
 internal sealed record BaselineResult(double Median, double P99, int Frames, int Draws, int Triangles, double Fragments, int Pictures = 0, int PictureDraws = 0)

@@ -90,6 +90,7 @@ public static class RunReport
             writer.WriteNumber("glossy", h.glossy);
             writer.WriteNumber("lamps", h.lamps);
             writer.WriteNumber("sprites", h.sprites);
+            writer.WriteNumber("textured", h.textured);
             writer.WriteEndObject();
         }
 

@@ -251,12 +251,13 @@ public sealed class WindowBench
         {
             output.WriteLine(string.Format(
                 inv,
-                "bench: the heaviest captured frame drew {0} meshes of {1} triangles, {2} of them glossy, with {3} lamps and {4} sprites",
+                "bench: the heaviest captured frame drew {0} meshes of {1} triangles, {2} of them glossy and {5} reading an image, with {3} lamps and {4} sprites",
                 h.draws,
                 h.triangles,
                 h.glossy,
                 h.lamps,
-                h.sprites));
+                h.sprites,
+                h.textured));
         }
 
         if (FragmentScreens is FragmentFigures f)
@@ -306,8 +307,11 @@ public readonly record struct FragmentFigures(double median, double min, double 
     }
 }
 
-/// <summary>What one frame of the 3D view drew: mesh draws, their triangles, the glossy ones, the lamps lit and the sprites.</summary>
-public readonly record struct FrameCounts(int draws, int triangles, int glossy, int lamps, int sprites)
+/// <summary>
+/// What one frame of the 3D view drew: mesh draws, their triangles, the glossy ones, the lamps lit, the sprites, and
+/// the draws whose shader read an image (the ground's detail, a picture).
+/// </summary>
+public readonly record struct FrameCounts(int draws, int triangles, int glossy, int lamps, int sprites, int textured = 0)
 {
     internal static FrameCounts? HeaviestOf(FrameCapture capture)
     {
@@ -326,12 +330,13 @@ public readonly record struct FrameCounts(int draws, int triangles, int glossy, 
 
     internal static FrameCounts Of(CapturedFrame frame)
     {
-        int draws = 0, triangles = 0, glossy = 0, lampMask = 0, sprites = 0;
+        int draws = 0, triangles = 0, glossy = 0, lampMask = 0, sprites = 0, textured = 0;
         foreach (var d in frame.draws)
         {
             draws++;
             triangles += d.mesh.triangleCount;
             glossy += d.gloss > 0f ? 1 : 0;
+            textured += d.texture.Id != 0 ? 1 : 0;
             lampMask |= d.lampMask;
         }
 
@@ -340,6 +345,6 @@ public readonly record struct FrameCounts(int draws, int triangles, int glossy, 
             sprites += batch.corners.Length / 4;
         }
 
-        return new FrameCounts(draws, triangles, glossy, System.Numerics.BitOperations.PopCount((uint)lampMask), sprites);
+        return new FrameCounts(draws, triangles, glossy, System.Numerics.BitOperations.PopCount((uint)lampMask), sprites, textured);
     }
 }
