@@ -11,6 +11,7 @@ using Lanesplit.Game.Hud.Live;
 using Lanesplit.Game.Hud.Pause;
 using Lanesplit.Game.Hud.Results;
 using Lanesplit.Game.Localization;
+using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Ui;
@@ -26,6 +27,7 @@ namespace Lanesplit.Game.Hud;
 public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, IInGameHud, IRiderHealthDisplay, IRideHints, IMissionIntroBanner, IThunderFlash, IHudModalBackground
 {
     private bool _started;
+    private MenuNavigator? _navigator;
 
     public InGameHUDManager()
     {
@@ -185,10 +187,33 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         padButtons.Read(Input);
         settings.Tick();
         uiScale.Step(Runtime.UI.VisibleRect);
+        NavigatePause(realDt);
         PauseWhenUnfocused();
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetButtonDown(GamepadNames.Start))
         {
             HandleEscape();
+        }
+    }
+
+    /// <summary>The arrows, Tab, the d-pad or the stick move a focus over the pause's buttons or its settings; Enter, Space or A press it.</summary>
+    private void NavigatePause(float realDt)
+    {
+        if (_navigator == null)
+        {
+            return;
+        }
+
+        if (settings.isOpen)
+        {
+            _navigator.Update(Input, settings.buttons, realDt);
+        }
+        else if (pause.isOpen)
+        {
+            _navigator.Update(Input, pause.buttons, realDt);
+        }
+        else if (_navigator.focused != null)
+        {
+            _navigator.SetFocus(null);
         }
     }
 
@@ -364,6 +389,9 @@ public sealed class InGameHUDManager : SingleSceneInstance<InGameHUDManager>, II
         pause.Build(panelsRoot, settings.Build);
         pause.BuildTutorials(panelsRoot);
         BuildEndOfRunPanels(panelsRoot);
+
+        // The focus frame of the keys and the pad draws over everything, at the canvas's own scale.
+        _navigator = new MenuNavigator(root);
     }
 
     private void BuildEndOfRunPanels(Widget root)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Engine.Input;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
@@ -15,12 +16,22 @@ namespace Lanesplit.Game.Tests.Hud;
 public sealed class PauseSettingsTests : IDisposable
 {
     private readonly SetupHudRun _ride = new("Endless");
+    private readonly List<KeyCode> _taps = [];
     private Vector2 _pointer = new(-1f, -1f);
     private bool _held;
 
     public PauseSettingsTests()
     {
-        _ride.Context.Host.BeforeFrame = rt => rt.Input.SetPointer(_pointer, _held);
+        _ride.Context.Host.BeforeFrame = rt =>
+        {
+            rt.Input.SetPointer(_pointer, _held);
+            foreach (var key in _taps)
+            {
+                rt.Input.TapKey(key);
+            }
+
+            _taps.Clear();
+        };
         ControllerStates.steeringType = SteeringType.Buttons;
         ControllerStates.throttleType = ThrottleType.Manual;
         ControllerStates.detachBrakes = false;
@@ -86,6 +97,39 @@ public sealed class PauseSettingsTests : IDisposable
         SaveLayout.Settings.Load();
         Assert.True(AudioManager.musicMute);
         Assert.Equal(volume, AudioManager.sfxVolume, 4);
+    }
+
+    [Fact]
+    public void TheKeysMoveAFocusOverTheRowsAndAFocusedGreyedRowSaysWhy()
+    {
+        // Tab walks the buttons in reading order: the steering's three, then the brake row's value.
+        for (int i = 0; i < 4; i++)
+        {
+            Tap(KeyCode.Tab);
+        }
+
+        var brakes = Settings.Row("DetachBrakes");
+        Assert.True(brakes.isFocused);
+        Assert.Equal(SettingsTexts.Get(SettingsTexts.DetachBrakesNeedsTilt), _ride.Hud.settings.hint!.text);
+        Tap(KeyCode.Return);
+        Assert.False(ControllerStates.detachBrakes);
+
+        // Up to the steering, Enter steps it on; Escape closes the settings and leaves the pause's buttons to the keys.
+        Tap(KeyCode.UpArrow);
+        Assert.True(Settings.Row("Steering").isFocused);
+        Tap(KeyCode.Return);
+        Assert.Equal(SteeringType.Handlebar, ControllerStates.steeringType);
+        Tap(KeyCode.Escape);
+        Assert.False(_ride.Hud.settings.isOpen);
+        Tap(KeyCode.Tab);
+        Assert.True(_ride.Hud.pause.btnPauseContinue!.isHighlighted);
+    }
+
+    private void Tap(KeyCode key)
+    {
+        _taps.Add(key);
+        _ride.Context.Host.Step();
+        _ride.Context.Host.Step();
     }
 
     private void Hover(Widget widget)

@@ -28,6 +28,7 @@ public sealed class PausePanel
     public const float TutorialCloseDelay = 0.3f;
 
     private readonly InGameHUDManager _hud;
+    private readonly List<Button> _buttons = new(4);
 
     public PausePanel(InGameHUDManager hud) => _hud = hud;
 
@@ -47,6 +48,9 @@ public sealed class PausePanel
 
     public bool isOpen => panelPause is { visible: true };
 
+    /// <summary>The four buttons in reading order, for the keys and the pad.</summary>
+    public IReadOnlyList<Button> buttons => _buttons;
+
     /// <summary>The panel; the settings panel is built inside it by <paramref name="buildSettings"/>.</summary>
     public void Build(Widget root, Action<Widget> buildSettings)
     {
@@ -59,6 +63,7 @@ public sealed class PausePanel
         btnPauseHome = UiFactory.KeyButton(pause, "Home", "Home", new Vector2(0f, HomeY), WideButton, static () => { });
         pause.visible = false;
         panelPause = pause;
+        _buttons.AddRange([btnPauseContinue, btnPauseRestart, btnPauseSettings, btnPauseHome]);
         buildSettings(pause);
     }
 

@@ -32,6 +32,7 @@ public sealed class SettingsPanel : ISettingsHandlers
 
     private readonly InGameHUDManager _hud;
     private readonly SettingRowBuilder _rows;
+    private readonly List<Button> _buttons = new(32);
     private SettingRowHint? _hint;
 
     public SettingsPanel(InGameHUDManager hud)
@@ -52,6 +53,9 @@ public sealed class SettingsPanel : ISettingsHandlers
     public UISettingVolume? volume { get; private set; }
 
     public IReadOnlyList<SettingRow> rows => _rows.rows;
+
+    /// <summary>Every button of the card in reading order, for the keys and the pad.</summary>
+    public IReadOnlyList<Button> buttons => _buttons;
 
     /// <summary>The line under the rows that says why the pointed-at row is greyed.</summary>
     public Label? hint => _hint?.label;
@@ -242,11 +246,12 @@ public sealed class SettingsPanel : ISettingsHandlers
     /// <summary>The throttle rule: the swapped sides mean nothing with keys and a held throttle, or on a gamepad.</summary>
     public void UpdateControlsWrtThrottle() => Refresh();
 
-    private static Button RowButton(Widget parent, string name, string caption, Vector2 position, Vector2 size, Action onClick, float fontSize, Color? color)
+    private Button RowButton(Widget parent, string name, string caption, Vector2 position, Vector2 size, Action onClick, float fontSize, Color? color)
     {
         var b = UiFactory.Button(parent, name, caption, position, size, onClick, fontSize, color);
         b.hoverColor = HoverTint;
         b.pressedColor = PressedTint;
+        _buttons.Add(b);
         return b;
     }
 }
