@@ -192,7 +192,14 @@ internal static class PerformanceReport
         19, 7.26 against 5.89 ms in the game and 6.71 against 5.33 ms in the replay, the same 1.4 ms in both; the
         ratio with the mirrors was then 1.08× to 1.12× (load 4 to 19) and 1.06× to 1.14× (load 42 to 57), beside 1.05×
         to 1.15× without them, within the goal. The independent baseline draws a picture of as many draws as the
-        mirrors' as often.
+        mirrors' as often. `-- heaviest City Evening Thunderstorm` (5 rounds each, load 40 to 54): the game over the
+        bare replay 1.05× (0.94 to 1.19); over the independent baseline 1.40× (0.99 to 1.83), not confirmed: the
+        baseline is a process of its own run between the game's, so the load moves its rounds far apart, and it did
+        not yet read the ground's detail image then. A shortened `all 3` at 07:03 to 07:06 (load 12 to 19), the baseline
+        reading an image where the game does: City night storm 1.11× (1.03 to 1.13) over the bare replay, met, and 1.45×
+        (1.16 to 1.63) over the independent baseline, missed: since the surfaces' detail, the lens halos and the
+        mirrors the game's frame costs more than a simple program drawing the same counts, and what makes the
+        difference is not found yet.
 
         The picture costs far more than its pixels, and more the busier the machine (1.4 ms a picture frame at load
         12, 7 to 9 ms at load 45): the main view reads the picture, so llvmpipe must finish it and hand it over before
@@ -233,13 +240,13 @@ internal static class PerformanceReport
             return;
         }
 
-        SceneTable(sb, results, firstColumn: "scene");
+        SceneTable(sb, results, firstColumn: "scene", load);
         var runs = figures.HeaviestRuns;
         var heaviest = WindowedBench.Heaviest(results)!;
         var c = heaviest.Counts;
         sb.AppendLine(string.Create(inv, $"The heaviest scene (slowest median) is **{heaviest.Scene}**; its heaviest captured frame drew {c.Draws} meshes of {c.Triangles} triangles, {c.Glossy} of them glossy and {c.Textured} reading an image, lit by {c.Lamps} lamps (at most four a mesh), and {c.Sprites} sprites (rain and lamp glows). It was run {runs.Count} more times, each beside a run of the baseline:"));
         sb.AppendLine();
-        SceneTable(sb, runs, firstColumn: "run");
+        SceneTable(sb, runs, firstColumn: "run", load);
         var baselines = figures.Baselines;
         sb.AppendLine("| baseline run | median | p99 | frames | draws | triangles | mirror pictures | opaque fragments | game over baseline | load |");
         sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|");
@@ -312,8 +319,11 @@ internal static class PerformanceReport
         sb.AppendLine();
     }
 
-    private static void SceneTable(StringBuilder sb, IReadOnlyList<WindowedResult> results, string firstColumn)
+    private static void SceneTable(StringBuilder sb, IReadOnlyList<WindowedResult> results, string firstColumn, LoadRange load)
     {
+        // A time over its goal on a loaded machine is not a miss the game can be held to; the load column says why.
+        string Mark(bool met) => met ? string.Empty : load.Quiet ? " **missed**" : " (loaded)";
+
         var inv = CultureInfo.InvariantCulture;
         sb.AppendLine($"| {firstColumn} | median | p99 | max | over 11.1 ms | over 16.7 ms | bare median | ratio | default material | its ratio | fragments | tick | 3D | of which mirrors | UI | swap | load |");
         sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
@@ -321,13 +331,12 @@ internal static class PerformanceReport
         {
             var r = results[i];
             string name = firstColumn == "run" ? (i + 1).ToString(inv) : r.Scene;
-            sb.AppendLine(string.Create(inv, $"| {name} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverFrameBudget} of {r.Frames} | {r.OverBudget} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{Mark(r.RatioMet)} | {r.PlainMedian:0.00} ms | {r.PlainRatio:0.00} | {r.Fragments:0.000} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.MirrorsMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} | {r.Load:0.0} |"));
+            sb.AppendLine(string.Create(inv, $"| {name} | {r.GameMedian:0.00} ms{Mark(r.MedianMet)} | {r.GameP99:0.00} ms{Mark(r.P99Met)} | {r.GameMax:0.0} ms | {r.OverFrameBudget} of {r.Frames} | {r.OverBudget} | {r.BareMedian:0.00} ms | {r.Ratio:0.00}{(r.RatioMet ? string.Empty : " **missed**")} | {r.PlainMedian:0.00} ms | {r.PlainRatio:0.00} | {r.Fragments:0.000} | {r.TickMs:0.00} | {r.SceneMs:0.00} | {r.MirrorsMs:0.00} | {r.UiMs:0.00} | {r.PresentMs:0.00} | {r.Load:0.0} |"));
         }
 
         sb.AppendLine();
     }
 
-    private static string Mark(bool met) => met ? string.Empty : " **missed**";
 
     private static string Met(bool met) => met ? "met" : "**missed**";
 

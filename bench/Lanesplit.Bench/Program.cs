@@ -1,6 +1,6 @@
 using Lanesplit.Bench;
 
-// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all|save|frames|startup|cli|firstframe|windowed [seconds]|menu|menuwindow [rounds] [seconds]|garage|text [seconds] [other Lanesplit.dll]]`,
+// One entry for every measurement: `dotnet run -c Release --project bench/Lanesplit.Bench -- [all [seconds]|save|frames|startup|cli|firstframe|windowed [seconds]|menu|menuwindow [rounds] [seconds]|garage|text [seconds] [other Lanesplit.dll]]`,
 // `heaviest [location time weather]` (one scene's rounds beside the independent baseline), or `hunt [location]`.
 // `all` also rewrites docs/PERFORMANCE.md with the figures. Sound: `mix [rounds]` (the mixer's share of a core in a
 // stormy ride), `loudness FILE.wav` (loudness, true peak and clipped samples of a --record-audio file) and
@@ -128,7 +128,7 @@ if (which is not ("all" or "save" or "frames" or "startup" or "windowed" or "cli
 }
 
 double windowSeconds = WindowedBench.DefaultSeconds;
-if (which == "windowed" && args.Length > 1
+if (which is "windowed" or "all" && args.Length > 1
     && !(double.TryParse(args[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out windowSeconds) && windowSeconds > 0))
 {
     Console.Error.WriteLine($"'{args[1]}' is not a number of seconds above 0");
