@@ -45,6 +45,11 @@ public static class Program
         }
 
         using var log = new LogFile(Path.Combine(dataDir, "log.txt"));
+        foreach (string note in folderLock.Notes)
+        {
+            log.Write(note, false);
+        }
+
         var prefs = new FilePreferenceStore(Path.Combine(dataDir, "prefs.json"), m => log.Write(m, false));
         log.Write($"data folder: {dataDir}", false);
         return options.Headless

@@ -96,6 +96,14 @@ public static class CommandLine
                     return false;
                 }
 
+                // "--data-dir --headless" forgot the folder: taking the next option as the value would start the game
+                // on a folder named after it, with an empty save. A value that starts with "--" goes after '='.
+                if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"{name} needs a value (got the option {args[i + 1]}; write {name}=VALUE for a value that starts with --)";
+                    return false;
+                }
+
                 value = args[++i];
             }
 

@@ -1,4 +1,5 @@
 using Lanesplit.Engine.Logging;
+using Lanesplit.Engine.Prefs;
 
 namespace Lanesplit.Desktop.Hosting;
 
@@ -11,14 +12,23 @@ public sealed class LogFile : IDisposable
     public LogFile(string path)
     {
         Path = path;
+        string? aside = null;
         try
         {
+            // A pipe under the log's name would block the start until something reads it, a link would send the log
+            // over another file: whatever is not a plain file is moved aside first.
+            aside = SafeFiles.MoveAsideUnlessPlainFile(path);
             _writer = new StreamWriter(path, append: false) { AutoFlush = true };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // No log file is no reason to stop the game; the console still gets every line.
-            Console.Error.WriteLine($"lanesplit: cannot write the log file {path}: {ex.Message}");
+            Console.Error.WriteLine($"lanesplit: cannot write the log file {path}: {ex.Message.ReplaceLineEndings(" ")}");
+        }
+
+        if (aside != null)
+        {
+            Write($"something other than a plain file stood where {System.IO.Path.GetFileName(path)} goes; moved it aside as {System.IO.Path.GetFileName(aside)}", false);
         }
     }
 

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Lanesplit.Desktop.Cli;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Save;
 
 namespace Lanesplit.Desktop.Hosting;
 
@@ -79,6 +80,13 @@ public static class WindowedRun
             runtime.Log.Once(message, message);
         }
 
+        // A bad command line or damaged content has said so already: that, not the missing window, is the one line.
+        if (!bootedWell)
+        {
+            window?.Dispose();
+            return bootFailure;
+        }
+
         if (window == null)
         {
             Console.Error.WriteLine($"lanesplit: {windowProblem}");
@@ -87,7 +95,7 @@ public static class WindowedRun
 
         using (window)
         {
-            return bootedWell ? Ride(window, runtime, options, log) : bootFailure;
+            return Ride(window, runtime, options, log);
         }
     }
 
@@ -146,12 +154,16 @@ public static class WindowedRun
             bench.Print(Console.Out, window);
         }
 
-        if (options.ReportPath != null)
+        // The final save comes first: a report that cannot be written must not stand in its way.
+        if (!SaveManager.SaveAllGameData())
         {
-            RunReport.Write(options.ReportPath, runtime, frames, simulated, summary, bench, firstFrameMs);
+            Console.Error.WriteLine($"lanesplit: {SaveStatus.Notice}");
         }
 
-        runtime.Prefs.Flush();
+        if (options.ReportPath != null)
+        {
+            RunReport.TryWrite(options.ReportPath, runtime, frames, simulated, summary, bench, firstFrameMs);
+        }
 
         return ExitCodes.Ok;
     }

@@ -81,6 +81,43 @@ public static partial class SafeFiles
         return buffer.ToArray();
     }
 
+    /// <summary>
+    /// Makes room for a file the game writes itself (its lock, its log): anything at <paramref name="path"/> that is not
+    /// a plain regular file (a folder, a pipe, a device, any symbolic link) is renamed aside, never deleted, so opening
+    /// the path can neither block on a pipe nor write through a link into some other file. Returns the name it was
+    /// moved to, or null when nothing was in the way. Throws <see cref="IOException"/> when it cannot be moved.
+    /// <paramref name="keepLinksToFiles"/> leaves a link to a regular file in place, for a file that is only opened,
+    /// never written.
+    /// </summary>
+    public static string? MoveAsideUnlessPlainFile(string path, bool keepLinksToFiles = false)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        bool link = new FileInfo(path).LinkTarget != null;
+        FileKind kind = Kind(path, out _);
+        if ((!link || keepLinksToFiles) && (kind == FileKind.RegularFile || (!link && kind == FileKind.Missing)))
+        {
+            return null;
+        }
+
+        string aside = path + ".aside";
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside) || new FileInfo(aside).LinkTarget != null; n++)
+        {
+            aside = path + "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".aside";
+        }
+
+        if (!link && kind == FileKind.Directory)
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            // A rename moves the link or the pipe itself, never what it points to.
+            File.Move(path, aside);
+        }
+
+        return aside;
+    }
+
     /// <summary>Makes a rename or a new file in <paramref name="folder"/> survive a power cut (no-op where the OS offers no way).</summary>
     public static void SyncFolder(string folder)
     {

@@ -11,6 +11,7 @@ public class CommandLineTests
         { "-h", new LaunchOptions { ShowHelp = true } },
         { "--data-dir /tmp/x --seed -7", new LaunchOptions { DataDir = "/tmp/x", Seed = -7 } },
         { "--seed=42", new LaunchOptions { Seed = 42 } },
+        { "--data-dir=--odd-name", new LaunchOptions { DataDir = "--odd-name" } },
         { "--windowed 1920x1080", new LaunchOptions { WindowWidth = 1920, WindowHeight = 1080 } },
         { "--windowed 800X600", new LaunchOptions { WindowWidth = 800, WindowHeight = 600 } },
         { "--fullscreen", new LaunchOptions { Fullscreen = true } },
@@ -63,6 +64,8 @@ public class CommandLineTests
     [InlineData("--bike two", "--bike")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--data-dir --headless", "--data-dir needs a value (got the option --headless")]
+    [InlineData("--headless --report --frames 3", "--report needs a value (got the option --frames")]
     [InlineData("--windowed 800x600 --fullscreen", "cannot be combined")]
     [InlineData("--frames 10 --seconds 1", "not both")]
     [InlineData("--headless --bench 5", "--bench")]

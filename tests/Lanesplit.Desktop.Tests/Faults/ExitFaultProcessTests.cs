@@ -44,10 +44,12 @@ public sealed class ExitFaultProcessTests : IDisposable
         Assert.False(File.Exists(Path.Combine(DataDir, "prefs.json")), "a refused start wrote the save");
     }
 
+    // The window's exit used to write the report first, unguarded: a folder as the report crashed it before its last save.
     [Theory]
-    [InlineData("a folder")]
-    [InlineData("under a file")]
-    public void A_report_that_cannot_be_written_is_one_line_and_the_final_save_still_runs(string where)
+    [InlineData("a folder", false)]
+    [InlineData("under a file", false)]
+    [InlineData("a folder", true)]
+    public void A_report_that_cannot_be_written_is_one_line_and_the_final_save_still_runs(string where, bool windowed)
     {
         string report = where == "a folder" ? _folder : Path.Combine(_folder, "blocker", "report.json");
         if (where != "a folder")
@@ -55,12 +57,48 @@ public sealed class ExitFaultProcessTests : IDisposable
             File.WriteAllText(Path.Combine(_folder, "blocker"), "a file where a folder should be");
         }
 
-        var run = GameProcess.Run("--headless", "--run", "Endless", "--bot", "--seconds", "3", "--report", report, "--data-dir", DataDir);
+        string[] mode = windowed ? ["--windowed", "640x360", "--frames", "20"] : ["--headless", "--seconds", "3"];
+        var run = GameProcess.Run([.. mode, "--run", "Endless", "--bot", "--report", report, "--data-dir", DataDir]);
 
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
         string line = Assert.Single(run.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("report", line, StringComparison.Ordinal);
         Assert.True(File.Exists(Path.Combine(DataDir, "prefs.json")), "the final save did not run");
+    }
+
+    // Each of these once hung the start for good (a pipe is opened for writing only when something reads it) or failed
+    // every start and every save; now it is moved aside once and the run is saved as usual.
+    [Theory]
+    [InlineData("log.txt", "pipe")]
+    [InlineData("log.txt", "folder")]
+    [InlineData("lanesplit.lock.pid", "pipe")]
+    [InlineData("lanesplit.lock", "folder")]
+    [InlineData("prefs.json.tmp", "folder")]
+    [InlineData("prefs.json.bak", "folder")]
+    [InlineData("prefs.json", "pipe")]
+    public void Something_odd_in_the_data_folder_never_hangs_or_blocks_the_game(string name, string what)
+    {
+        Directory.CreateDirectory(DataDir);
+        string path = Path.Combine(DataDir, name);
+        if (what == "folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            using var mkfifo = Process.Start("mkfifo", [path]);
+            mkfifo!.WaitForExit();
+        }
+
+        var run = GameProcess.Run("--headless", "--run", "Endless", "--bot", "--seconds", "300", "--data-dir", DataDir);
+
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.stderr}");
+        Assert.True(File.Exists(Path.Combine(DataDir, "prefs.json")), "the run was not saved");
+        Assert.True(Path.Exists(path + ".aside") || Path.Exists(path + ".corrupt"), "nothing was moved aside");
+        var next = GameProcess.Run("--headless", "--scene", "menuScene", "--frames", "3", "--report", Path.Combine(_folder, "next.json"), "--data-dir", DataDir);
+        Assert.True(next.exitCode == 0, next.stderr);
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, "next.json")));
+        Assert.Equal(1, json.RootElement.GetProperty("lifetimePlayCount").GetInt32());
     }
 
     [Fact]
