@@ -116,6 +116,56 @@ public sealed class ExitFaultProcessTests : IDisposable
         Assert.True(json.RootElement.GetProperty("saveFailures").GetInt32() >= 1);
     }
 
+    // A read-only disk (or folder) with a save on it but no lock file yet: no lock can be made there, which used to
+    // refuse the start as if another game held the folder. Nothing can be written there to clash over, so the game runs,
+    // loads the save and says its saves fail.
+    [Fact]
+    public void A_read_only_data_folder_without_a_lock_file_loads_the_save_and_says_saves_fail()
+    {
+        Assert.Equal(0, GameProcess.Run("--headless", "--run", "Endless", "--bot", "--seconds", "300", "--data-dir", DataDir).exitCode);
+        File.Delete(Path.Combine(DataDir, "lanesplit.lock"));
+        string dataDir = MakeReadOnlyCopy(DataDir);
+        string report = Path.Combine(_folder, "report.json");
+
+        var run = GameProcess.Run("--headless", "--run", "Endless", "--bot", "--seconds", "300", "--report", report, "--data-dir", dataDir);
+
+        Assert.True(run.exitCode == ExitCodes.SaveFailed, $"exit {run.exitCode}: {run.stderr}");
+        Assert.Contains("Progress could not be saved: ", run.stderr, StringComparison.Ordinal);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(2, json.RootElement.GetProperty("lifetimePlayCount").GetInt32());
+        Assert.True(json.RootElement.GetProperty("saveFailures").GetInt32() >= 1);
+    }
+
+    // A read-only mount where the machine lets us mount one; elsewhere a folder the user may not write to.
+    private string MakeReadOnlyCopy(string folder)
+    {
+        Directory.CreateDirectory(TinyDisk);
+        if (RunTool("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", TinyDisk))
+        {
+            foreach (string file in Directory.GetFiles(folder))
+            {
+                File.Copy(file, Path.Combine(TinyDisk, Path.GetFileName(file)));
+            }
+
+            Assert.True(RunTool("mount", "-o", "remount,ro", TinyDisk), "the disk could not be made read-only");
+            return TinyDisk;
+        }
+
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+
+        return folder;
+    }
+
+    private static bool RunTool(string tool, params string[] args)
+    {
+        using var process = Process.Start(new ProcessStartInfo(tool, args) { RedirectStandardError = true });
+        process!.WaitForExit();
+        return process.ExitCode == 0;
+    }
+
     // A 256 KB disk with all but a few KB taken: the log fills it, and the save after it cannot fit.
     private bool TryMountTinyDisk()
     {
