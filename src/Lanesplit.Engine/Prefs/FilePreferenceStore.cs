@@ -64,6 +64,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
         return true;
     }
 
+    public bool WasUnreadable(string key) => !_table.HasKey(key) && _loader.UnreadableKeys.Contains(key);
+
     public void SetString(string key, string value) => _unsaved |= _table.SetString(key, value);
 
     public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);

@@ -5,4 +5,7 @@ public interface IPreferenceBackup
 {
     /// <summary>The string under <paramref name="key"/> in the previous save; false when it has none or there is no previous save.</summary>
     bool TryGetBackupString(string key, out string value);
+
+    /// <summary>True when the loaded file held an entry under <paramref name="key"/> that could not be read (so it was left out).</summary>
+    bool WasUnreadable(string key);
 }

@@ -43,10 +43,10 @@ internal static class PreferenceFileFormat
 
     /// <summary>
     /// Parses a whole file; null with a one-line reason when it is not a JSON object at all. An entry that is
-    /// neither a string nor an int is left out and named in <paramref name="skipped"/>: it loads as its default,
-    /// and the rest of the file still counts.
+    /// neither a string nor an int is left out and listed in <paramref name="skipped"/> (its name, and what it held):
+    /// it loads as its default, and the rest of the file still counts.
     /// </summary>
-    public static PreferenceTable? TryRead(byte[] bytes, out string? problem, List<string>? skipped = null)
+    public static PreferenceTable? TryRead(byte[] bytes, out string? problem, List<KeyValuePair<string, string>>? skipped = null)
     {
         ReadOnlyMemory<byte> json = bytes;
         // An editor may have saved it with a byte order mark; the JSON reader does not accept one.
@@ -68,7 +68,7 @@ internal static class PreferenceFileFormat
         }
     }
 
-    private static PreferenceTable? ReadEntries(JsonElement root, out string? problem, List<string>? skipped)
+    private static PreferenceTable? ReadEntries(JsonElement root, out string? problem, List<KeyValuePair<string, string>>? skipped)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -89,7 +89,7 @@ internal static class PreferenceFileFormat
             }
             else
             {
-                skipped?.Add("entry \"" + OneLine(member.Name) + "\" holds " + Describe(member.Value) + ", not a string or an int");
+                skipped?.Add(new(member.Name, Describe(member.Value)));
             }
         }
 

@@ -26,6 +26,9 @@ internal sealed class PreferenceFileLoader
         Failed,
     }
 
+    /// <summary>Entries of the loaded file that held something other than a string or an int, so were left out.</summary>
+    public HashSet<string> UnreadableKeys { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The bytes of the main file when it loaded whole; null otherwise (the writer then keeps the backup).</summary>
     public byte[]? MainBytes { get; private set; }
 
@@ -101,17 +104,19 @@ internal sealed class PreferenceFileLoader
             return Outcome.Failed;
         }
 
-        var skipped = new List<string>();
+        var skipped = new List<KeyValuePair<string, string>>();
         table = PreferenceFileFormat.TryRead(bytes, out string? why, skipped);
         if (table != null)
         {
-            foreach (string entry in skipped)
+            foreach (KeyValuePair<string, string> entry in skipped)
             {
-                _log?.Invoke("Preferences: in " + name + ", " + entry + "; it loads as its default");
+                UnreadableKeys.Add(entry.Key);
+                _log?.Invoke("Preferences: in " + name + ", entry \"" + OneLine(entry.Key) + "\" holds " + entry.Value + ", not a string or an int; it is left out");
             }
 
             return Outcome.Loaded;
         }
+
 
         bytes = null;
         story.Add(name + " did not parse (" + why + "), " + MoveAside(path));

@@ -69,20 +69,17 @@ public static class SaveHelper
 
     // ---- loading ----------------------------------------------------------------------------------
 
-    /// <summary>True only when both copies exist and descramble to the same text.</summary>
+    /// <summary>True only when both copies exist and descramble to the same text (or, for a value in doubt, the previous save's do).</summary>
     public static bool HasKey(string key) => TryLoadText(key, out _);
 
     public static string LoadString(string key, string defaultValue)
         => TryLoadText(key, out string text) ? text : defaultValue;
 
-    public static int LoadInt(string key, int defaultValue)
-        => TryLoadText(key, out string text) && SaveValueText.TryInt(text, out int value) ? value : defaultValue;
+    public static int LoadInt(string key, int defaultValue) => Load(key, defaultValue, SaveValueText.TryInt, "a whole number");
 
-    public static float LoadFloat(string key, float defaultValue)
-        => TryLoadText(key, out string text) && SaveValueText.TryFloat(text, out float value) ? value : defaultValue;
+    public static float LoadFloat(string key, float defaultValue) => Load(key, defaultValue, SaveValueText.TryFloat, "a number");
 
-    public static bool LoadBool(string key, bool defaultValue)
-        => TryLoadText(key, out string text) && SaveValueText.TryBool(text, out bool value) ? value : defaultValue;
+    public static bool LoadBool(string key, bool defaultValue) => Load(key, defaultValue, SaveValueText.TryBool, "True or False");
 
     /// <summary>Each component falls back to its own default; alpha is always 1.</summary>
     public static Color LoadColor(string key, float r, float g, float b, float a)
@@ -94,20 +91,130 @@ public static class SaveHelper
     public static Vector3 LoadVec3(string key, float x, float y, float z)
         => new(LoadFloat(key + "0", x), LoadFloat(key + "1", y), LoadFloat(key + "2", z));
 
-    public static DateTime LoadDateTime(string key, DateTime defaultValue)
-        => TryLoadText(key, out string text) && SavedDateTime.TryParse(text, out DateTime value) ? value : defaultValue;
+    public static DateTime LoadDateTime(string key, DateTime defaultValue) => Load(key, defaultValue, SavedDateTime.TryParse, "a date");
 
     /// <summary>An int that must name a member of <typeparamref name="T"/>; any other number loads the default.</summary>
     public static T LoadEnum<T>(string key, T defaultValue) where T : struct, Enum
+        => Load(key, defaultValue, EnumText<T>.TryParse, "one of its choices");
+
+    private delegate bool TextParser<T>(string text, out T value);
+
+    private static class EnumText<T>
+        where T : struct, Enum
     {
-        if (!TryLoadText(key, out string text) || !SaveValueText.TryInt(text, out int number))
+        public static bool TryParse(string text, out T value)
         {
-            return defaultValue;
+            value = default;
+            if (!SaveValueText.TryInt(text, out int number))
+            {
+                return false;
+            }
+
+            value = (T)Enum.ToObject(typeof(T), number);
+            return Enum.IsDefined(value);
+        }
+    }
+
+    /// <summary>
+    /// The value saved under <paramref name="key"/>: the current copies when they agree and read as the type. A value in
+    /// doubt (a copy missing or unreadable, the two disagreeing, or text that is not of the type) takes the previous
+    /// save's value where that agrees with itself and reads, else the default; either way it is logged once.
+    /// </summary>
+    private static T Load<T>(string key, T defaultValue, TextParser<T> parse, string typeName)
+    {
+        switch (ReadCurrent(key, out string text))
+        {
+            case Reading.NeverSaved:
+                return defaultValue;
+            case Reading.Agreed when parse(text, out T value):
+                return value;
+            case Reading.Agreed:
+                return FromBackup(key, defaultValue, parse, "does not read as " + typeName);
+            default:
+                return FromBackup(key, defaultValue, parse, "has two copies that disagree or one that is missing or unreadable");
+        }
+    }
+
+    private static T FromBackup<T>(string key, T defaultValue, TextParser<T> parse, string why)
+    {
+        if (TryBackupText(key, out string text) && parse(text, out T value))
+        {
+            Doubt(key, why, "loaded the previous save's value");
+            return value;
         }
 
-        T value = (T)Enum.ToObject(typeof(T), number);
-        return Enum.IsDefined(value) ? value : defaultValue;
+        Doubt(key, why, "the previous save has none to go by; loaded the default");
+        return defaultValue;
     }
+
+    private static bool TryLoadText(string key, out string text)
+    {
+        switch (ReadCurrent(key, out text))
+        {
+            case Reading.Agreed:
+                return true;
+            case Reading.NeverSaved:
+                return false;
+        }
+
+        if (TryBackupText(key, out text))
+        {
+            Doubt(key, "has two copies that disagree or one that is missing or unreadable", "loaded the previous save's value");
+            return true;
+        }
+
+        Doubt(key, "has two copies that disagree or one that is missing or unreadable", "the previous save has none to go by; loaded the default");
+        text = string.Empty;
+        return false;
+    }
+
+    private enum Reading
+    {
+        NeverSaved,
+        Agreed,
+        InDoubt,
+    }
+
+    private static Reading ReadCurrent(string key, out string text)
+    {
+        text = string.Empty;
+        if (key == null || !StringEncryptor.CanEncrypt(key))
+        {
+            return Reading.NeverSaved;
+        }
+
+        var store = Store;
+        string primaryName = StringEncryptor.EncryptStr(key);
+        string controlName = StringEncryptor.EncryptStrControl(key);
+        bool hasPrimary = store.HasKey(primaryName);
+        bool hasControl = store.HasKey(controlName);
+        if (hasPrimary && hasControl)
+        {
+            return TryAgree(store.GetString(primaryName), store.GetString(controlName), out text) ? Reading.Agreed : Reading.InDoubt;
+        }
+
+        if (hasPrimary || hasControl)
+        {
+            return Reading.InDoubt;
+        }
+
+        // Neither copy there: never saved (the default, without a word), unless the file held them in a form that could not be read.
+        return store is IPreferenceBackup backup && (backup.WasUnreadable(primaryName) || backup.WasUnreadable(controlName))
+            ? Reading.InDoubt
+            : Reading.NeverSaved;
+    }
+
+    private static bool TryBackupText(string key, out string text)
+    {
+        text = string.Empty;
+        return Store is IPreferenceBackup backup
+            && backup.TryGetBackupString(StringEncryptor.EncryptStr(key), out string backupPrimary)
+            && backup.TryGetBackupString(StringEncryptor.EncryptStrControl(key), out string backupControl)
+            && TryAgree(backupPrimary, backupControl, out text);
+    }
+
+    private static void Doubt(string key, string why, string outcome)
+        => Runtime.Current?.Log.Once("save-doubt:" + key, "Save: '" + key + "' " + why + "; " + outcome + ".", isError: true);
 
     // ---- the store as a whole -----------------------------------------------------------------------
 
@@ -116,44 +223,6 @@ public static class SaveHelper
 
     /// <summary>Erases every entry, the plain ones written without scrambling too.</summary>
     public static void DeleteAllKeys() => Store.DeleteAll();
-
-    private static bool TryLoadText(string key, out string text)
-    {
-        text = string.Empty;
-        if (key == null || !StringEncryptor.CanEncrypt(key))
-        {
-            return false;
-        }
-
-        var store = Store;
-        string primaryName = StringEncryptor.EncryptStr(key);
-        string controlName = StringEncryptor.EncryptStrControl(key);
-        bool hasPrimary = store.HasKey(primaryName);
-        bool hasControl = store.HasKey(controlName);
-        if (!hasPrimary && !hasControl)
-        {
-            return false; // never saved: the default, without a word
-        }
-
-        if (hasPrimary && hasControl && TryAgree(store.GetString(primaryName), store.GetString(controlName), out text))
-        {
-            return true;
-        }
-
-        // One copy lost or the two disagree: the previous save's value, if it agrees with itself, else the default.
-        if (store is IPreferenceBackup backup
-            && backup.TryGetBackupString(primaryName, out string backupPrimary)
-            && backup.TryGetBackupString(controlName, out string backupControl)
-            && TryAgree(backupPrimary, backupControl, out text))
-        {
-            Runtime.Current?.Log.Once("save-doubt:" + key, "Save: the two copies of '" + key + "' disagree; loaded the previous save's value.", isError: true);
-            return true;
-        }
-
-        Runtime.Current?.Log.Once("save-doubt:" + key, "Save: the two copies of '" + key + "' disagree and the previous save has none to go by; loaded the default.", isError: true);
-        text = string.Empty;
-        return false;
-    }
 
     private static bool TryAgree(string primaryText, string controlText, out string text)
     {

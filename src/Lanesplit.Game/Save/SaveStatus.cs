@@ -17,8 +17,12 @@ public static class SaveStatus
     /// <summary>Why the latest save failed; null once a save has succeeded again.</summary>
     public static string? lastFailure;
 
-    /// <summary>What the player is shown while the latest save has failed; null while everything is saved (one string per failure, so a screen may compare it every frame).</summary>
+    /// <summary>The notice in English for the log and standard error while the latest save has failed; null while everything is saved (one string per failure, so a screen may compare it every frame to know when to rebuild its text).</summary>
     public static string? Notice { get; private set; }
+
+    /// <summary>The notice in the player's language ("Progress could not be saved: " and the reason); null while everything is saved.</summary>
+    public static string? ForPlayer()
+        => lastFailure == null ? null : Localization.LanguageHelper.Format("ProgressNotSaved", lastFailure);
 
     /// <summary>Notes the outcome of one save and passes <paramref name="saved"/> back.</summary>
     public static bool Record(bool saved, string? reason)
@@ -31,7 +35,7 @@ public static class SaveStatus
         }
 
         failureCount++;
-        lastFailure = ForPlayer(reason);
+        lastFailure = Reason(reason);
         Notice = NoticePrefix + lastFailure;
         Runtime.Current?.Log.Error(NoticePrefix + lastFailure + " (will try again at the next save)");
         return false;
@@ -45,7 +49,7 @@ public static class SaveStatus
     }
 
     // "IOException: No space left on device : '/home/…/prefs.json.tmp'" reads as "No space left on device".
-    private static string ForPlayer(string? reason)
+    private static string Reason(string? reason)
     {
         if (string.IsNullOrWhiteSpace(reason))
         {

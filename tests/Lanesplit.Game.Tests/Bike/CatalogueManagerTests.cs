@@ -115,6 +115,25 @@ public sealed class CatalogueManagerTests : IDisposable
         Assert.False(MotorManager.hasAnyBikeBetterThanBike22);
     }
 
+    [Theory]
+    [InlineData(99999, 3)]
+    [InlineData(4, 3)]
+    [InlineData(-3, 0)]
+    [InlineData(int.MinValue, 0)]
+    public void A_saved_upgrade_step_outside_the_bike_s_steps_loads_clamped_into_them(int saved, int expected)
+    {
+        SaveHelper.SaveInt(SaveConstants.motorPowerUpgradeCur + "18", saved);
+        SaveHelper.SaveInt(SaveConstants.motorHandlingUpgradeCur + "18", saved);
+        SaveHelper.SaveInt(SaveConstants.motorBrakingUpgradeCur + "18", saved);
+        var manager = InstallValid();
+
+        _game.Host.Step();
+
+        var bike18 = manager.motorProperties[manager.GetSelectionIndexByMotorId(18)];
+        Assert.Equal(3, bike18.powerUpgradeMax);
+        Assert.Equal((expected, expected, expected), (bike18.powerUpgradeCur, bike18.handlingUpgradeCur, bike18.brakingUpgradeCur));
+    }
+
     [Fact]
     public void It_is_the_catalogue_the_save_and_the_run_state_use()
     {

@@ -55,6 +55,21 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(failures, SaveStatus.failureCount);
     }
 
+    [Theory]
+    [InlineData("German", "Der Fortschritt konnte nicht gespeichert werden: No space left on device")]
+    [InlineData("Japanese", "進行状況を保存できませんでした：No space left on device")]
+    public void The_notice_of_a_failed_save_is_in_the_players_language(string language, string expected)
+    {
+        var store = new MemoryPreferenceStore { FailFlushesWith = "IOException: No space left on device : '/data/prefs.json.tmp'" };
+        using var f = new GameOverHudRun(GameMode.Endless, lives: 0, prefs: store);
+        Assert.True(Lanesplit.Game.Localization.LanguageHelper.SetLanguage(language));
+        f.Hud.HandleGameOver();
+        f.Seconds(GameOverRules.EndlessWait + 0.1);
+
+        Assert.Equal(expected, f.Hud.results.lblSaveNotice!.text);
+        Assert.Equal("Progress could not be saved: No space left on device", SaveStatus.Notice);
+    }
+
     [Fact]
     public void The_menu_says_so_while_the_last_save_failed_and_stops_once_one_succeeds()
     {
@@ -140,5 +155,81 @@ public sealed class SaveFaultTests : IDisposable
 
         Assert.Equal(900, PlayerStats.totalCash);
         Assert.Equal(10, PlayerStats.totalGold);
+    }
+
+    // Each of these used to load the cash as 0 (the default) although the previous save held it; the rest of the file
+    // (the gold) must load as it stands. "primary" and "control" are the two stored copies of the value.
+    [Theory]
+    [InlineData("primary", "true")]
+    [InlineData("control", "1.5")]
+    [InlineData("primary", "null")]
+    [InlineData("control", "{}")]
+    [InlineData("primary", "99999999999")]
+    [InlineData("both", "true")]
+    [InlineData("both", "[1]")]
+    [InlineData("both", "\"text that is not a number\"")]
+    [InlineData("primary", "missing")]
+    public void A_value_in_doubt_takes_the_previous_saves_value_and_the_rest_of_the_file_loads(string copy, string json)
+    {
+        SaveTwice(cash: (700, 900), gold: (9, 10));
+        var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(_folder.PrefsFile))!.AsObject();
+        string Scrambled(string text, bool primary) => primary ? StringEncryptor.EncryptStr(text) : StringEncryptor.EncryptStrControl(text);
+        foreach (bool primary in new[] { true, false })
+        {
+            if (copy == "both" || (copy == "primary") == primary)
+            {
+                string name = Scrambled(SaveConstants.totalCash, primary);
+                if (json == "missing")
+                {
+                    file.Remove(name);
+                }
+                else if (json.StartsWith('"'))
+                {
+                    file[name] = Scrambled(json.Trim('"'), primary);
+                }
+                else
+                {
+                    file[name] = System.Text.Json.Nodes.JsonNode.Parse(json);
+                }
+            }
+        }
+
+        File.WriteAllText(_folder.PrefsFile, file.ToJsonString());
+
+        using var next = new GameTestContext(new FilePreferenceStore(_folder.PrefsFile));
+        SaveManager.LoadPlayerStats();
+
+        Assert.Equal(700, PlayerStats.totalCash);
+        Assert.Equal(10, PlayerStats.totalGold);
+    }
+
+    [Fact]
+    public void A_value_in_doubt_with_no_previous_save_to_go_by_loads_its_default()
+    {
+        using (var first = new GameTestContext(new FilePreferenceStore(_folder.PrefsFile)))
+        {
+            SaveHelper.SaveInt(SaveConstants.totalCash, 700);
+            Assert.True(SaveHelper.WriteToDisc());
+        }
+
+        var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(_folder.PrefsFile))!.AsObject();
+        file[StringEncryptor.EncryptStr(SaveConstants.totalCash)] = true;
+        File.WriteAllText(_folder.PrefsFile, file.ToJsonString());
+
+        using var next = new GameTestContext(new FilePreferenceStore(_folder.PrefsFile));
+        SaveManager.LoadPlayerStats();
+
+        Assert.Equal(0, PlayerStats.totalCash);
+    }
+
+    private void SaveTwice((int older, int newer) cash, (int older, int newer) gold)
+    {
+        using var first = new GameTestContext(new FilePreferenceStore(_folder.PrefsFile));
+        SaveHelper.SaveInt(SaveConstants.totalCash, cash.older);
+        SaveHelper.SaveInt(SaveConstants.totalGold, gold.older);
+        Assert.True(SaveHelper.WriteToDisc());
+        SaveHelper.SaveInt(SaveConstants.totalCash, cash.newer);
+        SaveHelper.SaveInt(SaveConstants.totalGold, gold.newer);
+        Assert.True(SaveHelper.WriteToDisc());
     }
 }

@@ -152,9 +152,10 @@ public sealed class MotorManager : SingleSceneInstance<MotorManager>, IBikeCatal
     {
         var m = motorProperties[selectionIndex];
         m.isOwned = progress.isOwned;
-        m.powerUpgradeCur = progress.powerUpgradeCur;
-        m.handlingUpgradeCur = progress.handlingUpgradeCur;
-        m.brakingUpgradeCur = progress.brakingUpgradeCur;
+        // A saved step past the bike's last (or below none) would index its price and stat tables out of range.
+        m.powerUpgradeCur = Math.Clamp(progress.powerUpgradeCur, 0, Math.Max(0, m.powerUpgradeMax));
+        m.handlingUpgradeCur = Math.Clamp(progress.handlingUpgradeCur, 0, Math.Max(0, m.handlingUpgradeMax));
+        m.brakingUpgradeCur = Math.Clamp(progress.brakingUpgradeCur, 0, Math.Max(0, m.brakingUpgradeMax));
         m.colorIndexSelected = progress.colorIndexSelected;
         m.decalIndex = progress.decalIndex;
     }

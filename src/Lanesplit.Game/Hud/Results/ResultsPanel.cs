@@ -144,7 +144,7 @@ public sealed class ResultsPanel
     /// <summary>Shows or hides the notice of a failed save from what the last save did.</summary>
     public void RefreshSaveNotice()
     {
-        string? notice = SaveStatus.Notice;
+        string? notice = SaveStatus.ForPlayer();
         if (lblSaveNotice != null)
         {
             lblSaveNotice.text = notice ?? string.Empty;

@@ -37,6 +37,7 @@ public sealed class TopBar
     private int _shownExperience = int.MinValue;
     private string? _shownName;
     private string? _shownNotice;
+    private int _shownNoticeLanguage;
 
     public TopBar(Widget parent)
     {
@@ -115,10 +116,11 @@ public sealed class TopBar
             levelBar.fillAmount = LevelFill(_shownLevel, _shownExperience);
         }
 
-        if (!ReferenceEquals(Save.SaveStatus.Notice, _shownNotice))
+        if (!ReferenceEquals(Save.SaveStatus.Notice, _shownNotice) || (_shownNotice != null && _shownNoticeLanguage != LanguageHelper.version))
         {
             _shownNotice = Save.SaveStatus.Notice;
-            saveNoticeTxt.text = _shownNotice ?? string.Empty;
+            _shownNoticeLanguage = LanguageHelper.version;
+            saveNoticeTxt.text = Save.SaveStatus.ForPlayer() ?? string.Empty;
             saveNoticeTxt.visible = _shownNotice != null;
         }
 
