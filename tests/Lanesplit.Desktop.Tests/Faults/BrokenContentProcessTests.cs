@@ -122,7 +122,20 @@ public sealed class BrokenContentProcessTests : IDisposable
 
     private (int exitCode, string stderr) RunHeadless() => Run("--headless", "--frames", "30");
 
+    // A window killed by a signal before it said it was open is tried once more: the virtual display's GL driver has
+    // crashed inside window creation under a heavy load, which is not the game's doing (see GameProcess.Run).
     private (int exitCode, string stderr) Run(params string[] args)
+    {
+        var (exitCode, stdout, stderr) = RunOnce(args);
+        if (Array.IndexOf(args, "--headless") < 0 && exitCode >= 128 && !(stdout + stderr).Contains(GameProcess.WindowOpenLine, StringComparison.Ordinal))
+        {
+            (exitCode, stdout, stderr) = RunOnce(args);
+        }
+
+        return (exitCode, stderr);
+    }
+
+    private (int exitCode, string stdout, string stderr) RunOnce(string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -146,8 +159,7 @@ public sealed class BrokenContentProcessTests : IDisposable
         }
 
         process.WaitForExit();
-        _ = stdout.Result;
-        return (process.ExitCode, stderr.Result);
+        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 
     private static void CopyFolder(string from, string to)
