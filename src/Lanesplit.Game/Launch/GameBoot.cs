@@ -65,8 +65,9 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Reads and checks every file a run needs (each location's road, the weather, the traffic, the police) on every
-    /// way in, so a damaged one stops the start with a message naming it instead of throwing when a run begins.
+    /// Reads and checks every file a run needs (each location's road, the weather, the traffic, the police) and the
+    /// English texts on every way in, so a damaged one stops the start with a message naming it instead of throwing
+    /// (or showing bare keys) later.
     /// Only read here: what a run installs from them is still installed when the run starts.
     /// </summary>
     public static void ValidateRunContent(Runtime runtime)
@@ -81,6 +82,9 @@ public static class GameBoot
         World.Weather.WeatherContent.Load(folder);
         World.Traffic.TrafficContent.Load(folder);
         World.Police.PoliceContent.Load(folder);
+
+        // Every other language falls back to the English texts; without them the screens would show bare keys.
+        Localization.LanguageTable.Load(folder, Localization.Languages.CodeAt(0));
     }
 
     /// <summary>

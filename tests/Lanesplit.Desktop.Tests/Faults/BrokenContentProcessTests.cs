@@ -16,6 +16,9 @@ public sealed class BrokenContentProcessTests : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-broken-" + Guid.NewGuid().ToString("N"));
 
+    // The desktop's language for a first start, when a test sets one.
+    private string? _language;
+
     public BrokenContentProcessTests()
     {
         string built = AppContext.BaseDirectory;
@@ -46,6 +49,8 @@ public sealed class BrokenContentProcessTests : IDisposable
     [InlineData("traffic/vehicles.json", "malformed")]
     [InlineData("police/police.json", "missing")]
     [InlineData("missions.json", "a pipe")]
+    [InlineData("lang/en.json", "malformed")]
+    [InlineData("lang/en.json", "missing")]
     [InlineData("bikes.json", "malformed", true)]
     public void A_broken_content_file_stops_the_start_with_a_message_naming_it(string file, string damage, bool windowed = false)
     {
@@ -101,6 +106,18 @@ public sealed class BrokenContentProcessTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_text_table_of_another_language_falls_back_to_the_english_texts()
+    {
+        File.WriteAllText(Path.Combine(_folder, "game", "content", "lang", "de.json"), "{ \"Play\": ");
+        _language = "de_DE.UTF-8";
+
+        var (exitCode, stderr) = Run("--headless", "--scene", "menuScene", "--frames", "30");
+
+        Assert.True(exitCode == 0, $"exit {exitCode}: {stderr}");
+        Assert.Contains("Texts: Content file 'lang/de.json'", File.ReadAllText(Path.Combine(_folder, "data", "log.txt")), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_copied_game_starts_when_its_content_is_whole()
     {
         var (exitCode, stderr) = RunHeadless();
@@ -143,6 +160,12 @@ public sealed class BrokenContentProcessTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (_language != null)
+        {
+            info.Environment["LANG"] = _language;
+            info.Environment["LC_ALL"] = _language;
+        }
+
         info.ArgumentList.Add(Path.Combine(_folder, "game", "Lanesplit.dll"));
         foreach (string a in args.Concat(["--data-dir", Path.Combine(_folder, "data")]))
         {
