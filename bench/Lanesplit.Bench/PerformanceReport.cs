@@ -179,7 +179,11 @@ internal static class PerformanceReport
         2.3 ms in the garage, against 6.6 ms in the ride: the rest of each frame is the software rasteriser finishing it,
         which is what the load slows. The pages cost a little more than the home view because a page lays a dimming layer
         and an opaque card over the whole view. Whether the menu holds 8.3 ms and 11.1 ms is still to be confirmed on a
-        quiet machine; the menu does less work than a ride, which does hold them there.
+        quiet machine; the menu does less work than a ride, which does hold them there. A third run (3 rounds, load 14 to 24)
+        gave medians of 5.7 ms (home view), 6.3 ms (mode page), 9.1 ms (road page), 7.1 ms (profile), 6.3 ms (garage) and
+        9.1 ms for the ride, p99 11.5 to 23 ms: the medians in the budget but the road page's, no p99 in it, the ride's
+        neither. The road page still drew the mode page and its dimming under its own card then; it no longer does (not
+        measured since).
 
         **The mirrors and the bare replay.** Until 2027-01-03 the replay drew only the main view, while the game
         also drew the mirrors' view behind (a 256×72 picture of about eight meshes) every other frame at Medium and

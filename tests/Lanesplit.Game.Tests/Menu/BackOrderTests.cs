@@ -148,9 +148,13 @@ public sealed class BackOrderTests : IDisposable
         _rig.Host.Step();
         Assert.Equal("7,000", bar.cashTxt.text);
 
+        // The road card covers the mode page, which is not drawn under it.
+        Assert.False(Menu.GetPanel(MenuPanelIds.GameMode)!.root!.visible);
+
         // Over a page, the clicks reach the bar: it sits above the dimming of the panels.
         _rig.Click("BtnMenuBack");
         Assert.Equal(MenuPanelIds.GameMode, Menu.topPanel!.id);
+        Assert.True(Menu.GetPanel(MenuPanelIds.GameMode)!.root!.visible);
 
         // A dialog over the page has its own close; the bar steps aside.
         _rig.Click("BtnRelax");

@@ -92,6 +92,10 @@ public sealed class RideSetupPanel : MenuPanel
     {
         MenuGlobals.menuMode = MenuMode.Location;
 
+        // PERF: the road card covers the mode card it opens from, and its dimming the mode page's; the software
+        // renderer would still fill both layers on every frame, so the page below is not drawn while this one is up.
+        SetModePageDrawn(false);
+
         // The road panel rides Endless or Time Trial: the one already chosen, else the first that is open.
         if (GameStateManager.gameMode is not (GameMode.Endless or GameMode.TimeTrial))
         {
@@ -109,7 +113,19 @@ public sealed class RideSetupPanel : MenuPanel
             ? !UIGameModeController.IsTimeTrialLocked(PlayerStats.level)
             : !UIGameModeController.IsEndlessLocked(PlayerStats.level);
 
-    protected override void OnClosed() => MenuGlobals.menuMode = menu.topPanel?.id == MenuPanelIds.GameMode ? MenuMode.GameMode : MenuMode.Garage;
+    protected override void OnClosed()
+    {
+        MenuGlobals.menuMode = menu.topPanel?.id == MenuPanelIds.GameMode ? MenuMode.GameMode : MenuMode.Garage;
+        SetModePageDrawn(true);
+    }
+
+    private void SetModePageDrawn(bool drawn)
+    {
+        if (menu.GetPanel(MenuPanelIds.GameMode) is { isOpen: true, root: { } modePage })
+        {
+            modePage.visible = drawn;
+        }
+    }
 
     /// <summary>A time of day: chosen when open, otherwise bought with cash (a shortfall shows the notice).</summary>
     public void OnTimeOfDayClicked(TimeOfDay time)
