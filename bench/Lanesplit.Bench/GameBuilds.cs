@@ -29,9 +29,16 @@ internal sealed class GameBuilds
     public static string PlayBuild()
     {
         string project = Path.Combine(Repository.Root(), "src", "Lanesplit.Desktop");
-        Tool.Check("dotnet", ["build", project, "-c", "Release", "-v", "quiet", "-nologo"], BuildLimit);
+        DotNet(["build", project, "-c", "Release", "-v", "quiet", "-nologo"]);
         return Path.Combine(project, "bin", "Release", "net10.0", "Lanesplit.dll");
     }
+
+    // Without build servers the compilers run as this bench's children and exit with the build: a server left running
+    // would count as another program's work in the load watch, and would keep using cores between the rounds.
+    private static void DotNet(string[] args) =>
+        Tool.Check("dotnet", [.. args, "-nodeReuse:false", "-p:UseSharedCompilation=false"], BuildLimit, NoBuildServers);
+
+    private static readonly Dictionary<string, string> NoBuildServers = new() { ["DOTNET_CLI_USE_MSBUILD_SERVER"] = "0" };
 
     public static GameBuilds Make()
     {
@@ -44,11 +51,11 @@ internal sealed class GameBuilds
         string root = Path.Combine(Path.GetTempPath(), "lanesplit-bench-builds");
         Console.WriteLine("building the game: JIT, ReadyToRun and native");
         string jit = Path.Combine(root, "jit");
-        Tool.Check("dotnet", ["build", project, "-c", "Release", "-p:ReadyToRunOnBuild=false", "-o", jit, "-v", "quiet", "-nologo"], BuildLimit);
-        Tool.Check("dotnet", ["build", project, "-c", "Release", "-v", "quiet", "-nologo"], BuildLimit);
+        DotNet(["build", project, "-c", "Release", "-p:ReadyToRunOnBuild=false", "-o", jit, "-v", "quiet", "-nologo"]);
+        DotNet(["build", project, "-c", "Release", "-v", "quiet", "-nologo"]);
         string play = Path.Combine(project, "bin", "Release", "net10.0", "Lanesplit.dll");
         string native = Path.Combine(root, "native");
-        Tool.Check("dotnet", ["publish", project, "-c", "Release", "-r", "linux-x64", "-p:PublishAot=true", "-o", native, "-v", "quiet", "-nologo"], BuildLimit);
+        DotNet(["publish", project, "-c", "Release", "-r", "linux-x64", "-p:PublishAot=true", "-o", native, "-v", "quiet", "-nologo"]);
         _made = new GameBuilds(Path.Combine(jit, "Lanesplit.dll"), play, Path.Combine(native, "Lanesplit"));
         foreach (string file in new[] { _made.JitDll, _made.PlayDll, _made.Native })
         {

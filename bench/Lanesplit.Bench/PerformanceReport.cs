@@ -33,13 +33,13 @@ internal static class PerformanceReport
         sb.AppendLine();
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"Last run: {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC."));
         sb.AppendLine();
-        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"The one-minute load average was watched through every benchmark and is given under its heading. A benchmark counts as measured quietly when the load stayed at or under {LoadWatch.QuietLimit:0.#}; under more load a time or a speed is not claimed as meeting its goal (\"not confirmed\"), while ratios of interleaved rounds, counts and bytes keep their verdicts."));
+        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"The machine's load was watched through every benchmark and is given under its heading: the one-minute load average, and, every two seconds, how many cores programs other than the bench and the games it starts kept busy (a window run on the software renderer keeps seven or eight cores busy itself, which the load average cannot tell from another tenant's work). A benchmark counts as measured quietly when the other programs kept at most {LoadWatch.QuietOtherCores:0.#} cores busy in the median two seconds (where that cannot be read, when the load average stayed at or under {LoadWatch.QuietLimit:0.#}); under more load a time or a speed is not claimed as meeting its goal (\"not confirmed\"), while ratios of interleaved rounds, counts and bytes keep their verdicts."));
         sb.AppendLine();
-        sb.AppendLine("| benchmark | load average | measured |");
-        sb.AppendLine("|---|---|---|");
+        sb.AppendLine("| benchmark | load average | other programs' busy cores (median) | measured |");
+        sb.AppendLine("|---|---|---|---|");
         foreach (var (name, range) in loads)
         {
-            sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {range.Min:0.0} to {range.Max:0.0} | {(range.Quiet ? "quietly" : "under load")}, {range.Start:yyyy-MM-dd HH:mm} to {range.End:HH:mm} UTC |"));
+            sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {range.Min:0.0} to {range.Max:0.0} | {(range.OthersKnown ? range.OthersMedian.ToString("0.0", CultureInfo.InvariantCulture) : "unknown")} | {(range.Quiet ? "quietly" : "under load")}, {range.Start:yyyy-MM-dd HH:mm} to {range.End:HH:mm} UTC |"));
         }
 
         sb.AppendLine();
