@@ -90,8 +90,11 @@ internal static class LookFindings
         smaller, and what is left at Low (the triangles' set-up, the blit and putting the picture on the screen,
         5.5 to 6.5 ms of 3D view and swap each under this load) does not shrink with the view's size.
 
-        The goals (median ≤ 8.3 ms, p99 ≤ 11.1 ms, within 1.3× of the bare replay, Low 1.6× faster than High) need
-        a full `-- windowed` run on a quiet machine; they were not confirmed on this one.
+        On the quiet machine (2027-01-03 07:47 to 07:53, nothing else running) the same bench gave: City evening
+        storm, High 4.79 to 5.00 ms against Low 2.77 to 2.83 ms, Low 1.73 times as fast in the median of five pairs
+        (1.72 to 1.78: met); Highway noon storm, High 4.18 to 4.41 ms against Low about 2.74 ms, 1.59 times (1.55 to
+        1.61), a hair under 1.6: the cheapest scene at High leaves Low the least to save. The heaviest scene's median
+        and p99 and its ratio to the bare replay are in the window table above (quiet, met).
 
         """;
 }

@@ -178,12 +178,15 @@ internal static class PerformanceReport
         renderer) was 0.8 ms on the home view, 1.2 ms on the mode page, 1.3 ms on the road page, 0.9 ms on the profile and
         2.3 ms in the garage, against 6.6 ms in the ride: the rest of each frame is the software rasteriser finishing it,
         which is what the load slows. The pages cost a little more than the home view because a page lays a dimming layer
-        and an opaque card over the whole view. Whether the menu holds 8.3 ms and 11.1 ms is still to be confirmed on a
-        quiet machine; the menu does less work than a ride, which does hold them there. A third run (3 rounds, load 14 to 24)
+        and an opaque card over the whole view. A third run (3 rounds, load 14 to 24)
         gave medians of 5.7 ms (home view), 6.3 ms (mode page), 9.1 ms (road page), 7.1 ms (profile), 6.3 ms (garage) and
         9.1 ms for the ride, p99 11.5 to 23 ms: the medians in the budget but the road page's, no p99 in it, the ride's
-        neither. The road page still drew the mode page and its dimming under its own card then; it no longer does (not
-        measured since).
+        neither. The road page still drew the mode page and its dimming under its own card then; it no longer does.
+        On the quiet machine (`menuwindow 3 8`, 2027-01-03 07:43 to 07:46, the load average 6.6 to 9.0 from the
+        bench's own window runs, nothing else running; the road page still with the mode page under it) every page
+        holds both goals: medians home 2.69 ms, mode page 3.63 ms, road page 5.86 ms, profile 3.42 ms, garage 3.65 ms,
+        beside the ride's 5.40 ms; p99 3.68, 5.34, 6.92, 4.38, 4.62 and 6.72 ms; one frame of 3906 over 11.1 ms (the
+        road page).
 
         **The mirrors and the bare replay.** Until 2027-01-03 the replay drew only the main view, while the game
         also drew the mirrors' view behind (a 256×72 picture of about eight meshes) every other frame at Medium and
@@ -200,10 +203,10 @@ internal static class PerformanceReport
         bare replay 1.05× (0.94 to 1.19); over the independent baseline 1.40× (0.99 to 1.83), not confirmed: the
         baseline is a process of its own run between the game's, so the load moves its rounds far apart, and it did
         not yet read the ground's detail image then. A shortened `all 3` at 07:03 to 07:06 (load 12 to 19), the baseline
-        reading an image where the game does: City night storm 1.11× (1.03 to 1.13) over the bare replay, met, and 1.45×
-        (1.16 to 1.63) over the independent baseline, missed: since the surfaces' detail, the lens halos and the
-        mirrors the game's frame costs more than a simple program drawing the same counts, and what makes the
-        difference is not found yet.
+        reading an image where the game does: City night storm 1.11× (1.03 to 1.13) over the bare replay and 1.45×
+        (1.16 to 1.63) over the independent baseline. On the quiet machine at 07:34 to 07:42 (the other programs on
+        no core in the median two seconds) the same comparison gave 1.08× (1.06 to 1.10) and 1.02× (0.99 to 1.20), the
+        tables above: the gap seen under load was the load moving the baseline's separate rounds, not the game.
 
         The picture costs far more than its pixels, and more the busier the machine (1.4 ms a picture frame at load
         12, 7 to 9 ms at load 45): the main view reads the picture, so llvmpipe must finish it and hand it over before
