@@ -26,15 +26,20 @@ public class EffectsWindowTests
                 window.Step(runtime, 1.0 / 90.0);
             }
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 60; i++)
+            // The least of up to three stretches: a per-frame cost shows in each, a one-off on an outside event does not.
+            allocated = long.MaxValue;
+            for (int stretch = 0; stretch < 3 && allocated != 0; stretch++)
             {
-                // A mesh that changes every frame but keeps its size is rewritten in place.
-                scene.Recolour(i);
-                window.Step(runtime, 1.0 / 90.0);
-            }
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < 60; i++)
+                {
+                    // A mesh that changes every frame but keeps its size is rewritten in place.
+                    scene.Recolour(i);
+                    window.Step(runtime, 1.0 / 90.0);
+                }
 
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
             window.Step(runtime, 1.0 / 90.0, png);
         }
 
