@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanesplit.Desktop.Hosting;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
@@ -31,63 +30,63 @@ public sealed class MenuRealInputWindowTests
             Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
             var menu = MenuManager.Instance!;
             PlayerStats.level = 30;
-            Steps(window, runtime, 30);
+            XServerInputSteps.Steps(window, runtime, 30);
 
             // The pointer rests over the window, as a player's would before typing.
-            x.MoveTo(OnScreen(runtime, menu.startScreen!.root));
-            Steps(window, runtime, 2);
+            x.MoveTo(XServerInputSteps.OnScreen(runtime, menu.startScreen!.root));
+            XServerInputSteps.Steps(window, runtime, 2);
             Assert.True(MenuGlobals.isOnStartingScreen);
 
             // Any key leaves the start screen.
-            Press(x, window, runtime, XServerInput.Return);
+            x.Press(window, runtime, XServerInput.Return);
             Assert.True(WindowSteps.StepUntil(window, runtime, () => !MenuGlobals.isOnStartingScreen, 120), "a key did not leave the start screen");
             WaitForInput(window, runtime);
 
-            Click(x, window, runtime, menu.homeButtons!.play);
+            x.Click(window, runtime, menu.homeButtons!.play);
             Assert.Equal(MenuPanelIds.GameMode, menu.topPanel?.id);
             WaitForInput(window, runtime);
 
             // A click whose press and release both come between two frames still counts: raylib sees neither, the
             // server's raw input does.
-            x.MoveTo(OnScreen(runtime, Find(runtime, "BtnRideSetup")));
-            Steps(window, runtime, 2);
+            x.MoveTo(XServerInputSteps.OnScreen(runtime, Find(runtime, "BtnRideSetup")));
+            XServerInputSteps.Steps(window, runtime, 2);
             x.Button(down: true);
             x.Button(down: false);
             x.Sync();
-            Steps(window, runtime, 2 + ShortClickMatcher.GraceFrames);
+            XServerInputSteps.Steps(window, runtime, 2 + ShortClickMatcher.GraceFrames);
             Assert.Equal(MenuPanelIds.RideSetup, menu.topPanel?.id);
             WaitForInput(window, runtime);
 
             // A location chosen by a click shows on the page.
-            Click(x, window, runtime, Find(runtime, "BtnLocationCity"));
+            x.Click(window, runtime, Find(runtime, "BtnLocationCity"));
             Assert.Equal(Location.City, GameStateManager.location);
             WaitForInput(window, runtime);
 
             // Escape goes back one page; the back button above the dimming one more.
-            Press(x, window, runtime, XServerInput.Escape);
+            x.Press(window, runtime, XServerInput.Escape);
             Assert.Equal(MenuPanelIds.GameMode, menu.topPanel?.id);
             WaitForInput(window, runtime);
-            Steps(window, runtime, 2);
+            XServerInputSteps.Steps(window, runtime, 2);
             Assert.True(menu.backBar!.root.visible, "the back button is not shown on the mode page");
-            Click(x, window, runtime, menu.backBar.back);
+            x.Click(window, runtime, menu.backBar.back);
             Assert.Null(menu.topPanel);
             WaitForInput(window, runtime);
 
             // The keyboard alone: Tab shows the focus on PLAY, Enter presses it.
-            Press(x, window, runtime, XServerInput.Tab);
+            x.Press(window, runtime, XServerInput.Tab);
             Assert.Same(menu.homeButtons.play, menu.navigator!.focused);
-            Press(x, window, runtime, XServerInput.Return);
+            x.Press(window, runtime, XServerInput.Return);
             Assert.Equal(MenuPanelIds.GameMode, menu.topPanel?.id);
             WaitForInput(window, runtime);
-            Press(x, window, runtime, XServerInput.Escape);
+            x.Press(window, runtime, XServerInput.Escape);
             Assert.Null(menu.topPanel);
             WaitForInput(window, runtime);
 
             // On the bare home view Escape asks to leave; "No" keeps the game.
-            Press(x, window, runtime, XServerInput.Escape);
+            x.Press(window, runtime, XServerInput.Escape);
             Assert.True(MenuGlobals.isExitPanelActive);
             WaitForInput(window, runtime);
-            Click(x, window, runtime, Find(runtime, "BtnExitNo"));
+            x.Click(window, runtime, Find(runtime, "BtnExitNo"));
             Assert.False(MenuGlobals.isExitPanelActive);
             Assert.False(runtime.App.quitRequested);
             Assert.Equal(0, runtime.ExceptionCount);
@@ -98,46 +97,8 @@ public sealed class MenuRealInputWindowTests
         }
     }
 
-    /// <summary>Where a widget's centre is on the X screen: its place in the window plus the window's place.</summary>
-    private static Vector2 OnScreen(Runtime runtime, Widget widget)
-    {
-        var position = Raylib_cs.Raylib.GetWindowPosition();
-        return runtime.UI.CanvasToScreen(widget.worldCenter) + position;
-    }
-
-    private static void Click(XServerInput x, WindowHost window, Runtime runtime, Widget widget)
-    {
-        Assert.True(widget.activeInHierarchy, widget.name + " is not on screen");
-        x.MoveTo(OnScreen(runtime, widget));
-        Steps(window, runtime, 2);
-        x.Button(down: true);
-        x.Sync();
-        Steps(window, runtime, 2);
-        x.Button(down: false);
-        x.Sync();
-        Steps(window, runtime, 2);
-    }
-
-    private static void Press(XServerInput x, WindowHost window, Runtime runtime, ulong key)
-    {
-        x.Key(key, down: true);
-        x.Sync();
-        Steps(window, runtime, 2);
-        x.Key(key, down: false);
-        x.Sync();
-        Steps(window, runtime, 2);
-    }
-
     private static void WaitForInput(WindowHost window, Runtime runtime)
         => Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 120), "the menu never took input again");
-
-    private static void Steps(WindowHost window, Runtime runtime, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            window.Step(runtime, WindowSteps.Frame);
-        }
-    }
 
     private static Widget Find(Runtime runtime, string name)
     {

@@ -2,14 +2,12 @@ using Lanesplit.Desktop.Cli;
 using Lanesplit.Desktop.Hosting;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
-using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Launch;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Settings;
-using Raylib_cs;
 
 namespace Lanesplit.Desktop.Tests.Window;
 
@@ -63,16 +61,16 @@ public sealed class PauseSettingsScreenshotTests
 
                 // A player's keys and clicks through the X server: Escape pauses, the settings button opens them.
                 using var x = XServerInput.Open();
-                Press(x, window, runtime, XServerInput.Escape);
+                x.Press(window, runtime, XServerInput.Escape);
                 Assert.True(hud.pause.isOpen, "Escape did not pause the ride");
-                Click(x, window, runtime, hud.pause.btnPauseSettings!);
+                x.Click(window, runtime, hud.pause.btnPauseSettings!);
                 Assert.True(hud.settings.isOpen, "the settings button did not open the settings");
 
                 // The pointer rests on the greyed brake row: the line under the rows says why, and a click changes nothing.
                 var brakes = hud.settings.Row("DetachBrakes")!;
                 Assert.True(brakes.isGreyed);
                 bool brakesBefore = ControllerStates.detachBrakes;
-                Click(x, window, runtime, brakes.main!);
+                x.Click(window, runtime, brakes.main!);
                 Assert.Equal(brakesBefore, ControllerStates.detachBrakes);
                 Assert.True(WindowSteps.StepUntil(window, runtime, () => hud.settings.hint!.text.Length > 0, 60), "the hint stayed empty under the pointer");
                 Assert.Equal(SettingsTexts.Get(SettingsTexts.DetachBrakesNeedsTilt), hud.settings.hint!.text);
@@ -83,15 +81,15 @@ public sealed class PauseSettingsScreenshotTests
                 Assert.True(card.xMin >= visible.xMin && card.xMax <= visible.xMax && card.yMin >= visible.yMin && card.yMax <= visible.yMax, $"the card {card} leaves the window {visible}");
 
                 // Tilt steering opens the brake row; a click on it toggles; Escape closes the settings, then the pause.
-                Click(x, window, runtime, hud.settings.Row("Steering")!.less!);
+                x.Click(window, runtime, hud.settings.Row("Steering")!.less!);
                 Assert.Equal(SteeringType.Tilt, ControllerStates.steeringType);
                 Assert.False(brakes.isGreyed);
-                Click(x, window, runtime, brakes.main!);
+                x.Click(window, runtime, brakes.main!);
                 Assert.Equal(!brakesBefore, ControllerStates.detachBrakes);
-                Press(x, window, runtime, XServerInput.Escape);
+                x.Press(window, runtime, XServerInput.Escape);
                 Assert.False(hud.settings.isOpen);
                 Assert.True(hud.pause.isOpen);
-                Press(x, window, runtime, XServerInput.Escape);
+                x.Press(window, runtime, XServerInput.Escape);
                 Assert.False(hud.pause.isOpen);
             }
 
@@ -108,34 +106,4 @@ public sealed class PauseSettingsScreenshotTests
         }
     }
 
-    private static void Click(XServerInput x, WindowHost window, Runtime runtime, Widget widget)
-    {
-        Assert.True(widget.activeInHierarchy, widget.name + " is not on screen");
-        x.MoveTo(runtime.UI.CanvasToScreen(widget.worldCenter) + Raylib.GetWindowPosition());
-        Steps(window, runtime, 2);
-        x.Button(down: true);
-        x.Sync();
-        Steps(window, runtime, 2);
-        x.Button(down: false);
-        x.Sync();
-        Steps(window, runtime, 2);
-    }
-
-    private static void Press(XServerInput x, WindowHost window, Runtime runtime, ulong key)
-    {
-        x.Key(key, down: true);
-        x.Sync();
-        Steps(window, runtime, 2);
-        x.Key(key, down: false);
-        x.Sync();
-        Steps(window, runtime, 2);
-    }
-
-    private static void Steps(WindowHost window, Runtime runtime, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            window.Step(runtime, WindowSteps.Frame);
-        }
-    }
 }
