@@ -6,6 +6,7 @@ using Lanesplit.Desktop.Tests.Faults;
 using Lanesplit.Engine.Hosting;
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Bike.Paint;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu.Garage;
 

@@ -1,6 +1,7 @@
 using Lanesplit.Desktop.Hosting;
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Bike.Paint;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Effects.Cockpit;
 using Lanesplit.Game.Menu.Garage;

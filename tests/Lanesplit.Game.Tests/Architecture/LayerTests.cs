@@ -37,7 +37,6 @@ public sealed class LayerTests
     [
         "Audio.AudioDirector -> Run",
         "Bike.Catalogue.MotorManager -> Save",
-        "Bike.Models.BikePaintJob -> Menu",
         "Bike.Parts.MotorEngineSound -> Audio",
         "Bike.Parts.MotorTunnelLight -> Audio",
         "Hud.InGameHUDManager -> Menu",

@@ -2,8 +2,8 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Models;
+using Lanesplit.Game.Bike.Paint;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Menu.Garage;
 using Lanesplit.Game.Tests.Bike;
 using Lanesplit.Game.Tests.Core;
 

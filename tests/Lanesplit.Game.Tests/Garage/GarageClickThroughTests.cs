@@ -4,6 +4,7 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Models;
+using Lanesplit.Game.Bike.Paint;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Effects.Cockpit;
 using Lanesplit.Game.Launch;

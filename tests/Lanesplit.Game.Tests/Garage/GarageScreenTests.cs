@@ -1,4 +1,5 @@
 using Lanesplit.Engine.Input;
+using Lanesplit.Game.Bike.Paint;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Effects.Cockpit;
 using Lanesplit.Game.Menu.Garage;

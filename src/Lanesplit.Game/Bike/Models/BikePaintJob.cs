@@ -2,7 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Game.Bike.Catalogue;
-using Lanesplit.Game.Menu.Garage;
+using Lanesplit.Game.Bike.Paint;
 
 namespace Lanesplit.Game.Bike.Models;
 

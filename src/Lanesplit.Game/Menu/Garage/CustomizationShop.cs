@@ -1,4 +1,5 @@
 using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Bike.Paint;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Save;
 

@@ -2,6 +2,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Randomness;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.Bike.Paint;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Save;
 

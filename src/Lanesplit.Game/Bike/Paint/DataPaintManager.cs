@@ -1,7 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Bike.Catalogue;
 
-namespace Lanesplit.Game.Menu.Garage;
+namespace Lanesplit.Game.Bike.Paint;
 
 /// <summary>
 /// The paint palette of the garage, in list order. Entry 0 stands for the bike's own colour (its catalogue colour);

@@ -1,7 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 
-namespace Lanesplit.Game.Menu.Garage;
+namespace Lanesplit.Game.Bike.Paint;
 
 /// <summary>
 /// The decal designs, in list order, drawn once at start-up into small RGBA images with transparent ground: entry 0 is
