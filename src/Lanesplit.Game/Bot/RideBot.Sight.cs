@@ -141,7 +141,7 @@ public sealed partial class RideBot
         }
 
         // Police cars block lanes like any vehicle; a police bike is something to kick, not to steer round.
-        var cars = traffic.listPoolAiCarPolice;
+        var cars = traffic.police.listPoolAiCarPolice;
         for (int i = 0; i < cars.Count && n < MaxObstacles; i++)
         {
             var car = cars[i];

@@ -27,8 +27,8 @@ public sealed class BotRoadblockTests
         RunLauncher.StartRunFromCommandLine(rt, "Relax", location, "Noon", traffic, 0, bot: true);
         context.Host.Step();
         context.Host.Step();
-        var police = TrafficManager.Instance!;
-        police.aiPoliceObj = null;
+        var manager = TrafficManager.Instance!;
+        manager.police.aiPoliceObj = null;
 
         bool underway = false;
         float slowFor = 0f;
@@ -46,7 +46,7 @@ public sealed class BotRoadblockTests
 
         Assert.Equal(0, GameManager.Instance!.crashCount);
         Assert.NotEqual(GameState.Finished, GameStateManager.gameState);
-        Assert.True(police.policeCarsReleased >= 6, $"{police.policeCarsReleased} police cars");
+        Assert.True(manager.police.policeCarsReleased >= 6, $"{manager.police.policeCarsReleased} police cars");
         Assert.True(longestSlow < 4f, $"stood below 40 km/h for {longestSlow:F1} s");
     }
 }

@@ -156,7 +156,7 @@ public sealed class LaneChooserTests
 
         float dx = MathF.Abs(carX - x);
         Assert.True(dx >= halfWidth + BikeHalfWidth + LaneChooser.SideMargin, $"{dx} from the car");
-        Assert.True(dx < halfWidth + BikeHalfWidth + TrafficMover.PassLateralRoom, $"{dx} from the car does not score");
+        Assert.True(dx < halfWidth + BikeHalfWidth + PassingCheck.PassLateralRoom, $"{dx} from the car does not score");
     }
 
     [Theory]

@@ -110,15 +110,15 @@ public sealed class BotSoakTests
         int cash = 0;
         if (traffic != null)
         {
-            foreach (var car in traffic.listPoolAiCarPolice)
+            foreach (var car in traffic.police.listPoolAiCarPolice)
             {
                 onDemand += CountTree(car.transform);
             }
 
-            if (traffic.moneyCar != null)
+            if (traffic.police.moneyCar != null)
             {
-                cash = traffic.moneyCar.listCash.Count;
-                foreach (var pickup in traffic.moneyCar.listCash)
+                cash = traffic.police.moneyCar.listCash.Count;
+                foreach (var pickup in traffic.police.moneyCar.listCash)
                 {
                     onDemand += CountTree(pickup.transform);
                 }
@@ -131,7 +131,7 @@ public sealed class BotSoakTests
             runtime.BehaviourCount,
             runtime.Routines.Count,
             traffic?.trafficVehicles.Count ?? 0,
-            traffic?.listPoolAiCarPolice.Count ?? 0,
+            traffic?.police.listPoolAiCarPolice.Count ?? 0,
             cash);
     }
 

@@ -32,7 +32,7 @@ public sealed class TrafficClosePassTests
         Assert.True(rig.Rider.z > v.GetPosZ() + 10f, "the bike rode past");
         Assert.Equal(reported ? [bikeOffsetX > 0f] : [], rig.CloseCalls.calls);
         Assert.Equal(reported ? 1 : 0, rig.Sounds.passes);
-        Assert.Equal(reported, v.hasGivenOvertakeScore);
+        Assert.Equal(reported, v.passing.hasGivenOvertakeScore);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class TrafficContentTests
         int busiest = 0;
         foreach (var s in content.segments)
         {
-            busiest = Math.Max(busiest, TrafficManager.TargetCounts(s.lanes.Count, s.oppositeLanes.Count, s.hasOppositeLanes, 0f).max);
+            busiest = Math.Max(busiest, TrafficSpawner.TargetCounts(s.lanes.Count, s.oppositeLanes.Count, s.hasOppositeLanes, 0f).max);
         }
 
         // One more than the top, since a search for a parked vehicle leaves one place unseen.

@@ -27,10 +27,10 @@ public sealed class TrafficDrivingTests
 
         rig.Run();
 
-        Assert.Equal(brake, follower.brakeVal, 4);
-        Assert.Equal(brakeLights, follower.stopLeftObj!.activeSelf);
-        Assert.Equal(brakeLights, follower.stopRightObj!.activeSelf);
-        Assert.Equal(brakeLights, follower.stopMiddleObj!.activeSelf);
+        Assert.Equal(brake, follower.speedControl.brakeVal, 4);
+        Assert.Equal(brakeLights, follower.lights.stopLeftObj!.activeSelf);
+        Assert.Equal(brakeLights, follower.lights.stopRightObj!.activeSelf);
+        Assert.Equal(brakeLights, follower.lights.stopMiddleObj!.activeSelf);
         float expected = brake > 0f
             ? MathF.Max((40f * Kmh) - 1.2f, (80f * Kmh) - (brake * 60f * TrafficRig.Step))
             : 80f * Kmh;
@@ -48,7 +48,7 @@ public sealed class TrafficDrivingTests
         rig.Run();
 
         Assert.Equal((55f - 3f) * Kmh, follower.curSpeed, 3);
-        Assert.Equal(1f, follower.brakeVal);
+        Assert.Equal(1f, follower.speedControl.brakeVal);
     }
 
     [Fact]
@@ -88,8 +88,8 @@ public sealed class TrafficDrivingTests
 
         rig.Run();
         Assert.Equal((80f * Kmh) - (12f * TrafficRig.Step) + (0.2f * 16f * TrafficRig.Step), v.curSpeed, 4);
-        Assert.True(v.isSignalingLeft && v.isSignalingRight);
-        Assert.True(v.stopLeftObj!.activeSelf);
+        Assert.True(v.lights.isSignalingLeft && v.lights.isSignalingRight);
+        Assert.True(v.lights.stopLeftObj!.activeSelf);
 
         bool bothShown = false;
         bool bothHidden = false;
@@ -99,8 +99,8 @@ public sealed class TrafficDrivingTests
             rig.Run();
             Assert.True(v.curSpeed <= last);
             last = v.curSpeed;
-            bool left = v.signalLeftObj!.activeSelf;
-            bool right = v.signalRightObj!.activeSelf;
+            bool left = v.lights.signalLeftObj!.activeSelf;
+            bool right = v.lights.signalRightObj!.activeSelf;
             Assert.Equal(left, right);
             bothShown |= left;
             bothHidden |= !left;
@@ -110,7 +110,7 @@ public sealed class TrafficDrivingTests
 
         // Stopped: what is left is the one step of throttle that free driving adds after the bump takes the speed to 0.
         Assert.InRange(v.curSpeed, 0f, 0.2f * 16f * TrafficRig.Step);
-        Assert.True(v.stopLeftObj.activeSelf);
+        Assert.True(v.lights.stopLeftObj.activeSelf);
     }
 
     [Theory]
@@ -184,7 +184,7 @@ public sealed class TrafficDrivingTests
             v.Activate(0, false, 1.5f, 0f, 50f, false);
             Assert.Equal(MathF.Floor(v.curSpeed), v.curSpeed);
             Assert.InRange(v.curSpeed, MathF.Floor(0.2f * top), MathF.Floor(0.5f * top) - 1f);
-            Assert.Equal(v.curSpeed, v.targetSpeed);
+            Assert.Equal(v.curSpeed, v.speedControl.targetSpeed);
             seen.Add(v.curSpeed);
             v.Deactivate(true);
         }
@@ -204,8 +204,8 @@ public sealed class TrafficDrivingTests
         rig.RunSeconds(0.5f);
 
         Assert.Equal(50f * Kmh, v.curSpeed);
-        Assert.Equal(0f, v.brakeVal);
-        Assert.False(v.stopLeftObj!.activeSelf);
+        Assert.Equal(0f, v.speedControl.brakeVal);
+        Assert.False(v.lights.stopLeftObj!.activeSelf);
         Assert.Equal(100f - (0.5f * 50f * Kmh), v.GetPosZ(), 2);
         Assert.True(slow.isActive);
     }

@@ -25,7 +25,7 @@ public sealed class TrafficLaneChangeTests
             rig.Run();
 
             Assert.Equal(TrafficState.ChangingLane, v.trafficState);
-            Assert.False(v.canChangeLane);
+            Assert.False(v.laneChange.canChangeLane);
             Assert.Contains(v.occupyingLaneId, allowed);
             Assert.Equal(rig.Segment.lanes[v.occupyingLaneId], v.occupyingLaneX);
             targets.Add(v.occupyingLaneId);
@@ -43,7 +43,7 @@ public sealed class TrafficLaneChangeTests
         rig.RunSeconds(1f);
 
         Assert.Equal(TrafficState.GoingForward, v.trafficState);
-        Assert.True(v.canChangeLane);
+        Assert.True(v.laneChange.canChangeLane);
         Assert.Equal(-1, v.occupyingLaneId);
     }
 
@@ -57,7 +57,7 @@ public sealed class TrafficLaneChangeTests
 
         rig.Run(10);
         Assert.Equal(TrafficState.GoingForward, v.trafficState);
-        Assert.True(v.canChangeLane);
+        Assert.True(v.laneChange.canChangeLane);
 
         blocker.Deactivate(true);
         rig.Run(40);
@@ -78,8 +78,8 @@ public sealed class TrafficLaneChangeTests
         rig.Run();
 
         Assert.Equal(starts, v.trafficState == TrafficState.ChangingLane);
-        Assert.InRange(v.laneChangeMaxDistance, 60f, 150f);
-        Assert.Equal(20f, v.laneChangeMinDistance);
+        Assert.InRange(v.laneChange.laneChangeMaxDistance, 60f, 150f);
+        Assert.Equal(20f, v.laneChange.laneChangeMinDistance);
     }
 
     /// <summary>Right-hand traffic uses the lanes list (x rising with the id); left-hand two-way traffic the opposite list (x falling).</summary>
@@ -107,8 +107,8 @@ public sealed class TrafficLaneChangeTests
         rig.Run(5);
 
         Assert.Equal(to, v.occupyingLaneId);
-        Assert.Equal(signalLeft, v.isSignalingLeft);
-        Assert.Equal(!signalLeft, v.isSignalingRight);
+        Assert.Equal(signalLeft, v.lights.isSignalingLeft);
+        Assert.Equal(!signalLeft, v.lights.isSignalingRight);
         Assert.Equal(movesRight, v.GetPosX() > startX);
 
         rig.RunSeconds(8f);
@@ -117,7 +117,7 @@ public sealed class TrafficLaneChangeTests
         Assert.Equal(to, v.laneId);
         Assert.Equal(-1, v.occupyingLaneId);
         Assert.Equal(lanes[to], v.GetPosX());
-        Assert.False(v.isSignalingLeft || v.isSignalingRight);
+        Assert.False(v.lights.isSignalingLeft || v.lights.isSignalingRight);
     }
 
     [Theory]
@@ -151,7 +151,7 @@ public sealed class TrafficLaneChangeTests
 
         rig.Run();
 
-        Assert.False(v.canChangeLane);
+        Assert.False(v.laneChange.canChangeLane);
         Assert.Equal(TrafficState.GoingForward, v.trafficState);
     }
 }

@@ -20,11 +20,11 @@ public sealed class TrafficLightTests
 
         var v = rig.Place(0, lane: 0, z: 100f, oncoming: oncoming);
 
-        Assert.Equal(head, v.shortlightLeftObj!.activeSelf);
-        Assert.Equal(head, v.shortlightRightObj!.activeSelf);
-        Assert.Equal(tail, v.backlightLeftObj!.activeSelf);
-        Assert.Equal(tail, v.backlightRightObj!.activeSelf);
-        Assert.False(v.stopLeftObj!.activeSelf || v.signalLeftObj!.activeSelf || v.signalRightObj!.activeSelf);
+        Assert.Equal(head, v.lights.shortlightLeftObj!.activeSelf);
+        Assert.Equal(head, v.lights.shortlightRightObj!.activeSelf);
+        Assert.Equal(tail, v.lights.backlightLeftObj!.activeSelf);
+        Assert.Equal(tail, v.lights.backlightRightObj!.activeSelf);
+        Assert.False(v.lights.stopLeftObj!.activeSelf || v.lights.signalLeftObj!.activeSelf || v.lights.signalRightObj!.activeSelf);
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class TrafficLightTests
         rig.Tunnel.placed = true;
         rig.Rider.z = 420f;
         var v = rig.Place(0, lane: 0, z: 450f, speedKmh: 0f, oncoming: oncoming);
-        var lamp = oncoming ? v.shortlightLeftObj! : v.backlightLeftObj!;
+        var lamp = oncoming ? v.lights.shortlightLeftObj! : v.lights.backlightLeftObj!;
         Assert.False(lamp.activeSelf);
 
         rig.Run();
@@ -95,8 +95,8 @@ public sealed class TrafficLightTests
 
         var v = rig.Place(0, lane: 0, z: 50f);
 
-        Assert.Equal(used, v.isLightGroundActive);
-        Assert.Equal(used, v.lightGround!.activeSelf);
+        Assert.Equal(used, v.lights.isLightGroundActive);
+        Assert.Equal(used, v.lights.lightGround!.activeSelf);
     }
 
     [Theory]
@@ -113,11 +113,11 @@ public sealed class TrafficLightTests
 
         rig.Run();
 
-        Assert.Equal(alpha, v.lightMat!.color.a, 3);
-        Assert.Equal(TrafficMaterials.GroundGlow.r, v.lightMat.color.r, 4);
+        Assert.Equal(alpha, v.lights.lightMat!.color.a, 3);
+        Assert.Equal(TrafficMaterials.GroundGlow.r, v.lights.lightMat.color.r, 4);
 
         // Each vehicle fades its own copy of the material.
-        Assert.NotSame(rig.Mover(1).lightMat, v.lightMat);
+        Assert.NotSame(rig.Mover(1).lights.lightMat, v.lights.lightMat);
     }
 
     /// <summary>The template's shadow lies 0.35 to the side and 0.45 back; it is 2.1 wide.</summary>
@@ -133,7 +133,7 @@ public sealed class TrafficLightTests
 
         var v = rig.Place(0, lane: 0, z: 50f, oncoming: oncoming);
 
-        var shadow = v.shadowTrans!;
+        var shadow = v.lights.shadowTrans!;
         Assert.Equal(TrafficPartNames.Shadow, shadow.gameObject.name);
         Assert.Equal(x, shadow.localPosition.X, 4);
         Assert.Equal(z, shadow.localPosition.Z, 4);
@@ -150,7 +150,7 @@ public sealed class TrafficLightTests
 
         var v = rig.Place(0, lane: 0, z: 50f);
 
-        Assert.Equal(shown, v.shadowTrans!.gameObject.name);
+        Assert.Equal(shown, v.lights.shadowTrans!.gameObject.name);
         Assert.True(v.transform.FindDeep(shown)!.gameObject.activeSelf);
         Assert.False(v.transform.FindDeep(hidden)!.gameObject.activeSelf);
     }
@@ -187,7 +187,7 @@ public sealed class TrafficLightTests
         var v = rig.Place(0, lane: 0, z: 100f + dz, speedKmh: 50f, oncoming: true);
         rig.Run();
 
-        Assert.Equal(starts, v.hasDoneSelector);
+        Assert.Equal(starts, v.passing.hasDoneSelector);
     }
 
     [Fact]
@@ -205,11 +205,11 @@ public sealed class TrafficLightTests
             for (int i = 0; i < 100; i++)
             {
                 rig.Run();
-                lit |= v.shortlightLeftObj!.activeSelf;
+                lit |= v.lights.shortlightLeftObj!.activeSelf;
             }
 
-            Assert.True(v.hasDoneSelector);
-            Assert.False(v.shortlightLeftObj!.activeSelf);
+            Assert.True(v.passing.hasDoneSelector);
+            Assert.False(v.lights.shortlightLeftObj!.activeSelf);
             flashed += lit ? 1 : 0;
         }
 

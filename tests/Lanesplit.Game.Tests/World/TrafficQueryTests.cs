@@ -6,7 +6,7 @@ namespace Lanesplit.Game.Tests.World;
 [Collection("GameState")]
 public sealed class TrafficQueryTests
 {
-    private const float None = TrafficManager.NothingAhead;
+    private const float None = TrafficQueries.NothingAhead;
 
     [Theory]
     [InlineData(1, false, 67.5f, true)]

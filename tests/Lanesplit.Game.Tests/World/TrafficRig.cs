@@ -90,10 +90,10 @@ internal sealed class TrafficRig : IDisposable
     public TrafficMover Place(int index, int lane, float z, float speedKmh = 80f, bool oncoming = false, bool canChangeLane = false)
     {
         var mover = Mover(index);
-        var lanes = TrafficManager.SpawnLanes(Segment, oncoming, out bool isOpposite);
+        var lanes = TrafficSpawner.SpawnLanes(Segment, oncoming, out bool isOpposite);
         mover.Activate(lane, isOpposite, lanes[lane], 0f, z, canChangeLane);
         mover.curSpeed = speedKmh * Kmh;
-        mover.targetSpeed = speedKmh * Kmh;
+        mover.speedControl.targetSpeed = speedKmh * Kmh;
         return mover;
     }
 

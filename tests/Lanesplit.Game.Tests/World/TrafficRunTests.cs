@@ -50,7 +50,7 @@ public sealed class TrafficRunTests
         float gap = car.halfWidth + bike.halfWidth + 0.6f;
         car.Activate(1, false, bike.GetPosX() + gap, 0f, bike.GetPosZ() + 4f, false);
         car.curSpeed = 80f * GameStateManager.oneOverMsToKmhFactor;
-        car.targetSpeed = car.curSpeed;
+        car.speedControl.targetSpeed = car.curSpeed;
 
         context.Host.RunSeconds(1.0);
 
@@ -69,12 +69,12 @@ public sealed class TrafficRunTests
     [InlineData(24, 11, 3)]
     public void The_traffic_counts_follow_the_top_speed_of_the_bike_the_run_started_with(int bikeId, int max, int min)
     {
-        using var context = StartRun(Location.City, DifficultyMode.TwoWay, out var run, out var spawner, bikeId);
+        using var context = StartRun(Location.City, DifficultyMode.TwoWay, out var run, out var manager, bikeId);
 
-        Assert.Equal(max, spawner.maxNumberOfTrafficVehicles);
-        Assert.Equal(min, spawner.minNumberOfTrafficVehicles);
-        Assert.Equal(min, spawner.targetTrafficVehicleCount);
-        Assert.Equal(spawner.maxNumberOfTrafficVehicles, TrafficManager.TargetCounts(2, 2, true, run.motorMover!.GetMaxSpeed() * GameStateManager.msToKmhFactor).max);
+        Assert.Equal(max, manager.spawner.maxNumberOfTrafficVehicles);
+        Assert.Equal(min, manager.spawner.minNumberOfTrafficVehicles);
+        Assert.Equal(min, manager.spawner.targetTrafficVehicleCount);
+        Assert.Equal(manager.spawner.maxNumberOfTrafficVehicles, TrafficSpawner.TargetCounts(2, 2, true, run.motorMover!.GetMaxSpeed() * GameStateManager.msToKmhFactor).max);
     }
 
     private static GameTestContext StartRun(Location location, DifficultyMode traffic, out GameManager run, out TrafficManager spawner, int bikeId = 0)

@@ -27,7 +27,7 @@ public sealed class TrafficSoakTests
             rig.Run();
 
             Assert.Equal(rig.CountActive(), rig.Manager.activeTrafficVehicleCount);
-            Assert.InRange(rig.Manager.activeTrafficVehicleCount, 0, rig.Manager.maxNumberOfTrafficVehicles);
+            Assert.InRange(rig.Manager.activeTrafficVehicleCount, 0, rig.Manager.spawner.maxNumberOfTrafficVehicles);
             for (int i = 0; i < wasActive.Length; i++)
             {
                 var v = rig.Mover(i);

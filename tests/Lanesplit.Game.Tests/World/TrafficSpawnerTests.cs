@@ -22,9 +22,9 @@ public sealed class TrafficSpawnerTests
     {
         using var rig = new TrafficRig(TrafficFixtures.Segment(lanes, opposite), spawning: false, bikeTopKmh: topKmh);
 
-        Assert.Equal(max, rig.Manager.maxNumberOfTrafficVehicles);
-        Assert.Equal(min, rig.Manager.minNumberOfTrafficVehicles);
-        Assert.Equal(min, rig.Manager.targetTrafficVehicleCount);
+        Assert.Equal(max, rig.Manager.spawner.maxNumberOfTrafficVehicles);
+        Assert.Equal(min, rig.Manager.spawner.minNumberOfTrafficVehicles);
+        Assert.Equal(min, rig.Manager.spawner.targetTrafficVehicleCount);
     }
 
     [Theory]
@@ -69,7 +69,7 @@ public sealed class TrafficSpawnerTests
             rig.Place(slot++, lane: i % 2, z: -30f + (15f * slot));
         }
 
-        rig.Manager.targetTrafficVehicleCount = 8;
+        rig.Manager.spawner.targetTrafficVehicleCount = 8;
         const int trials = 400;
         int oncomingSpawns = 0;
         for (int i = 0; i < trials; i++)
@@ -91,7 +91,7 @@ public sealed class TrafficSpawnerTests
     public void A_one_way_road_never_gets_oncoming_traffic()
     {
         using var rig = new TrafficRig(TrafficFixtures.Segment(3, 0), spawning: false);
-        rig.Manager.targetTrafficVehicleCount = 8;
+        rig.Manager.spawner.targetTrafficVehicleCount = 8;
 
         for (int i = 0; i < 50; i++)
         {
@@ -109,7 +109,7 @@ public sealed class TrafficSpawnerTests
     {
         using var rig = new TrafficRig(TrafficFixtures.Segment(3, 2), spawning: false, setUp: () => Globals.driveOnLeft = driveOnLeft);
         var segment = rig.Segment;
-        rig.Manager.targetTrafficVehicleCount = 8;
+        rig.Manager.spawner.targetTrafficVehicleCount = 8;
         int oncoming = 0;
         int sameDirection = 0;
 
@@ -122,7 +122,7 @@ public sealed class TrafficSpawnerTests
             bool onPositiveSide = v.isOnOppositeLane == driveOnLeft;
             var expectedList = onPositiveSide ? segment.lanes : segment.oppositeLanes;
             Assert.Equal(expectedList[v.laneId], x);
-            Assert.Equal(rig.Rider.z + rig.Manager.trafficRespawnDistance, v.GetPosZ());
+            Assert.Equal(rig.Rider.z + rig.Manager.spawner.trafficRespawnDistance, v.GetPosZ());
             Assert.Equal(v.isOnOppositeLane ? -1f : 1f, Vector3.Transform(Vector3.UnitZ, v.transform.rotation).Z, 4);
             if (v.isOnOppositeLane)
             {
@@ -143,7 +143,7 @@ public sealed class TrafficSpawnerTests
     public void Left_hand_traffic_on_a_one_way_road_keeps_to_the_lanes_list()
     {
         using var rig = new TrafficRig(TrafficFixtures.Segment(3, 0), spawning: false, setUp: () => Globals.driveOnLeft = true);
-        rig.Manager.targetTrafficVehicleCount = 8;
+        rig.Manager.spawner.targetTrafficVehicleCount = 8;
 
         var v = rig.Spawn()!;
 
@@ -159,13 +159,13 @@ public sealed class TrafficSpawnerTests
     public void A_vehicle_spawns_only_in_a_lane_free_for_its_half_length_and_30_around_the_spawn_point(float lastLaneOffset, bool spawns)
     {
         using var rig = new TrafficRig(TrafficFixtures.Segment(3, 0), spawning: false);
-        float spawnZ = rig.Manager.trafficRespawnDistance;
+        float spawnZ = rig.Manager.spawner.trafficRespawnDistance;
         rig.Place(0, lane: 0, z: spawnZ);
         rig.Place(1, lane: 1, z: spawnZ - 20f);
         rig.Place(2, lane: 2, z: spawnZ + lastLaneOffset);
-        rig.Manager.targetTrafficVehicleCount = 8;
-        rig.Manager.curChangeLaneNo = 3;
-        rig.Manager.randChangeLaneCount = 10;
+        rig.Manager.spawner.targetTrafficVehicleCount = 8;
+        rig.Manager.spawner.curChangeLaneNo = 3;
+        rig.Manager.spawner.randChangeLaneCount = 10;
 
         var spawned = rig.Spawn();
 
@@ -174,13 +174,13 @@ public sealed class TrafficSpawnerTests
             Assert.NotNull(spawned);
             Assert.Equal(2, spawned.laneId);
             Assert.Equal(4, rig.Manager.activeTrafficVehicleCount);
-            Assert.Equal(4, rig.Manager.curChangeLaneNo);
+            Assert.Equal(4, rig.Manager.spawner.curChangeLaneNo);
         }
         else
         {
             Assert.Null(spawned);
             Assert.Equal(3, rig.Manager.activeTrafficVehicleCount);
-            Assert.Equal(3, rig.Manager.curChangeLaneNo);
+            Assert.Equal(3, rig.Manager.spawner.curChangeLaneNo);
         }
     }
 
@@ -188,21 +188,21 @@ public sealed class TrafficSpawnerTests
     public void Every_randomly_counted_vehicle_of_the_bikes_direction_may_change_lanes_and_oncoming_ones_never()
     {
         using var rig = new TrafficRig(TrafficFixtures.Segment(3, 0), spawning: false);
-        rig.Manager.targetTrafficVehicleCount = 8;
-        rig.Manager.randChangeLaneCount = 3;
-        rig.Manager.curChangeLaneNo = 0;
+        rig.Manager.spawner.targetTrafficVehicleCount = 8;
+        rig.Manager.spawner.randChangeLaneCount = 3;
+        rig.Manager.spawner.curChangeLaneNo = 0;
 
         var grants = new List<bool>();
         for (int i = 0; i < 3; i++)
         {
             var v = rig.Spawn()!;
-            grants.Add(v.canChangeLane);
+            grants.Add(v.laneChange.canChangeLane);
             v.Deactivate(true);
         }
 
         Assert.Equal([false, false, true], grants);
-        Assert.Equal(0, rig.Manager.curChangeLaneNo);
-        Assert.InRange(rig.Manager.randChangeLaneCount, TrafficManager.MinChangeLaneCount, TrafficManager.MaxChangeLaneCount - 1);
+        Assert.Equal(0, rig.Manager.spawner.curChangeLaneNo);
+        Assert.InRange(rig.Manager.spawner.randChangeLaneCount, TrafficSpawner.MinChangeLaneCount, TrafficSpawner.MaxChangeLaneCount - 1);
     }
 
     [Fact]
@@ -210,21 +210,21 @@ public sealed class TrafficSpawnerTests
     {
         using var rig = new TrafficRig(TrafficFixtures.Segment(2, 2), spawning: false);
         rig.Place(0, lane: 0, z: 0f);
-        rig.Manager.targetTrafficVehicleCount = 8;
-        rig.Manager.curChangeLaneNo = 5;
+        rig.Manager.spawner.targetTrafficVehicleCount = 8;
+        rig.Manager.spawner.curChangeLaneNo = 5;
 
         var v = rig.Spawn()!;
 
         Assert.True(v.isOnOppositeLane);
-        Assert.False(v.canChangeLane);
-        Assert.Equal(5, rig.Manager.curChangeLaneNo);
+        Assert.False(v.laneChange.canChangeLane);
+        Assert.Equal(5, rig.Manager.spawner.curChangeLaneNo);
     }
 
     [Fact]
     public void Nothing_spawns_at_or_above_the_target()
     {
         using var rig = new TrafficRig(spawning: false);
-        rig.Manager.targetTrafficVehicleCount = 2;
+        rig.Manager.spawner.targetTrafficVehicleCount = 2;
         rig.Place(0, lane: 0, z: 0f);
         rig.Place(1, lane: 1, z: 0f);
 
@@ -265,19 +265,19 @@ public sealed class TrafficSpawnerTests
     {
         using var rig = new TrafficRig(TrafficFixtures.Segment(3, 0), spawning: false, bikeTopKmh: 250f);
         var m = rig.Manager;
-        Assert.Equal((9, 6), (m.maxNumberOfTrafficVehicles, m.minNumberOfTrafficVehicles));
+        Assert.Equal((9, 6), (m.spawner.maxNumberOfTrafficVehicles, m.spawner.minNumberOfTrafficVehicles));
 
         var seen = new List<int>();
         var stepsBetween = new List<int>();
-        int last = m.targetTrafficVehicleCount;
+        int last = m.spawner.targetTrafficVehicleCount;
         int sinceChange = 0;
         for (int step = 0; step < 5 * 1001; step++)
         {
             m.CalculateTargetTrafficVehicleCount();
             sinceChange++;
-            if (m.targetTrafficVehicleCount != last)
+            if (m.spawner.targetTrafficVehicleCount != last)
             {
-                last = m.targetTrafficVehicleCount;
+                last = m.spawner.targetTrafficVehicleCount;
                 seen.Add(last);
                 stepsBetween.Add(sinceChange);
                 sinceChange = 0;
@@ -294,20 +294,20 @@ public sealed class TrafficSpawnerTests
         using var rig = new TrafficRig(TrafficFixtures.Segment(3, 0), TrafficFixtures.Cars(12), bikeTopKmh: 100f);
         var m = rig.Manager;
         var checkSteps = new List<int>();
-        float lastRespawnTime = m.trafficRespawnTime;
+        float lastRespawnTime = m.spawner.trafficRespawnTime;
         int step = 0;
-        while (!m.forceRespawn && step < 2000)
+        while (!m.spawner.forceRespawn && step < 2000)
         {
             rig.Run();
             step++;
-            if (m.trafficRespawnTime != lastRespawnTime)
+            if (m.spawner.trafficRespawnTime != lastRespawnTime)
             {
-                lastRespawnTime = m.trafficRespawnTime;
+                lastRespawnTime = m.spawner.trafficRespawnTime;
                 checkSteps.Add(step);
             }
         }
 
-        Assert.True(m.forceRespawn);
+        Assert.True(m.spawner.forceRespawn);
         Assert.Equal(15, checkSteps.Count);
         Assert.Equal(1, checkSteps[0]);
         for (int i = 1; i < checkSteps.Count; i++)
@@ -324,7 +324,7 @@ public sealed class TrafficSpawnerTests
             v.trafficMover.Deactivate(true);
         }
 
-        m.targetTrafficVehicleCount = 10;
+        m.spawner.targetTrafficVehicleCount = 10;
         var counts = new List<int>();
         for (int i = 0; i < 4; i++)
         {
@@ -356,15 +356,15 @@ public sealed class TrafficSpawnerTests
         using var rig = new TrafficRig(TrafficFixtures.Segment(3, 0));
         rig.RunSeconds(3.2f);
         Assert.Equal(2, rig.Manager.activeTrafficVehicleCount);
-        float elapsed = rig.Manager.elapsedRespawnTime;
-        int target = rig.Manager.targetTrafficVehicleCount;
+        float elapsed = rig.Manager.spawner.elapsedRespawnTime;
+        int target = rig.Manager.spawner.targetTrafficVehicleCount;
 
         GameStateManager.gameState = GameState.Finished;
         rig.RunSeconds(30f);
 
         Assert.Equal(2, rig.Manager.activeTrafficVehicleCount);
-        Assert.Equal(elapsed, rig.Manager.elapsedRespawnTime);
-        Assert.Equal(target, rig.Manager.targetTrafficVehicleCount);
+        Assert.Equal(elapsed, rig.Manager.spawner.elapsedRespawnTime);
+        Assert.Equal(target, rig.Manager.spawner.targetTrafficVehicleCount);
     }
 
     [Fact]
@@ -379,7 +379,7 @@ public sealed class TrafficSpawnerTests
                 var v = rig.Manager.trafficVehicles[i];
                 if (v.obj.activeSelf)
                 {
-                    Assert.Equal(TrafficManager.WarmUpPosition, v.trans.localPosition);
+                    Assert.Equal(TrafficPool.WarmUpPosition, v.trans.localPosition);
                     Assert.False(v.trafficMover.isActive);
                     shown.Add(i);
                 }

@@ -37,7 +37,7 @@ public static class PoliceSceneContent
         if (GameStateManager.gameMode == GameMode.Relax)
         {
             ragdoll = OfficerRagdollBuilder.Build(runtime, assets.content.file.officer, assets.meshes, assets.materials);
-            spawner.policeRagdoll = ragdoll;
+            spawner.police.policeRagdoll = ragdoll;
         }
 
         return new PoliceScene(assets.content.distancePolice, ragdoll);

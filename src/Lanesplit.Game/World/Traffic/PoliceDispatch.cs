@@ -7,18 +7,18 @@ namespace Lanesplit.Game.World.Traffic;
 /// <summary>
 /// Sends the police of a chase run after the rider: two timers release police bikes (at most two, downed ones come
 /// back) and police cars (more often the further the rider gets); and the money car of a time trial. A part of the
-/// <see cref="TrafficManager"/>, whose roster fields it fills.
+/// <see cref="TrafficManager"/>; it fills the owner's <see cref="PoliceRoster"/>.
 /// </summary>
-internal sealed class PoliceDispatch(TrafficManager traffic)
+internal sealed class PoliceDispatch(TrafficManager traffic, PoliceRoster roster)
 {
     /// <summary>A new police bike while there are fewer than two; otherwise the switched-off ones ride again from where they are.</summary>
     public void ReleasePoliceBike()
     {
-        if (traffic.listAiPolice.Count >= TrafficManager.MaxPoliceBikes)
+        if (roster.listAiPolice.Count >= PoliceRoster.MaxPoliceBikes)
         {
-            for (int i = 0; i < traffic.listAiPolice.Count; i++)
+            for (int i = 0; i < roster.listAiPolice.Count; i++)
             {
-                var police = traffic.listAiPolice[i];
+                var police = roster.listAiPolice[i];
                 if (!police.gameObject.activeSelf)
                 {
                     police.ResetAi();
@@ -29,48 +29,48 @@ internal sealed class PoliceDispatch(TrafficManager traffic)
             return;
         }
 
-        var target = traffic.policeTarget;
-        var template = traffic.aiPoliceObj;
+        var target = roster.policeTarget;
+        var template = roster.aiPoliceObj;
         if (target == null || template == null)
         {
             return;
         }
 
         // The first comes up on the right and crosses to the rider's left; the second the other way round.
-        bool even = traffic.listAiPolice.Count % 2 == 0;
-        var position = target.GetPosition() - (TrafficManager.PoliceMotoStartBehind * target.forward) + ((even ? TrafficManager.PoliceMotoStartAside : -TrafficManager.PoliceMotoStartAside) * target.right);
+        bool even = roster.listAiPolice.Count % 2 == 0;
+        var position = target.GetPosition() - (PoliceRoster.PoliceMotoStartBehind * target.forward) + ((even ? PoliceRoster.PoliceMotoStartAside : -PoliceRoster.PoliceMotoStartAside) * target.right);
         var obj = traffic.runtime.Instantiate(template, position, Quaternion.Identity);
         var assets = traffic.runtime.Resources.Load<PoliceAssets>(PoliceAssets.ResourcePath);
-        traffic.aIPoliceController = PoliceBikeParts.Equip(obj, assets?.content.file.timeBlink ?? TrafficManager.DefaultTimeBlink, assets?.meshes.baton, assets?.materials.body);
-        traffic.aIPoliceController.motorMover = target;
-        traffic.aIPoliceController.run = traffic.policeRun;
-        traffic.aIPoliceController.SetHori(even);
-        traffic.listAiPolice.Add(traffic.aIPoliceController);
-        traffic.aIPoliceController = null;
+        roster.aIPoliceController = PoliceBikeParts.Equip(obj, assets?.content.file.timeBlink ?? PoliceRoster.DefaultTimeBlink, assets?.meshes.baton, assets?.materials.body);
+        roster.aIPoliceController.motorMover = target;
+        roster.aIPoliceController.run = roster.policeRun;
+        roster.aIPoliceController.SetHori(even);
+        roster.listAiPolice.Add(roster.aIPoliceController);
+        roster.aIPoliceController = null;
     }
 
     /// <summary>One police car behind the rider, on the other side of the road: a switched-off one of the drawn model, else a new one.</summary>
     public void ReleasePoliceCar()
     {
-        var target = traffic.policeTarget;
-        int n = traffic.listAiCarPolice.Count;
+        var target = roster.policeTarget;
+        int n = roster.listAiCarPolice.Count;
         if (target == null || n == 0)
         {
             return;
         }
 
-        var template = traffic.listAiCarPolice[traffic.Random.Range(0, n)];
-        traffic.aicarPoliceController = null;
-        for (int i = 0; i < traffic.listPoolAiCarPolice.Count; i++)
+        var template = roster.listAiCarPolice[traffic.Random.Range(0, n)];
+        roster.aicarPoliceController = null;
+        for (int i = 0; i < roster.listPoolAiCarPolice.Count; i++)
         {
-            var pooled = traffic.listPoolAiCarPolice[i];
+            var pooled = roster.listPoolAiCarPolice[i];
             if (!pooled.gameObject.activeSelf && pooled.gameObject.name.Contains(template.name, StringComparison.Ordinal))
             {
-                traffic.aicarPoliceController = pooled;
+                roster.aicarPoliceController = pooled;
             }
         }
 
-        if (traffic.aicarPoliceController == null)
+        if (roster.aicarPoliceController == null)
         {
             var obj = traffic.runtime.Instantiate(template);
             var car = obj.GetComponent<AICarPoliceController>();
@@ -78,54 +78,54 @@ internal sealed class PoliceDispatch(TrafficManager traffic)
             {
                 traffic.runtime.Log.Once("police-car-template-" + template.name, "The police car template '" + template.name + "' has no " + nameof(AICarPoliceController) + "; it is left out.", isError: true);
                 traffic.runtime.Destroy(obj);
-                traffic.listAiCarPolice.Remove(template);
+                roster.listAiCarPolice.Remove(template);
                 return;
             }
 
             car.motorMover = target;
-            car.run = traffic.policeRun;
-            car.lanes = traffic.policeLanes;
+            car.run = roster.policeRun;
+            car.lanes = roster.policeLanes;
             var officer = car.policeTrans?.GetComponent<ActivePoliceRacdon>();
             if (officer != null)
             {
-                officer.ragdoll = traffic.policeRagdoll;
+                officer.ragdoll = roster.policeRagdoll;
             }
 
-            traffic.listPoolAiCarPolice.Add(car);
-            traffic.aicarPoliceController = car;
+            roster.listPoolAiCarPolice.Add(car);
+            roster.aicarPoliceController = car;
         }
 
         // It comes in a lane on the other half of the road from the rider.
-        var lanes = traffic.policeLanes ??= RoadLanes.ForRun(traffic.activeTrafficSegment);
+        var lanes = roster.policeLanes ??= RoadLanes.ForRun(traffic.activeTrafficSegment);
         float riderX = target.GetPosX();
         float x = lanes.OnOtherSide(riderX, traffic.Random.Range(0, lanes.CountOnOtherSide(riderX)));
-        var chosen = traffic.aicarPoliceController;
-        chosen.transform.position = new Vector3(x, 0f, target.GetPosZ() - TrafficManager.PoliceCarStartBehind);
+        var chosen = roster.aicarPoliceController;
+        chosen.transform.position = new Vector3(x, 0f, target.GetPosZ() - PoliceRoster.PoliceCarStartBehind);
         chosen.isLeft = riderX >= lanes.middle;
         chosen.ResetCar();
         chosen.gameObject.SetActive(true);
-        traffic.aicarPoliceController = null;
-        traffic.policeCarsReleased++;
+        roster.aicarPoliceController = null;
+        roster.policeCarsReleased++;
     }
 
     public void Prepare()
     {
         FindLinks();
-        traffic.aiPoliceObj ??= traffic.runtime.Resources.Load<Prefab>(TrafficManager.PoliceBikeTemplatePath);
-        if (traffic.aiPoliceObj == null)
+        roster.aiPoliceObj ??= traffic.runtime.Resources.Load<Prefab>(PoliceRoster.PoliceBikeTemplatePath);
+        if (roster.aiPoliceObj == null)
         {
-            traffic.runtime.Log.Error("No police bike template is registered at '" + TrafficManager.PoliceBikeTemplatePath + "': no police bike will come.");
+            traffic.runtime.Log.Error("No police bike template is registered at '" + PoliceRoster.PoliceBikeTemplatePath + "': no police bike will come.");
         }
 
-        traffic.listAiPolice = new List<AIPoliceController>(TrafficManager.MaxPoliceBikes);
-        traffic.timePoolPoliceMotor = 0f;
+        roster.listAiPolice = new List<AIPoliceController>(PoliceRoster.MaxPoliceBikes);
+        roster.timePoolPoliceMotor = 0f;
         var main = traffic.mainTrafficManager;
         if (main != null)
         {
-            traffic.listAiCarPolice.AddRange(main.policeCarPrefabs);
+            roster.listAiCarPolice.AddRange(main.policeCarPrefabs);
         }
 
-        traffic.timePoolPoliceCar = 0f;
+        roster.timePoolPoliceCar = 0f;
         if (traffic.motorMover != null)
         {
             RiderCombatParts.Equip(traffic.motorMover);
@@ -135,23 +135,23 @@ internal sealed class PoliceDispatch(TrafficManager traffic)
 
     public void Step(float dt)
     {
-        var run = traffic.policeRun;
+        var run = roster.policeRun;
         if (run == null || !run.isMissionValueLabelReady)
         {
             return;
         }
 
-        traffic.timePoolPoliceCar += dt;
-        if (traffic.timePoolPoliceCar > TrafficManager.PoliceCarInterval(run.distanceInMeters))
+        roster.timePoolPoliceCar += dt;
+        if (roster.timePoolPoliceCar > PoliceRoster.PoliceCarInterval(run.distanceInMeters))
         {
-            traffic.timePoolPoliceCar = 0f;
+            roster.timePoolPoliceCar = 0f;
             ReleasePoliceCar();
         }
 
-        traffic.timePoolPoliceMotor += dt;
-        if (traffic.timePoolPoliceMotor > TrafficManager.PoliceMotoInterval)
+        roster.timePoolPoliceMotor += dt;
+        if (roster.timePoolPoliceMotor > PoliceRoster.PoliceMotoInterval)
         {
-            traffic.timePoolPoliceMotor = 0f;
+            roster.timePoolPoliceMotor = 0f;
             ReleasePoliceBike();
         }
     }
@@ -160,34 +160,34 @@ internal sealed class PoliceDispatch(TrafficManager traffic)
     {
         FindLinks();
         var template = traffic.mainTrafficManager?.moneyController;
-        var target = traffic.policeTarget;
+        var target = roster.policeTarget;
         if (template == null || target == null)
         {
             return;
         }
 
         var obj = traffic.runtime.Instantiate(template);
-        traffic.moneyCar = obj.GetComponent<AICarMoneyController>();
-        if (traffic.moneyCar == null)
+        roster.moneyCar = obj.GetComponent<AICarMoneyController>();
+        if (roster.moneyCar == null)
         {
             traffic.runtime.Log.Error("The money car template '" + template.name + "' has no " + nameof(AICarMoneyController) + "; the time trial has no money car.");
             traffic.runtime.Destroy(obj);
             return;
         }
 
-        traffic.moneyCar.lanes = traffic.policeLanes;
-        traffic.moneyCar.SetActive(target);
+        roster.moneyCar.lanes = roster.policeLanes;
+        roster.moneyCar.SetActive(target);
     }
 
     private void FindLinks()
     {
-        if (traffic.policeTarget == null && traffic.motorMover != null)
+        if (roster.policeTarget == null && traffic.motorMover != null)
         {
-            traffic.policeTarget = new MotorMoverTarget(traffic.motorMover);
+            roster.policeTarget = new MotorMoverTarget(traffic.motorMover);
         }
 
-        traffic.policeRun ??= new GameManagerPoliceRun(traffic.runtime);
-        traffic.policeLanes ??= RoadLanes.ForRun(traffic.activeTrafficSegment);
-        traffic.policeRagdoll ??= traffic.runtime.FindObjectOfType<RagdollCharacterCtrl>(includeInactive: true);
+        roster.policeRun ??= new GameManagerPoliceRun(traffic.runtime);
+        roster.policeLanes ??= RoadLanes.ForRun(traffic.activeTrafficSegment);
+        roster.policeRagdoll ??= traffic.runtime.FindObjectOfType<RagdollCharacterCtrl>(includeInactive: true);
     }
 }

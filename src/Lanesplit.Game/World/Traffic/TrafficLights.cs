@@ -7,22 +7,64 @@ namespace Lanesplit.Game.World.Traffic;
 
 /// <summary>
 /// A traffic vehicle's lights and drop shadow: finding them in its model, head, tail, brake and indicator lamps, the
-/// tunnel's switch-on, the glow on a wet road and the shadow away from the sun. A part of its <see cref="TrafficMover"/>,
-/// whose light fields it sets.
+/// tunnel's switch-on, the glow on a wet road and the shadow away from the sun. A part of its <see cref="TrafficMover"/>.
 /// </summary>
-internal sealed class TrafficLights(TrafficMover vehicle)
+public sealed class TrafficLights
 {
     /// <summary>The ground light fades out over this distance from the bike.</summary>
     public const float GroundLightReach = 60f;
 
+    private readonly TrafficMover _vehicle;
+
+    internal TrafficLights(TrafficMover vehicle) => _vehicle = vehicle;
+
+    public GameObject? stopLeftObj;
+    public GameObject? stopRightObj;
+    public GameObject? stopMiddleObj;
+    public GameObject? shortlightLeftObj;
+    public GameObject? shortlightRightObj;
+    public GameObject? backlightLeftObj;
+    public GameObject? backlightRightObj;
+    public GameObject? signalLeftObj;
+    public GameObject? signalRightObj;
+    public GameObject? lightGround;
+
+    /// <summary>The ground light's own material, whose alpha follows the distance to the bike.</summary>
+    public Material? lightMat;
+
+    public float lightColor_r = 1f;
+    public float lightColor_g = 1f;
+    public float lightColor_b = 1f;
+    public float lightColor_a = 1f;
+
+    public bool isLightGroundActive;
+
+    public bool isSignalingLeft;
+    public bool isSignalingRight;
+    public bool signalBlink;
+    public float signalBlinkTimer;
+
+    /// <summary>Half a blink period; random per activation.</summary>
+    public float signalBlinkTime = 0.3f;
+
+    public Transform? shadowTrans;
+
+    public float absShadowX;
+    public float shadowY;
+    public float absShadowZ;
+    public float absScaleX;
+
+    /// <summary>Whether the vehicle was in the tunnel at the last physics step.</summary>
+    public bool oldIsInTunnel;
+
     public void FindShadow()
     {
-        var normal = vehicle.trans.FindDeep(TrafficPartNames.Shadow);
-        var high = vehicle.trans.FindDeep(TrafficPartNames.ShadowHigh);
+        var normal = _vehicle.trans.FindDeep(TrafficPartNames.Shadow);
+        var high = _vehicle.trans.FindDeep(TrafficPartNames.ShadowHigh);
         var used = TrafficMover.IsHighQuality ? high : normal;
         var unused = TrafficMover.IsHighQuality ? normal : high;
         unused?.gameObject.SetActive(false);
-        vehicle.shadowTrans = used;
+        shadowTrans = used;
         if (used == null)
         {
             return;
@@ -30,91 +72,91 @@ internal sealed class TrafficLights(TrafficMover vehicle)
 
         used.gameObject.SetActive(true);
         var p = used.localPosition;
-        vehicle.absShadowX = MathF.Abs(p.X);
-        vehicle.shadowY = p.Y;
-        vehicle.absShadowZ = MathF.Abs(p.Z);
-        vehicle.absScaleX = MathF.Abs(used.localScale.X);
+        absShadowX = MathF.Abs(p.X);
+        shadowY = p.Y;
+        absShadowZ = MathF.Abs(p.Z);
+        absScaleX = MathF.Abs(used.localScale.X);
     }
 
     public void FindLights()
     {
-        vehicle.stopLeftObj = Child(TrafficPartNames.StopLeft);
-        vehicle.stopRightObj = Child(TrafficPartNames.StopRight);
-        vehicle.stopMiddleObj = Child(TrafficPartNames.StopMiddle);
-        vehicle.shortlightLeftObj = Child(TrafficPartNames.HeadlightLeft);
-        vehicle.shortlightRightObj = Child(TrafficPartNames.HeadlightRight);
-        vehicle.backlightLeftObj = Child(TrafficPartNames.TailLightLeft);
-        vehicle.backlightRightObj = Child(TrafficPartNames.TailLightRight);
-        vehicle.signalLeftObj = Child(TrafficPartNames.SignalLeft);
-        vehicle.signalRightObj = Child(TrafficPartNames.SignalRight);
-        vehicle.lightGround = Child(TrafficPartNames.GroundLight);
+        stopLeftObj = Child(TrafficPartNames.StopLeft);
+        stopRightObj = Child(TrafficPartNames.StopRight);
+        stopMiddleObj = Child(TrafficPartNames.StopMiddle);
+        shortlightLeftObj = Child(TrafficPartNames.HeadlightLeft);
+        shortlightRightObj = Child(TrafficPartNames.HeadlightRight);
+        backlightLeftObj = Child(TrafficPartNames.TailLightLeft);
+        backlightRightObj = Child(TrafficPartNames.TailLightRight);
+        signalLeftObj = Child(TrafficPartNames.SignalLeft);
+        signalRightObj = Child(TrafficPartNames.SignalRight);
+        lightGround = Child(TrafficPartNames.GroundLight);
 
-        vehicle.isLightGroundActive = false;
-        if (vehicle.lightGround != null)
+        isLightGroundActive = false;
+        if (lightGround != null)
         {
-            var renderer = vehicle.lightGround.GetComponent<MeshRenderer>();
+            var renderer = lightGround.GetComponent<MeshRenderer>();
             bool used = Globals.graphicsQuality != GraphicsQuality.Low && !TrafficMover.IsNoon && renderer?.material != null;
             if (used)
             {
                 // Its own copy: every vehicle fades its glow by its own distance to the bike.
-                vehicle.lightMat = new Material(renderer!.material!);
-                renderer.material = vehicle.lightMat;
-                vehicle.isLightGroundActive = true;
+                lightMat = new Material(renderer!.material!);
+                renderer.material = lightMat;
+                isLightGroundActive = true;
             }
             else
             {
-                vehicle.lightGround.SetActive(false);
+                lightGround.SetActive(false);
             }
         }
 
         SetBrakeLights(false);
         SetHeadlights(false);
         SetTailLights(false);
-        SetShown(vehicle.signalLeftObj, false);
-        SetShown(vehicle.signalRightObj, false);
+        SetShown(signalLeftObj, false);
+        SetShown(signalRightObj, false);
     }
 
-    private GameObject? Child(string name) => vehicle.trans.FindDeep(name)?.gameObject;
+    private GameObject? Child(string name) => _vehicle.trans.FindDeep(name)?.gameObject;
 
     /// <summary>The drop shadow falls away from the sun; an oncoming vehicle is turned round, so its offsets flip.</summary>
     public void PlaceShadow()
     {
-        if (vehicle.shadowTrans == null)
+        if (shadowTrans == null)
         {
             return;
         }
 
-        bool sunOnRight = vehicle.Manager?.isSunOnRight ?? false;
-        float x = sunOnRight ? -vehicle.absShadowX : vehicle.absShadowX;
-        float scaleX = sunOnRight ? vehicle.absScaleX : -vehicle.absScaleX;
-        if (vehicle.isOnOppositeLane)
+        bool sunOnRight = _vehicle.Manager?.isSunOnRight ?? false;
+        float x = sunOnRight ? -absShadowX : absShadowX;
+        float scaleX = sunOnRight ? absScaleX : -absScaleX;
+        if (_vehicle.isOnOppositeLane)
         {
             x = -x;
             scaleX = -scaleX;
         }
 
-        float z = vehicle.isOnOppositeLane ? vehicle.absShadowZ : -vehicle.absShadowZ;
-        vehicle.shadowTrans.localPosition = new Vector3(x, vehicle.shadowY, z);
-        vehicle.shadowTrans.localScale = new Vector3(scaleX, vehicle.shadowTrans.localScale.Y, 1f);
+        float z = _vehicle.isOnOppositeLane ? absShadowZ : -absShadowZ;
+        shadowTrans.localPosition = new Vector3(x, shadowY, z);
+        shadowTrans.localScale = new Vector3(scaleX, shadowTrans.localScale.Y, 1f);
     }
 
     public void SetHeadlights(bool on)
     {
-        SetShown(vehicle.shortlightLeftObj, on);
-        SetShown(vehicle.shortlightRightObj, on);
+        SetShown(shortlightLeftObj, on);
+        SetShown(shortlightRightObj, on);
     }
 
     public void SetTailLights(bool on)
     {
-        SetShown(vehicle.backlightLeftObj, on);
-        SetShown(vehicle.backlightRightObj, on);
+        SetShown(backlightLeftObj, on);
+        SetShown(backlightRightObj, on);
     }
 
     public void SetBrakeLights(bool on)
     {
-        SetShown(vehicle.stopLeftObj, on);
-        SetShown(vehicle.stopRightObj, on);
-        SetShown(vehicle.stopMiddleObj, on);
+        SetShown(stopLeftObj, on);
+        SetShown(stopRightObj, on);
+        SetShown(stopMiddleObj, on);
     }
 
     public static void SetShown(GameObject? obj, bool on)
@@ -133,16 +175,28 @@ internal sealed class TrafficLights(TrafficMover vehicle)
         }
     }
 
+    /// <summary>A new activation: indicators off with their blink restarted, and the tunnel state forgotten.</summary>
+    internal void ResetIndicators()
+    {
+        oldIsInTunnel = false;
+        isSignalingLeft = false;
+        isSignalingRight = false;
+        signalBlink = false;
+        signalBlinkTimer = 0f;
+        SetShown(signalLeftObj, false);
+        SetShown(signalRightObj, false);
+    }
+
     /// <summary>Flips the blink phase every half period; a requested side shows in the on phase.</summary>
     public void BlinkIndicators(float dt)
     {
-        vehicle.signalBlinkTimer += dt;
-        if (vehicle.signalBlinkTimer > vehicle.signalBlinkTime)
+        signalBlinkTimer += dt;
+        if (signalBlinkTimer > signalBlinkTime)
         {
-            vehicle.signalBlink = !vehicle.signalBlink;
-            SetShown(vehicle.signalLeftObj, vehicle.isSignalingLeft && vehicle.signalBlink);
-            SetShown(vehicle.signalRightObj, vehicle.isSignalingRight && vehicle.signalBlink);
-            vehicle.signalBlinkTimer = 0f;
+            signalBlink = !signalBlink;
+            SetShown(signalLeftObj, isSignalingLeft && signalBlink);
+            SetShown(signalRightObj, isSignalingRight && signalBlink);
+            signalBlinkTimer = 0f;
         }
     }
 
@@ -152,21 +206,21 @@ internal sealed class TrafficLights(TrafficMover vehicle)
     /// </summary>
     public void UpdateTunnelLights(float z)
     {
-        var tunnel = vehicle.Manager?.tunnel;
+        var tunnel = _vehicle.Manager?.tunnel;
         bool inTunnel = tunnel != null && tunnel.IsInTunnel(z);
-        if (inTunnel == vehicle.oldIsInTunnel)
+        if (inTunnel == oldIsInTunnel)
         {
             return;
         }
 
         if (TrafficMover.HighQualityRain)
         {
-            SetAll(vehicle.lightsForHighGfx, !inTunnel);
+            SetAll(_vehicle.lightsForHighGfx, !inTunnel);
         }
 
         if (TrafficMover.IsNoon)
         {
-            if (vehicle.isOnOppositeLane)
+            if (_vehicle.isOnOppositeLane)
             {
                 SetHeadlights(inTunnel);
             }
@@ -176,18 +230,18 @@ internal sealed class TrafficLights(TrafficMover vehicle)
             }
         }
 
-        vehicle.oldIsInTunnel = inTunnel;
+        oldIsInTunnel = inTunnel;
     }
 
     /// <summary>The glow on the road fades in as the bike comes within 60 units.</summary>
     public void UpdateGroundLight(float dz)
     {
-        if (!vehicle.isLightGroundActive || vehicle.lightMat == null)
+        if (!isLightGroundActive || lightMat == null)
         {
             return;
         }
 
-        vehicle.lightColor_a = MathUtil.Clamp((GroundLightReach - MathF.Abs(dz)) * 0.0166666f, 0f, 1f);
-        vehicle.lightMat.SetColor(Material.ColorProperty, new Color(vehicle.lightColor_r, vehicle.lightColor_g, vehicle.lightColor_b, vehicle.lightColor_a));
+        lightColor_a = MathUtil.Clamp((GroundLightReach - MathF.Abs(dz)) * 0.0166666f, 0f, 1f);
+        lightMat.SetColor(Material.ColorProperty, new Color(lightColor_r, lightColor_g, lightColor_b, lightColor_a));
     }
 }

@@ -3,59 +3,45 @@ using Lanesplit.Engine.Randomness;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.World.Police;
 
 namespace Lanesplit.Game.World.Traffic;
 
 /// <summary>
-/// The pool of traffic vehicles of a run. On its first frame it makes one vehicle of every template of the current
-/// quality, all parked; during the run it puts parked ones on the road, one at a time, a fixed distance ahead of the
-/// bike in a free lane, until the number on the road reaches a target that slowly cycles between a minimum and a
-/// maximum. It also answers the vehicles' two questions: is a lane free around a point, and what drives ahead.
-/// The police chase (mode <see cref="GameMode.Relax"/>) builds no traffic and runs the police instead, in
-/// TrafficManager.Police.cs.
+/// The traffic of a run. On its first frame it makes the pool (<see cref="TrafficPool"/>): one parked vehicle of
+/// every template of the current quality; during the run its <see cref="TrafficSpawner"/> puts parked ones on the
+/// road ahead of the bike until a slowly cycling target is reached, and its <see cref="TrafficQueries"/> answer the
+/// vehicles' two questions: is a lane free around a point, and what drives ahead. The police chase (mode
+/// <see cref="GameMode.Relax"/>) builds no traffic and sends the police out instead (<see cref="PoliceDispatch"/>,
+/// filling the <see cref="PoliceRoster"/>). The manager finds what the run hands the traffic and keeps the order of
+/// the physics step.
 /// </summary>
-public sealed partial class TrafficManager : SingleSceneInstance<TrafficManager>, ITrafficSegmentSelector, ILaneLayoutSource
+public sealed class TrafficManager : SingleSceneInstance<TrafficManager>, ITrafficSegmentSelector, ILaneLayoutSource, IPoliceRoster
 {
-    /// <summary>The distance and speed the front query gives when nothing drives ahead.</summary>
-    public const float NothingAhead = 999999f;
+    private readonly PoliceDispatch _dispatch;
 
-    /// <summary>Respawn checks come this much sooner each time, until there is one every physics step.</summary>
-    public const float RespawnTimeShrink = 0.2f;
+    public TrafficManager()
+    {
+        pool = new TrafficPool(this);
+        spawner = new TrafficSpawner(this, pool);
+        queries = new TrafficQueries(pool);
+        police = new PoliceRoster();
+        _dispatch = new PoliceDispatch(this, police);
+    }
 
-    /// <summary>Same-direction spawns between two lane-changing vehicles: a random count in [min, max).</summary>
-    public const int MinChangeLaneCount = 8;
+    // ---- the parts it owns ------------------------------------------------------------------------------
 
-    public const int MaxChangeLaneCount = 15;
+    public TrafficPool pool { get; }
 
-    public bool forceRespawn;
+    public TrafficSpawner spawner { get; }
 
-    /// <summary>Seconds between respawn checks; shrinks by <see cref="RespawnTimeShrink"/> per check.</summary>
-    public float trafficRespawnTime = 3f;
+    public TrafficQueries queries { get; }
 
-    /// <summary>How far ahead of the bike vehicles appear.</summary>
-    public float trafficRespawnDistance = 250f;
+    public PoliceRoster police { get; }
 
-    /// <summary>Seconds between two steps of the target count.</summary>
-    public float targetTrafficCountChangeTime = 20f;
+    // ---- what the run hands the traffic -------------------------------------------------------------------
 
     public TrafficSegment? activeTrafficSegment;
-
-    /// <summary>The pool, in creation order; a vehicle's place here is its <see cref="TrafficMover.trafficIndex"/>.</summary>
-    public readonly List<TrafficVehicle> trafficVehicles = new(32);
-
-    public int targetTrafficVehicleCount;
-
-    public int maxNumberOfTrafficVehicles = 15;
-
-    public int minNumberOfTrafficVehicles = 5;
-
-    public float elapsedRespawnTime;
-
-    public float elapsedTargetTrafficCountChangeTime;
-
-    public int randChangeLaneCount = 10;
-
-    public int curChangeLaneNo;
 
     /// <summary>The player's bike, found by its tag on the first frame.</summary>
     public MotorMover? motorMover;
@@ -78,92 +64,53 @@ public sealed partial class TrafficManager : SingleSceneInstance<TrafficManager>
     /// <summary>Where the vehicles play the rush of a close pass; the game's audio in a real run.</summary>
     public ITrafficSounds passSounds = AudioManagerTrafficSounds.Instance;
 
-    /// <summary>Vehicles on the road: always the number of pooled vehicles whose <see cref="TrafficMover.isActive"/> is set.</summary>
-    public int activeTrafficVehicleCount { get; internal set; }
+    /// <summary>The pool, in creation order; a vehicle's place here is its <see cref="TrafficMover.trafficIndex"/>.</summary>
+    public List<TrafficVehicle> trafficVehicles => pool.trafficVehicles;
 
-    private bool _targetCountsSet;
+    /// <summary>Vehicles on the road: always the number of pooled vehicles whose <see cref="TrafficMover.isActive"/> is set.</summary>
+    public int activeTrafficVehicleCount => pool.activeTrafficVehicleCount;
 
     /// <summary>Outcomes (lanes, sides, speeds) come from the seeded game stream.</summary>
     internal RandomStream Random => runtime.Random.Game;
 
     public bool isSunOnRight => sun != null && sun.isSunOnRight;
 
-    // The police chase and the money car live in TrafficManager.Police.cs; until it exists these calls compile away.
-    partial void PreparePolice();
-
-    partial void StartMoneyCar();
-
-    partial void StepPolice();
-
     protected override void Start()
     {
         FindRunLinks();
         if (GameStateManager.gameMode == GameMode.Relax)
         {
-            PreparePolice();
+            _dispatch.Prepare();
             return;
         }
 
         if (GameStateManager.gameMode == GameMode.TimeTrial)
         {
-            StartMoneyCar();
+            _dispatch.StartMoneyCar();
         }
 
-        randChangeLaneCount = Random.Range(MinChangeLaneCount, MaxChangeLaneCount);
-        SetTargetCounts();
-        BuildPool();
-        elapsedRespawnTime = trafficRespawnTime;
+        spawner.Prepare();
+        pool.Build();
+        spawner.CheckAtOnce();
         if (!GameStateManager.trafficWarmedUp)
         {
-            StartCoroutine(WarmUp());
+            StartCoroutine(pool.WarmUp());
         }
     }
 
     protected override void FixedUpdate()
     {
-        var state = GameStateManager.gameState;
         if (GameStateManager.gameMode == GameMode.Relax)
         {
-            if (state != GameState.Finished)
+            if (GameStateManager.gameState != GameState.Finished)
             {
-                StepPolice();
+                _dispatch.Step(Time.fixedDeltaTime);
             }
 
             return;
         }
 
-        // The counts follow the bike's top speed, which the bike sets on its own first frame, maybe after this
-        // spawner's: by the first physics step every first frame of the scene has run, so they are set again there.
-        if (!_targetCountsSet)
-        {
-            SetTargetCounts();
-            _targetCountsSet = true;
-        }
-
-        if (state == GameState.Finished || !GameStateManager.trafficWarmedUp)
-        {
-            return;
-        }
-
-        CalculateTargetTrafficVehicleCount();
-        if (forceRespawn)
-        {
-            CheckForRespawn();
-            return;
-        }
-
-        elapsedRespawnTime += Time.fixedDeltaTime;
-        if (elapsedRespawnTime > trafficRespawnTime)
-        {
-            CheckForRespawn();
-            elapsedRespawnTime = 0f;
-            trafficRespawnTime -= RespawnTimeShrink;
-        }
-
-        if (trafficRespawnTime <= 0f)
-        {
-            forceRespawn = true;
-        }
+        spawner.Step(Time.fixedDeltaTime);
     }
 
     private void FindRunLinks()
@@ -201,4 +148,57 @@ public sealed partial class TrafficManager : SingleSceneInstance<TrafficManager>
             return closeCallSink;
         }
     }
+
+    // ---- the lane layout ------------------------------------------------------------------------------
+
+    /// <summary>The first layout of that name becomes the active one; an unknown name leaves the active layout as it was.</summary>
+    public void SetTrafficSegment(string segmentName)
+    {
+        var main = mainTrafficManager ?? MainTrafficManager.Instance;
+        var found = main?.FindSegment(segmentName);
+        if (found != null)
+        {
+            activeTrafficSegment = found;
+        }
+    }
+
+    public TrafficSegment? GetTrafficSegment() => activeTrafficSegment;
+
+    public ILaneLayout? GetLaneLayout() => activeTrafficSegment;
+
+    // ---- what others call, answered by the parts ------------------------------------------------------
+
+    /// <inheritdoc cref="TrafficQueries.IsLaneAvailableOnPoint"/>
+    public bool IsLaneAvailableOnPoint(int laneId, bool isOppositeLane, float pointZ) => queries.IsLaneAvailableOnPoint(laneId, isOppositeLane, pointZ);
+
+    /// <inheritdoc cref="TrafficQueries.GetFrontVehicleDistanceAndSpeed"/>
+    public void GetFrontVehicleDistanceAndSpeed(int tIndex, int laneId, int occupyingLaneId, float frontZ, out float dist, out float spd, out bool isInside)
+        => queries.GetFrontVehicleDistanceAndSpeed(tIndex, laneId, occupyingLaneId, frontZ, out dist, out spd, out isInside);
+
+    /// <inheritdoc cref="TrafficPool.GetRandomInactiveCar"/>
+    public TrafficVehicle? GetRandomInactiveCar() => pool.GetRandomInactiveCar();
+
+    /// <inheritdoc cref="TrafficSpawner.CheckForRespawn"/>
+    public void CheckForRespawn() => spawner.CheckForRespawn();
+
+    /// <inheritdoc cref="TrafficSpawner.CalculateTargetTrafficVehicleCount"/>
+    public void CalculateTargetTrafficVehicleCount() => spawner.CalculateTargetTrafficVehicleCount();
+
+    /// <inheritdoc cref="PoliceRoster.ListAiPolice"/>
+    public List<AIPoliceController> ListAiPolice
+    {
+        get => police.ListAiPolice;
+        set => police.ListAiPolice = value;
+    }
+
+    /// <inheritdoc cref="PoliceRoster.AIPolice"/>
+    public AIPoliceController? AIPolice() => police.AIPolice();
+
+    IPoliceRider? IPoliceRoster.GetActivePoliceRider() => police.AIPolice();
+
+    /// <inheritdoc cref="PoliceDispatch.ReleasePoliceBike"/>
+    public void CreatePoliceMoto() => _dispatch.ReleasePoliceBike();
+
+    /// <inheritdoc cref="PoliceDispatch.ReleasePoliceCar"/>
+    public void CreatePoliceCar() => _dispatch.ReleasePoliceCar();
 }

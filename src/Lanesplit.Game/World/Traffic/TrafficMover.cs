@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
-using Lanesplit.Engine.Rendering;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
 
@@ -12,28 +11,41 @@ namespace Lanesplit.Game.World.Traffic;
 /// make way for the rider's horn and brake with hazard lights after a bump. Oncoming vehicles keep a fixed speed
 /// and only flash their headlights at a rider coming at them in their lane. Every vehicle looks after its lights,
 /// shadow and wheels, reports close passes, and leaves the road 50 units behind or 450 ahead of the bike.
+/// The vehicle keeps where it is, its lane and speed (what others read) and the order of its frame; throttle and
+/// brake, lane changes, lights, the headlight flash and the passing checks are parts it creates and calls.
 /// </summary>
-public sealed partial class TrafficMover : Behaviour, IRoadVehicle
+public sealed class TrafficMover : Behaviour, IRoadVehicle
 {
     public const float KmhToUnits = GameStateManager.oneOverMsToKmhFactor;
 
     /// <summary>Oncoming traffic drives at 50 km/h.</summary>
     public const float OncomingSpeed = 50f * KmhToUnits;
 
-    /// <summary>Full brake takes 150 km/h a second.</summary>
-    public const float FullBrakePower = 150f * KmhToUnits;
-
-    /// <summary>A bumped vehicle loses 30 km/h a second.</summary>
-    public const float BumpedSlowing = 30f * KmhToUnits;
-
-    /// <summary>A follower keeps at least 3 km/h below its leader.</summary>
-    public const float FollowMargin = 3f * KmhToUnits;
-
-    /// <summary>From this gap to the leader on there is no brake.</summary>
-    public const float FollowDistance = 40f;
-
     /// <summary>Where a parked vehicle waits, far behind everything.</summary>
     public static readonly Vector3 ParkedPosition = new(0f, 0f, -5000f);
+
+    private const float RadiansToDegrees = 57.29578f;
+
+    private readonly HeadlightFlash _flash;
+
+    public TrafficMover()
+    {
+        lights = new TrafficLights(this);
+        _flash = new HeadlightFlash(lights, this);
+        speedControl = new TrafficSpeedControl(this, lights);
+        laneChange = new TrafficLaneChange(this, lights);
+        passing = new PassingCheck(this, _flash);
+    }
+
+    // ---- the parts it owns ------------------------------------------------------------------------------
+
+    public TrafficLights lights { get; }
+
+    public TrafficSpeedControl speedControl { get; }
+
+    public TrafficLaneChange laneChange { get; }
+
+    public PassingCheck passing { get; }
 
     // ---- template ------------------------------------------------------------------------------------
 
@@ -55,40 +67,14 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
     /// <summary>Half the vehicle's length: centre to front.</summary>
     public float frontLength { get; set; } = 5f;
 
-    // ---- driving -------------------------------------------------------------------------------------
-
-    public bool hasGivenOvertakeScore;
-
-    public bool hasDoneSelector;
+    // ---- where it is -----------------------------------------------------------------------------------
 
     public float deactivationBackDistance = 50f;
 
     public float deactivationForwardDistance = 450f;
 
+    /// <summary>The bike's half width, for the close-pass test.</summary>
     public float motorHalfWidth;
-
-    /// <summary>Sideways speed while changing lanes.</summary>
-    public float laneChangeSpeed = 0.8f;
-
-    /// <summary>A lane change may start only between these distances ahead of the bike.</summary>
-    public float laneChangeMinDistance = 20f;
-
-    public float laneChangeMaxDistance = 120f;
-
-    /// <summary>Brake of this step, 0 to 1.</summary>
-    public float brakeVal;
-
-    public float brakePower = 50f;
-
-    /// <summary>Throttle of this step, 0 to 1.</summary>
-    public float throttleVal;
-
-    public float throttleDamping = 10f;
-
-    public float throttlePower = 16f;
-
-    /// <summary>Cruising speed of this activation.</summary>
-    public float targetSpeed = 16f;
 
     public float curSpeed { get; set; } = 16f;
 
@@ -104,9 +90,6 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
     /// <summary>The rider bumped it in this activation.</summary>
     public bool hasBeenHit;
 
-    /// <summary>May start one lane change.</summary>
-    public bool canChangeLane;
-
     /// <summary>Lane index in the lane list the vehicle drives on.</summary>
     public int laneId;
 
@@ -117,47 +100,7 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
 
     public TrafficState trafficState = TrafficState.GoingForward;
 
-    public bool oldIsInTunnel;
-
-    // ---- lights and shadow -------------------------------------------------------------------------
-
-    public GameObject? stopLeftObj;
-    public GameObject? stopRightObj;
-    public GameObject? stopMiddleObj;
-    public GameObject? shortlightLeftObj;
-    public GameObject? shortlightRightObj;
-    public GameObject? backlightLeftObj;
-    public GameObject? backlightRightObj;
-    public GameObject? signalLeftObj;
-    public GameObject? signalRightObj;
-    public GameObject? lightGround;
-
-    /// <summary>The ground light's own material, whose alpha follows the distance to the bike.</summary>
-    public Material? lightMat;
-
-    public float lightColor_r = 1f;
-    public float lightColor_g = 1f;
-    public float lightColor_b = 1f;
-    public float lightColor_a = 1f;
-
-    public bool isLightGroundActive;
-
-    public bool isSignalingLeft;
-    public bool isSignalingRight;
-    public bool signalBlink;
-    public float signalBlinkTimer;
-
-    /// <summary>Half a blink period; random per activation.</summary>
-    public float signalBlinkTime = 0.3f;
-
     public Transform trans = null!;
-
-    public Transform? shadowTrans;
-
-    public float absShadowX;
-    public float shadowY;
-    public float absShadowZ;
-    public float absScaleX;
 
     // ---- links ---------------------------------------------------------------------------------------
 
@@ -168,21 +111,28 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
 
     internal TrafficManager? Manager => trafficManager ??= TrafficManager.Instance;
 
-    private readonly HeadlightFlash _flash;
-
-    private readonly TrafficLights _lights;
-
-    public TrafficMover()
-    {
-        _lights = new TrafficLights(this);
-        _flash = new HeadlightFlash(_lights, this);
-    }
-
     internal static bool IsHighQuality => Globals.graphicsQuality == GraphicsQuality.High;
 
     internal static bool IsNoon => GameStateManager.timeOfDay == TimeOfDay.Noon;
 
     internal static bool HighQualityRain => IsHighQuality && GameStateManager.isRaining;
+
+    /// <summary>
+    /// After a crash traffic stands still; after a run that ended otherwise it drives on once the game-over panel shows.
+    /// </summary>
+    private bool IsFrozen
+    {
+        get
+        {
+            if (GameStateManager.gameState != GameState.Finished)
+            {
+                return false;
+            }
+
+            var hud = Manager?.hud;
+            return (motorMover?.isCrashed ?? false) || hud == null || !hud.isPanelGameOverActive;
+        }
+    }
 
     protected override void Awake()
     {
@@ -192,17 +142,17 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
         isActive = false;
         isOnOppositeLane = false;
         hasBeenHit = false;
-        canChangeLane = false;
-        oldIsInTunnel = false;
+        laneChange.canChangeLane = false;
+        lights.oldIsInTunnel = false;
         occupyingLaneId = -1;
         occupyingLaneX = 0f;
-        signalBlinkTime = 0.3f;
+        lights.signalBlinkTime = 0.3f;
         oneOverWheelRadiusForHighGfx = 1f / wheelRadiusForHighGfx;
-        brakePower = FullBrakePower;
-        targetSpeed = OncomingSpeed;
+        speedControl.brakePower = TrafficSpeedControl.FullBrakePower;
+        speedControl.targetSpeed = OncomingSpeed;
         curSpeed = OncomingSpeed;
-        _lights.FindShadow();
-        _lights.FindLights();
+        lights.FindShadow();
+        lights.FindLights();
     }
 
     protected override void Start()
@@ -230,51 +180,37 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
         occupyingLaneX = 0f;
         laneId = idLane;
         isOnOppositeLane = isOppositeLane;
-        this.canChangeLane = canChangeLane;
-        signalBlinkTime = cosmetic.Range(0.25f, 0.45f);
-        if (canChangeLane)
-        {
-            laneChangeMinDistance = 20f;
-            laneChangeMaxDistance = game.Range(60f, 150f);
-        }
-
+        lights.signalBlinkTime = cosmetic.Range(0.25f, 0.45f);
+        laneChange.Grant(canChangeLane, game);
         trafficState = TrafficState.GoingForward;
         _flash.Stop();
-        throttleVal = 0f;
-        brakeVal = 0f;
-        hasGivenOvertakeScore = false;
-        hasDoneSelector = false;
+        speedControl.Release();
+        passing.Reset();
         hasBeenHit = false;
-        oldIsInTunnel = false;
-        isSignalingLeft = false;
-        isSignalingRight = false;
-        signalBlink = false;
-        signalBlinkTimer = 0f;
-        TrafficLights.SetShown(signalLeftObj, false);
-        TrafficLights.SetShown(signalRightObj, false);
+        lights.ResetIndicators();
 
         trans.localPosition = new Vector3(x, y, z);
         bool night = !IsNoon;
         if (isOppositeLane)
         {
             trans.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-            targetSpeed = OncomingSpeed;
+            speedControl.targetSpeed = OncomingSpeed;
             curSpeed = OncomingSpeed;
-            _lights.SetHeadlights(night);
-            _lights.SetTailLights(false);
+            lights.SetHeadlights(night);
+            lights.SetTailLights(false);
         }
         else
         {
             trans.localRotation = Quaternion.Identity;
             float top = motorMover?.maxSpeed ?? 0f;
-            targetSpeed = game.Range((int)MathF.Floor(0.2f * top), (int)MathF.Floor(0.5f * top));
-            curSpeed = targetSpeed;
-            _lights.SetHeadlights(false);
-            _lights.SetTailLights(night);
+            speedControl.targetSpeed = game.Range((int)MathF.Floor(0.2f * top), (int)MathF.Floor(0.5f * top));
+            curSpeed = speedControl.targetSpeed;
+            lights.SetHeadlights(false);
+            lights.SetTailLights(night);
         }
 
-        _lights.SetBrakeLights(false);
-        _lights.PlaceShadow();
+        lights.SetBrakeLights(false);
+        lights.PlaceShadow();
         if (HighQualityRain)
         {
             TrafficLights.SetAll(lightsForHighGfx, true);
@@ -284,10 +220,7 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
         if (!isActive)
         {
             isActive = true;
-            if (Manager is TrafficManager manager)
-            {
-                manager.activeTrafficVehicleCount++;
-            }
+            Manager?.pool.CountIn();
         }
     }
 
@@ -302,21 +235,14 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
         trans.localPosition = ParkedPosition;
         gameObject.SetActive(false);
         isActive = false;
-        if (decreaseVehicleCount && wasActive && Manager is TrafficManager manager)
+        if (decreaseVehicleCount && wasActive)
         {
-            manager.activeTrafficVehicleCount--;
+            Manager?.pool.CountOut();
         }
     }
 
-    /// <summary>Starts moving sideways into lane <paramref name="targetLaneId"/>, which lies at <paramref name="targetX"/>.</summary>
-    public void StartChangingLane(int targetLaneId, float targetX)
-    {
-        occupyingLaneX = targetX;
-        occupyingLaneId = targetLaneId;
-        canChangeLane = false;
-        trafficState = TrafficState.ChangingLane;
-        laneChangeSpeed = MathUtil.Clamp((curSpeed * 0.003f) + 0.53f, 0.5f, 1.2f);
-    }
+    /// <inheritdoc cref="TrafficLaneChange.Start"/>
+    public void StartChangingLane(int targetLaneId, float targetX) => laneChange.Start(targetLaneId, targetX);
 
     public float GetPosZ() => trans.localPosition.Z;
 
@@ -327,4 +253,87 @@ public sealed partial class TrafficMover : Behaviour, IRoadVehicle
     public void MarkHitByBike() => hasBeenHit = true;
 
     public void RemoveFromRoad() => Deactivate(true);
+
+    // ---- the frame -----------------------------------------------------------------------------------
+
+    protected override void Update()
+    {
+        if (!isActive)
+        {
+            return;
+        }
+
+        float dt = Time.deltaTime;
+        _flash.Play(dt);
+        if (IsFrozen)
+        {
+            return;
+        }
+
+        var p = trans.localPosition;
+        p.Z += isOnOppositeLane ? -curSpeed * dt : curSpeed * dt;
+        if (trafficState == TrafficState.ChangingLane)
+        {
+            p = laneChange.MoveSideways(p, dt);
+        }
+
+        trans.localPosition = p;
+        if (IsHighQuality)
+        {
+            SpinWheels(dt);
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        var bike = motorMover;
+        if (!isActive || bike == null || GameStateManager.gameState == GameState.Finished)
+        {
+            return;
+        }
+
+        float dt = Time.fixedDeltaTime;
+        var p = trans.localPosition;
+        float bikeZ = bike.GetPosZ();
+        float dz = p.Z - bikeZ;
+        if (p.Z < bikeZ - deactivationBackDistance || p.Z > bikeZ + deactivationForwardDistance)
+        {
+            Deactivate(true);
+            return;
+        }
+
+        lights.UpdateTunnelLights(p.Z);
+        if (!isOnOppositeLane)
+        {
+            lights.BlinkIndicators(dt);
+        }
+
+        passing.CheckClosePass(bike, p.X, dz);
+        passing.CheckHeadlightFlash(bike, dz);
+        if (!isOnOppositeLane)
+        {
+            speedControl.Follow(p.Z, dt);
+            lights.SetBrakeLights(speedControl.brakeVal >= 0.01f);
+            laneChange.GiveWayToHorn(bike, dz);
+            laneChange.TryChangeLane(bikeZ, p.Z);
+        }
+
+        lights.UpdateGroundLight(dz);
+    }
+
+    private void SpinWheels(float dt)
+    {
+        if (wheelsForHighGfx.Count == 0)
+        {
+            return;
+        }
+
+        float radians = dt * oneOverWheelRadiusForHighGfx * curSpeed * RadiansToDegrees * MathUtil.Deg2Rad;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, radians);
+        for (int i = 0; i < wheelsForHighGfx.Count; i++)
+        {
+            var wheel = wheelsForHighGfx[i];
+            wheel.localRotation *= turn;
+        }
+    }
 }

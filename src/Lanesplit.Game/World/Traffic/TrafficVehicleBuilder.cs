@@ -82,9 +82,9 @@ public static class TrafficVehicleBuilder
         mover.halfWidth = hw;
         mover.frontLength = fl;
         mover.wheelRadiusForHighGfx = t.wheelRadius;
-        mover.lightColor_r = TrafficMaterials.GroundGlow.r;
-        mover.lightColor_g = TrafficMaterials.GroundGlow.g;
-        mover.lightColor_b = TrafficMaterials.GroundGlow.b;
+        mover.lights.lightColor_r = TrafficMaterials.GroundGlow.r;
+        mover.lights.lightColor_g = TrafficMaterials.GroundGlow.g;
+        mover.lights.lightColor_b = TrafficMaterials.GroundGlow.b;
         return root;
     }
 

@@ -16,7 +16,7 @@ public sealed class MoneyCarTests
         // The two-way open road: its outer lanes are 7.4046 either side of the middle.
         const float edge = 7.4046f;
         using var rig = new PoliceRig(GameMode.TimeTrial, riderX: 1.5f, riderZ: 100f, speed: 30f, segment: "Generic_TwoWay");
-        var car = rig.Manager.moneyCar!;
+        var car = rig.Manager.police.moneyCar!;
         Assert.Equal(new Vector3(-edge, 0f, 100f), car.transform.position);
 
         var xs = new List<float>();
@@ -64,7 +64,7 @@ public sealed class MoneyCarTests
     {
         // A rider standing still leaves every pick-up on the road, so each drop is a new one.
         using var rig = new PoliceRig(GameMode.TimeTrial, riderZ: 100f, speed: 0f);
-        var car = rig.Manager.moneyCar!;
+        var car = rig.Manager.police.moneyCar!;
 
         rig.RunSeconds(0.49f);
         Assert.Empty(car.listCash);
@@ -129,7 +129,7 @@ public sealed class MoneyCarTests
     public void Cash_the_rider_leaves_far_behind_goes_back_to_the_pool()
     {
         using var rig = new PoliceRig(GameMode.TimeTrial, speed: 60f);
-        var car = rig.Manager.moneyCar!;
+        var car = rig.Manager.police.moneyCar!;
 
         rig.RunSeconds(30f);
 

@@ -8,10 +8,10 @@ public sealed class PoliceAllocationTests
     {
         using var rig = new PoliceRig(speed: 40f);
         rig.RunSeconds(14f);
-        Assert.Equal(2, rig.Manager.listAiPolice.Count);
+        Assert.Equal(2, rig.Manager.police.listAiPolice.Count);
 
         // Held level beside the rider, so the batons swing and land all along.
-        foreach (var police in rig.Manager.listAiPolice)
+        foreach (var police in rig.Manager.police.listAiPolice)
         {
             police.distanceVertical = 0f;
         }

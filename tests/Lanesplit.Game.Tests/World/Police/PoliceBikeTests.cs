@@ -36,13 +36,13 @@ public sealed class PoliceBikeTests
     {
         using var rig = new PoliceRig();
 
-        int first = rig.FramesUntil(() => rig.Manager.listAiPolice.Count == 1, 3f);
-        int second = rig.FramesUntil(() => rig.Manager.listAiPolice.Count == 2, 3f);
+        int first = rig.FramesUntil(() => rig.Manager.police.listAiPolice.Count == 1, 3f);
+        int second = rig.FramesUntil(() => rig.Manager.police.listAiPolice.Count == 2, 3f);
         rig.RunSeconds(20f);
 
         Assert.InRange(first * PoliceRig.Step, 2f, 2.05f);
         Assert.InRange(second * PoliceRig.Step, 2f, 2.05f);
-        Assert.Equal(2, rig.Manager.listAiPolice.Count);
+        Assert.Equal(2, rig.Manager.police.listAiPolice.Count);
         Assert.True(rig.PoliceBike(0).isActive && rig.PoliceBike(1).isActive);
         Assert.NotEqual(rig.PoliceBike(0).isLeft, rig.PoliceBike(1).isLeft);
     }
@@ -77,7 +77,7 @@ public sealed class PoliceBikeTests
         // Back where it went off, give or take its first frame of riding back to the rider.
         Assert.InRange(police.GetPosZ() - wentOff.Z, -0.25f, 0.25f);
         Assert.InRange(police.GetPosX() - wentOff.X, -0.1f, 0.1f);
-        Assert.Equal(2, rig.Manager.listAiPolice.Count);
+        Assert.Equal(2, rig.Manager.police.listAiPolice.Count);
     }
 
     [Theory]
@@ -144,7 +144,7 @@ public sealed class PoliceBikeTests
         rig.Run.distancePolice = 60f;
 
         rig.RunSeconds(5.5f);
-        Assert.Equal(2, rig.Manager.listAiPolice.Count);
+        Assert.Equal(2, rig.Manager.police.listAiPolice.Count);
         Assert.True(rig.PoliceBike(0).isActive && rig.PoliceBike(1).isActive);
 
         // A bike that crosses the line in a frame is switched off at the start of its next one.
@@ -161,7 +161,7 @@ public sealed class PoliceBikeTests
             }
         }
 
-        Assert.All(rig.Manager.listAiPolice, p => Assert.True(p.GetPosZ() > 60f && !p.isActive));
+        Assert.All(rig.Manager.police.listAiPolice, p => Assert.True(p.GetPosZ() > 60f && !p.isActive));
     }
 
     [Fact]

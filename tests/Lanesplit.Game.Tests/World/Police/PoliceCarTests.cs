@@ -17,8 +17,8 @@ public sealed class PoliceCarTests
         using var rig = new PoliceRig(speed: 0f);
         rig.Run.distanceInMeters = metres;
 
-        int first = rig.FramesUntil(() => rig.Manager.policeCarsReleased == 1, 11f);
-        int second = rig.FramesUntil(() => rig.Manager.policeCarsReleased == 2, 11f);
+        int first = rig.FramesUntil(() => rig.Manager.police.policeCarsReleased == 1, 11f);
+        int second = rig.FramesUntil(() => rig.Manager.police.policeCarsReleased == 2, 11f);
 
         Assert.InRange(first * PoliceRig.Step, seconds, seconds + 0.041f);
         Assert.InRange(second * PoliceRig.Step, seconds, seconds + 0.041f);
@@ -31,12 +31,12 @@ public sealed class PoliceCarTests
         rig.Run.isMissionValueLabelReady = false;
 
         rig.RunSeconds(15f);
-        Assert.Empty(rig.Manager.listAiPolice);
-        Assert.Equal(0, rig.Manager.policeCarsReleased);
+        Assert.Empty(rig.Manager.police.listAiPolice);
+        Assert.Equal(0, rig.Manager.police.policeCarsReleased);
 
         rig.Run.isMissionValueLabelReady = true;
         rig.RunSeconds(2.1f);
-        Assert.Single(rig.Manager.listAiPolice);
+        Assert.Single(rig.Manager.police.listAiPolice);
     }
 
     /// <summary>On the two-way open road, whose middle is x 0.</summary>
@@ -48,9 +48,9 @@ public sealed class PoliceCarTests
     {
         using var rig = new PoliceRig(riderX: riderX, riderZ: 200f, speed: 30f, timers: false, segment: "Generic_TwoWay");
         rig.Manager.CreatePoliceCar();
-        var car = rig.Manager.listPoolAiCarPolice[0];
+        var car = rig.Manager.police.listPoolAiCarPolice[0];
         var start = car.transform.position;
-        var lanes = rig.Manager.policeLanes!.centres;
+        var lanes = rig.Manager.police.policeLanes!.centres;
 
         Assert.True(lanes.Contains(start.X) && MathF.Sign(start.X) == side, $"came at x {start.X}");
         Assert.Equal(new Vector3(start.X, 0f, 195f), start);
@@ -75,26 +75,26 @@ public sealed class PoliceCarTests
     public void A_roadblock_stands_until_the_rider_is_5_past_and_its_model_is_reused_only_once_it_is_off()
     {
         using var rig = new PoliceRig(speed: 40f, timers: false);
-        var model = rig.Manager.listAiCarPolice[0];
-        rig.Manager.listAiCarPolice.Clear();
-        rig.Manager.listAiCarPolice.Add(model);
+        var model = rig.Manager.police.listAiCarPolice[0];
+        rig.Manager.police.listAiCarPolice.Clear();
+        rig.Manager.police.listAiCarPolice.Add(model);
 
         rig.Manager.CreatePoliceCar();
-        var car = rig.Manager.listPoolAiCarPolice[0];
+        var car = rig.Manager.police.listPoolAiCarPolice[0];
         rig.RunSeconds(6f);
         float standZ = car.GetPosZ();
         rig.RunSeconds(1f);
         Assert.Equal(standZ, car.GetPosZ());
 
         rig.Manager.CreatePoliceCar();
-        Assert.Equal(2, rig.Manager.listPoolAiCarPolice.Count);
+        Assert.Equal(2, rig.Manager.police.listPoolAiCarPolice.Count);
 
         int frames = rig.FramesUntil(() => !car.gameObject.activeSelf, 10f);
         Assert.True(frames > 0);
         Assert.InRange(rig.Bike.z - car.GetPosZ(), 5f, 5f + (40f * PoliceRig.Step) + 0.001f);
 
         rig.Manager.CreatePoliceCar();
-        Assert.Equal(2, rig.Manager.listPoolAiCarPolice.Count);
+        Assert.Equal(2, rig.Manager.police.listPoolAiCarPolice.Count);
         Assert.True(car.gameObject.activeSelf);
         Assert.True(car.isRotate);
         Assert.Equal(0f, car.timeMove);
@@ -107,7 +107,7 @@ public sealed class PoliceCarTests
     {
         using var rig = new PoliceRig(timers: false);
         rig.Manager.CreatePoliceCar();
-        var car = rig.Manager.listPoolAiCarPolice[0];
+        var car = rig.Manager.police.listPoolAiCarPolice[0];
         var lights = car.GetComponent<PoliceLightControl>()!;
         rig.Frames();
         Assert.False(lights.redLight!.activeSelf || lights.blueLight!.activeSelf);

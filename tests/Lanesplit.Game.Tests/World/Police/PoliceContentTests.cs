@@ -54,12 +54,12 @@ public sealed class PoliceContentTests
         using (var relax = new PoliceRig(timers: false))
         {
             Assert.NotNull(relax.Scene.ragdoll);
-            Assert.Same(relax.Scene.ragdoll, relax.Manager.policeRagdoll);
+            Assert.Same(relax.Scene.ragdoll, relax.Manager.police.policeRagdoll);
         }
 
         using var trial = new PoliceRig(Lanesplit.Game.Core.GameMode.TimeTrial, timers: false);
         Assert.Null(trial.Scene.ragdoll);
-        Assert.NotNull(trial.Manager.moneyCar);
+        Assert.NotNull(trial.Manager.police.moneyCar);
     }
 
     [Fact]

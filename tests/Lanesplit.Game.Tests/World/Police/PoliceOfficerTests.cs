@@ -17,7 +17,7 @@ public sealed class PoliceOfficerTests
         rig.Bike.riding = false;
         rig.Bike.steer = steer;
         rig.Manager.CreatePoliceCar();
-        var car = rig.Manager.listPoolAiCarPolice[0];
+        var car = rig.Manager.police.listPoolAiCarPolice[0];
         car.transform.position = new Vector3(0f, 0f, 30f);
         car.timeMove = AICarPoliceController.ChaseSeconds;
         rig.Frames();
@@ -72,7 +72,7 @@ public sealed class PoliceOfficerTests
         using var rig = new PoliceRig(riderX: -4.5f, timers: false);
         rig.Bike.riding = false;
         rig.Manager.CreatePoliceCar();
-        var car = rig.Manager.listPoolAiCarPolice[0];
+        var car = rig.Manager.police.listPoolAiCarPolice[0];
         car.transform.position = new Vector3(0f, 0f, 30f);
         car.timeMove = AICarPoliceController.ChaseSeconds;
         rig.Frames();

@@ -45,8 +45,8 @@ internal sealed class PoliceRig : IDisposable
         }
 
         Manager.rider = new FakeRider();
-        Manager.policeTarget = Bike;
-        Manager.policeRun = Run;
+        Manager.police.policeTarget = Bike;
+        Manager.police.policeRun = Run;
         Scene = PoliceSceneContent.Build(rt, Manager);
         Host.Step(0);
         Manager.enabled = timers;
@@ -93,7 +93,7 @@ internal sealed class PoliceRig : IDisposable
         return -1;
     }
 
-    public AIPoliceController PoliceBike(int index) => Manager.listAiPolice[index];
+    public AIPoliceController PoliceBike(int index) => Manager.police.listAiPolice[index];
 
     public void Dispose() => Context.Dispose();
 }

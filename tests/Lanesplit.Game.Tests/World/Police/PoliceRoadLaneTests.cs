@@ -44,7 +44,7 @@ public sealed class PoliceRoadLaneTests
     {
         using var rig = new PoliceRig(GameMode.TimeTrial, riderX: 1.48092f, riderZ: 100f, speed: 0f, segment: road);
         var lanes = AllLanes(rig.Manager.activeTrafficSegment!);
-        var car = rig.Manager.moneyCar!;
+        var car = rig.Manager.police.moneyCar!;
         Assert.Equal(lanes[0], car.transform.position.X, 3);
 
         float lowest = float.MaxValue;
@@ -66,7 +66,7 @@ public sealed class PoliceRoadLaneTests
 
     private static AICarPoliceController Released(PoliceRig rig)
     {
-        foreach (var car in rig.Manager.listPoolAiCarPolice)
+        foreach (var car in rig.Manager.police.listPoolAiCarPolice)
         {
             if (car.gameObject.activeSelf)
             {

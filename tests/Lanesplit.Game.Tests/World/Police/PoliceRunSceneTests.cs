@@ -78,7 +78,7 @@ public sealed class PoliceRunSceneTests
             Assert.InRange(police.GetPosZ() - bike.GetPosZ(), -1.1f, 0.1f);
         }
 
-        Assert.True(traffic.policeCarsReleased >= 1);
+        Assert.True(traffic.police.policeCarsReleased >= 1);
 
         var target = traffic.AIPolice()!;
         bike.crash.Attack();
@@ -98,7 +98,7 @@ public sealed class PoliceRunSceneTests
 
         context.Host.RunSeconds(6);
 
-        var car = traffic.moneyCar!;
+        var car = traffic.police.moneyCar!;
         Assert.True(car.gameObject.activeSelf);
         Assert.True(car.GetComponentInChildren<MeshRenderer>() != null);
         Assert.True(car.transform.position.Z > bike.GetPosZ());

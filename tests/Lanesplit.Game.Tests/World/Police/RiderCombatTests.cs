@@ -30,7 +30,7 @@ public sealed class RiderCombatTests
     {
         var rt = rig.Runtime;
         var bike = rig.Bike;
-        var obj = rt.Instantiate(rt.Resources.Load<Prefab>(TrafficManager.PoliceBikeTemplatePath)!, bike.GetPosition() + new Vector3(side, 0f, -behind));
+        var obj = rt.Instantiate(rt.Resources.Load<Prefab>(PoliceRoster.PoliceBikeTemplatePath)!, bike.GetPosition() + new Vector3(side, 0f, -behind));
         var police = PoliceBikeParts.Equip(obj, 0.25f, null, null);
         police.motorMover = new MotorMoverTarget(bike);
         police.SetHori(side < 0f);

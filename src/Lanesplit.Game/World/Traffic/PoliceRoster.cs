@@ -1,15 +1,14 @@
 using Lanesplit.Engine.Resources;
-using Lanesplit.Game.Bike;
-using Lanesplit.Game.Core;
 using Lanesplit.Game.World.Police;
 
 namespace Lanesplit.Game.World.Traffic;
 
 /// <summary>
-/// The police chase (mode <see cref="GameMode.Relax"/>): two timers release police bikes (at most two, downed ones
-/// come back) and police cars (more often the further the rider gets); and the money car of a time trial.
+/// The police of a chase run (mode <see cref="Core.GameMode.Relax"/>) and the money car of a time trial: the
+/// templates, the bikes and cars made so far, the release timers and what the police are handed (the rider, the run,
+/// the lanes). A part of the <see cref="TrafficManager"/>; <see cref="PoliceDispatch"/> fills it.
 /// </summary>
-public sealed partial class TrafficManager : IPoliceRoster
+public sealed class PoliceRoster
 {
     public const string PoliceBikeTemplatePath = "_Bikes/Ingame/0_Police_Moto";
 
@@ -28,6 +27,10 @@ public sealed partial class TrafficManager : IPoliceRoster
 
     /// <summary>Blink pace of a police bike's beacons when the police content is not there.</summary>
     public const float DefaultTimeBlink = 0.25f;
+
+    internal PoliceRoster()
+    {
+    }
 
     /// <summary>The police bike template.</summary>
     public Prefab? aiPoliceObj;
@@ -67,10 +70,6 @@ public sealed partial class TrafficManager : IPoliceRoster
     /// <summary>The time trial's money car, once made.</summary>
     public AICarMoneyController? moneyCar;
 
-    private readonly PoliceDispatch _police;
-
-    public TrafficManager() => _police = new PoliceDispatch(this);
-
     public List<AIPoliceController> ListAiPolice
     {
         get => listAiPolice;
@@ -102,18 +101,4 @@ public sealed partial class TrafficManager : IPoliceRoster
 
         return nearest;
     }
-
-    IPoliceRider? IPoliceRoster.GetActivePoliceRider() => AIPolice();
-
-    /// <inheritdoc cref="PoliceDispatch.ReleasePoliceBike"/>
-    public void CreatePoliceMoto() => _police.ReleasePoliceBike();
-
-    /// <inheritdoc cref="PoliceDispatch.ReleasePoliceCar"/>
-    public void CreatePoliceCar() => _police.ReleasePoliceCar();
-
-    partial void PreparePolice() => _police.Prepare();
-
-    partial void StepPolice() => _police.Step(Time.fixedDeltaTime);
-
-    partial void StartMoneyCar() => _police.StartMoneyCar();
 }

@@ -1,26 +1,20 @@
-using Lanesplit.Game.Bike;
-
 namespace Lanesplit.Game.World.Traffic;
 
-public sealed partial class TrafficManager
+/// <summary>
+/// The two questions the vehicles and the spawner ask of the traffic on the road: is a lane free around a point, and
+/// what drives ahead in a lane. A part of the <see cref="TrafficManager"/>, reading its pool.
+/// </summary>
+public sealed class TrafficQueries
 {
+    /// <summary>The distance and speed the front query gives when nothing drives ahead.</summary>
+    public const float NothingAhead = 999999f;
+
     /// <summary>Room kept free before and behind a vehicle, on top of its half length, when lanes are tested.</summary>
     public const float LaneClearance = 30f;
 
-    /// <summary>The first layout of that name becomes the active one; an unknown name leaves the active layout as it was.</summary>
-    public void SetTrafficSegment(string segmentName)
-    {
-        var main = mainTrafficManager ?? MainTrafficManager.Instance;
-        var found = main?.FindSegment(segmentName);
-        if (found != null)
-        {
-            activeTrafficSegment = found;
-        }
-    }
+    private readonly List<TrafficVehicle> _vehicles;
 
-    public TrafficSegment? GetTrafficSegment() => activeTrafficSegment;
-
-    public ILaneLayout? GetLaneLayout() => activeTrafficSegment;
+    internal TrafficQueries(TrafficPool pool) => _vehicles = pool.trafficVehicles;
 
     /// <summary>
     /// False when a vehicle on the road, driving the given way, is in that lane or changing into it and reaches to
@@ -28,9 +22,9 @@ public sealed partial class TrafficManager
     /// </summary>
     public bool IsLaneAvailableOnPoint(int laneId, bool isOppositeLane, float pointZ)
     {
-        for (int i = 0; i < trafficVehicles.Count; i++)
+        for (int i = 0; i < _vehicles.Count; i++)
         {
-            var vehicle = trafficVehicles[i];
+            var vehicle = _vehicles[i];
             var mover = vehicle.trafficMover;
             if (!mover.isActive || mover.isOnOppositeLane != isOppositeLane)
             {
@@ -63,9 +57,9 @@ public sealed partial class TrafficManager
         dist = NothingAhead;
         spd = NothingAhead;
         isInside = false;
-        for (int i = 0; i < trafficVehicles.Count; i++)
+        for (int i = 0; i < _vehicles.Count; i++)
         {
-            var vehicle = trafficVehicles[i];
+            var vehicle = _vehicles[i];
             var v = vehicle.trafficMover;
             if (!v.isActive || v.isOnOppositeLane || v.trafficIndex == tIndex)
             {
