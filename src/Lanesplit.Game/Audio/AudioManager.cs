@@ -1,5 +1,6 @@
 using Lanesplit.Engine.Audio;
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Audio;
 
@@ -17,8 +18,17 @@ public static partial class AudioManager
 
     public static bool musicMute;
     public static bool sfxMute;
-    public static float musicVolume = DefaultVolume;
-    public static float sfxVolume = DefaultVolume;
+    public static float musicVolume;
+    public static float sfxVolume;
+
+    /// <summary>The sound settings, one line each; the save loads them first of the settings.</summary>
+    public static readonly SavedGroup Settings = new SavedGroup("Settings", nameof(AudioManager))
+        .Bool(SaveConstants.musicMute, static () => ref musicMute, false)
+        .Bool(SaveConstants.sfxMute, static () => ref sfxMute, false)
+        .Float(SaveConstants.musicVolume, static () => ref musicVolume, DefaultVolume)
+        .Float(SaveConstants.sfxVolume, static () => ref sfxVolume, DefaultVolume);
+
+    static AudioManager() => ResetToDefaults();
 
     private static AudioMixer? Mixer => Runtime.Current?.Audio;
 
@@ -47,13 +57,7 @@ public static partial class AudioManager
 
     public static void FadeInEffects() => Mixer?.Effects.FadeTo(sfxVolume, FadeSeconds);
 
-    public static void ResetToDefaults()
-    {
-        musicMute = false;
-        sfxMute = false;
-        musicVolume = DefaultVolume;
-        sfxVolume = DefaultVolume;
-    }
+    public static void ResetToDefaults() => Settings.Reset();
 
     private static void ApplySettings(AudioMixer? mixer)
     {

@@ -18,20 +18,21 @@ public static class ControllerStates
 
     public static float calibrationOffset;
 
+    /// <summary>The saved controls, one line each: key, field and default.</summary>
+    public static readonly SavedGroup Saved = new SavedGroup("Controls", nameof(ControllerStates))
+        .Enum(SaveConstants.steeringType, static () => ref steeringType, SteeringType.Tilt)
+        .Enum(SaveConstants.throttleType, static () => ref throttleType, ThrottleType.Manual)
+        .Enum(SaveConstants.gearType, static () => ref gearType, GearType.Auto)
+        .Bool(SaveConstants.detachBrakes, static () => ref detachBrakes, true)
+        .Bool(SaveConstants.invertControls, static () => ref invertControls, false)
+        .Float(SaveConstants.sensitivity, static () => ref sensitivity, 0.5f)
+        .Float(SaveConstants.calibrationOffset, static () => ref calibrationOffset, 0f);
+
     static ControllerStates() => ResetToDefaults();
 
     /// <summary>True when the controls are the factory set-up (the settings menu offers a reset otherwise).</summary>
     public static bool IsDefaultState()
         => detachBrakes && !invertControls && steeringType == SteeringType.Tilt && throttleType == ThrottleType.Manual;
 
-    public static void ResetToDefaults()
-    {
-        steeringType = SteeringType.Tilt;
-        throttleType = ThrottleType.Manual;
-        gearType = GearType.Auto;
-        detachBrakes = true;
-        invertControls = false;
-        sensitivity = 0.5f;
-        calibrationOffset = 0f;
-    }
+    public static void ResetToDefaults() => Saved.Reset();
 }

@@ -69,6 +69,19 @@ public static class DesktopSettings
 
     public static bool pauseOnFocusLoss;
 
+    /// <summary>The saved comforts, one line each: key, field, default and the range a load clamps into.</summary>
+    public static readonly SavedGroup Saved = new SavedGroup("Desktop", nameof(DesktopSettings))
+        .Enum(SaveConstants.displayMode, static () => ref displayMode, DisplayMode.Windowed)
+        .Int(SaveConstants.resolution, static () => ref resolutionIndex, 0, new SavedRange(0, Resolutions.Length - 1))
+        .Int(SaveConstants.frameCap, static () => ref frameCap, Globals.TargetFrameRate, new SavedRange(0, 1000))
+        .Float(SaveConstants.renderScale, static () => ref renderScale, 0f, 0f, 1f)
+        .Float(SaveConstants.fieldOfView, static () => ref fieldOfView, DefaultFieldOfView, MinFieldOfView, MaxFieldOfView)
+        .Bool(SaveConstants.horizonLock, static () => ref horizonLock, false)
+        .Bool(SaveConstants.reducedMotion, static () => ref reducedMotion, false)
+        .Float(SaveConstants.uiScale, static () => ref uiScale, 1f, MinUiScale, MaxUiScale)
+        .Enum(SaveConstants.hudPalette, static () => ref hudPalette, HudPalette.Standard)
+        .Bool(SaveConstants.pauseOnFocusLoss, static () => ref pauseOnFocusLoss, false);
+
     static DesktopSettings() => ResetToDefaults();
 
     /// <summary>Asks the host for the window mode, size and 3D scale, and sets the frame cap; the host applies them on its next frame.</summary>
@@ -90,17 +103,5 @@ public static class DesktopSettings
 
     public static float ClampUiScale(float scale) => Math.Clamp(scale, MinUiScale, MaxUiScale);
 
-    public static void ResetToDefaults()
-    {
-        displayMode = DisplayMode.Windowed;
-        resolutionIndex = 0;
-        frameCap = Globals.TargetFrameRate;
-        renderScale = 0f;
-        fieldOfView = DefaultFieldOfView;
-        horizonLock = false;
-        reducedMotion = false;
-        uiScale = 1f;
-        hudPalette = HudPalette.Standard;
-        pauseOnFocusLoss = false;
-    }
+    public static void ResetToDefaults() => Saved.Reset();
 }

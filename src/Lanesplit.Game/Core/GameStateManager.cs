@@ -35,6 +35,20 @@ public static class GameStateManager
     public static int usedLifeCount;
     public static bool isInCrossroad;
 
+    /// <summary>The relax mode's traffic, saved with the settings.</summary>
+    public static readonly SavedGroup Settings = new SavedGroup("Settings", nameof(GameStateManager))
+        .Int(SaveConstants.trafficDensityForRelaxMode, static () => ref trafficDensityForRelaxMode, 30, SavedRange.Count);
+
+    /// <summary>
+    /// The run set-up last chosen in the menu. A first start loads Career on the noon highway; a run started before
+    /// any save is loaded (tools, tests) rides Endless.
+    /// </summary>
+    public static readonly SavedGroup Selections = new SavedGroup("Selections", nameof(GameStateManager))
+        .Enum(SaveConstants.lastSelectedGameMode, static () => ref gameMode, static () => GameMode.Career, startValue: static () => GameMode.Endless)
+        .Enum(SaveConstants.lastSelectedDifficultyMode, static () => ref difficultyMode, DifficultyMode.OneWay)
+        .Enum(SaveConstants.lastSelectedLocation, static () => ref location, Location.Highway)
+        .Enum(SaveConstants.lastSelectedTimeOfDay, static () => ref timeOfDay, TimeOfDay.Noon);
+
     static GameStateManager() => ResetToDefaults();
 
     /// <summary>Run start: the run-scoped fields go back to a fresh run on the selected bike of <paramref name="bikes"/>.</summary>
@@ -51,15 +65,12 @@ public static class GameStateManager
     /// <summary>Back to the values the process starts with.</summary>
     public static void ResetToDefaults()
     {
-        gameMode = GameMode.Endless;
-        difficultyMode = DifficultyMode.OneWay;
-        location = Location.Highway;
-        timeOfDay = TimeOfDay.Noon;
+        Settings.Reset();
+        Selections.Reset();
         isLensFlareActive = false;
         isRaining = false;
         isSnowing = false;
         trafficWarmedUp = false;
-        trafficDensityForRelaxMode = 30;
         terrainLeftBorder = -9f;
         terrainRightBorder = 9f;
         selectedMotorIndex = 0;

@@ -52,7 +52,30 @@ public static class Globals
 
     public const int NoNotification = -9999;
 
+    /// <summary>
+    /// The settings saved with the sound and the traffic density, one line each. The graphics level of a first start
+    /// follows the screen (<see cref="DefaultGraphicsQuality"/>); until a save is loaded (tools, tests) it is Medium.
+    /// While the command line overrides the quality, the player's own quality and weather setting are written.
+    /// </summary>
+    public static readonly SavedGroup Settings = new SavedGroup("Settings", nameof(Globals))
+        .Bool(SaveConstants.driveOnLeft, static () => ref driveOnLeft, false)
+        .Bool(SaveConstants.showWeatherEffects, static () => ref showWeatherEffects, true, static () => RunOverrides.showWeatherEffectsToSave)
+        .Bool(SaveConstants.showBloodEffects, static () => ref showBloodEffects, false)
+        .Enum(SaveConstants.speedUnit, static () => ref speedUnit, SpeedUnit.Kmh)
+        .Enum(SaveConstants.graphics, static () => ref graphicsQuality, static () => DefaultGraphicsQuality(Runtime.Current?.Screen.height ?? 720), startValue: static () => GraphicsQuality.Medium, valueToSave: static () => RunOverrides.qualityToSave);
+
+    public static readonly SavedGroup NotificationIds = new SavedGroup("Notification ids", nameof(Globals))
+        .Int(SaveConstants.notificationDailyBonusId, static () => ref notificationDailyBonusId, NoNotification, SavedRange.Any)
+        .Int(SaveConstants.notificationGettingRustyId, static () => ref notificationGettingRustyId, NoNotification, SavedRange.Any)
+        .Int(SaveConstants.notificationMissedYouId, static () => ref notificationMissedYouId, NoNotification, SavedRange.Any);
+
     static Globals() => ResetToDefaults();
+
+    /// <summary>A first start picks the graphics level from the screen: small screens get the light set-up.</summary>
+    public static GraphicsQuality DefaultGraphicsQuality(int screenHeightPixels)
+        => screenHeightPixels < 500 ? GraphicsQuality.Low
+            : screenHeightPixels < 1080 ? GraphicsQuality.Medium
+            : GraphicsQuality.High;
 
     /// <summary>Applies <see cref="graphicsQuality"/> to the engine: quality level 3, 2 or 1, at the player's frame cap (90 unless changed).</summary>
     public static void AdjustGraphicsQuality()
@@ -106,11 +129,8 @@ public static class Globals
 
     public static void ResetToDefaults()
     {
-        graphicsQuality = GraphicsQuality.Medium;
-        speedUnit = SpeedUnit.Kmh;
-        driveOnLeft = false;
-        showBloodEffects = false;
-        showWeatherEffects = true;
+        Settings.Reset();
+        NotificationIds.Reset();
         gloveCount = 10;
         selectedGloveIndex = 0;
         gloveOwned = 0;
@@ -121,9 +141,6 @@ public static class Globals
         videoAdLocation = VideoAdLocation.Menu;
         needToShowTutorialTimeLeft = false;
         needToShowTutorialBrake = false;
-        notificationDailyBonusId = NoNotification;
-        notificationGettingRustyId = NoNotification;
-        notificationMissedYouId = NoNotification;
         starterKitAvailable = false;
         cashPromAvailable = false;
         goldPromAvailable = false;

@@ -63,24 +63,27 @@ public static class LockInfo
     public static bool winterEveningOwned;
     public static bool winterNightOwned;
 
-    public static void ResetToDefaults()
-    {
-        endlessOneWayLevelOwned = false;
-        endlessTwoWayLevelOwned = false;
-        timeTrialOneWayLevelOwned = false;
-        timeTrialTwoWayLevelOwned = false;
-        relaxOneWayLevelOwned = false;
-        relaxTwoWayLevelOwned = false;
-        highwayEveningOwned = false;
-        highwayNightOwned = false;
-        desertNoonOwned = false;
-        desertEveningOwned = false;
-        desertNightOwned = false;
-        cityNoonOwned = false;
-        cityEveningOwned = false;
-        cityNightOwned = false;
-        winterNoonOwned = false;
-        winterEveningOwned = false;
-        winterNightOwned = false;
-    }
+    /// <summary>The owned flags, one line each; all locked on a first start.</summary>
+    public static readonly SavedGroup Saved = new SavedGroup("Unlocks", nameof(LockInfo))
+        .Bool(SaveConstants.endlessOneWayLevelOwned, static () => ref endlessOneWayLevelOwned, false)
+        .Bool(SaveConstants.endlessTwoWayLevelOwned, static () => ref endlessTwoWayLevelOwned, false)
+        .Bool(SaveConstants.timeTrialOneWayLevelOwned, static () => ref timeTrialOneWayLevelOwned, false)
+        .Bool(SaveConstants.timeTrialTwoWayLevelOwned, static () => ref timeTrialTwoWayLevelOwned, false)
+        .Bool(SaveConstants.relaxOneWayLevelOwned, static () => ref relaxOneWayLevelOwned, false)
+        .Bool(SaveConstants.relaxTwoWayLevelOwned, static () => ref relaxTwoWayLevelOwned, false)
+        .Bool(SaveConstants.highwayEveningOwned, static () => ref highwayEveningOwned, false)
+        .Bool(SaveConstants.highwayNightOwned, static () => ref highwayNightOwned, false)
+        .Bool(SaveConstants.desertNoonOwned, static () => ref desertNoonOwned, false)
+        .Bool(SaveConstants.desertEveningOwned, static () => ref desertEveningOwned, false)
+        .Bool(SaveConstants.desertNightOwned, static () => ref desertNightOwned, false)
+        .Bool(SaveConstants.cityNoonOwned, static () => ref cityNoonOwned, false)
+        .Bool(SaveConstants.cityEveningOwned, static () => ref cityEveningOwned, false)
+        .Bool(SaveConstants.cityNightOwned, static () => ref cityNightOwned, false)
+        .Bool(SaveConstants.winterNoonOwned, static () => ref winterNoonOwned, false)
+        .Bool(SaveConstants.winterEveningOwned, static () => ref winterEveningOwned, false)
+        .Bool(SaveConstants.winterNightOwned, static () => ref winterNightOwned, false);
+
+    static LockInfo() => ResetToDefaults();
+
+    public static void ResetToDefaults() => Saved.Reset();
 }

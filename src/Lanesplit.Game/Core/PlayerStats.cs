@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Lanesplit.Game.Core;
 
 /// <summary>The player: wallet, level, records, lifetime statistics, purchases and one-time flags. All of it is saved.</summary>
@@ -8,7 +10,7 @@ public static class PlayerStats
 
     public const string DefaultName = "TarvoMember";
 
-    public static string name = DefaultName;
+    public static string name;
 
     /// <summary>Cash, the soft currency.</summary>
     public static int totalCash;
@@ -103,76 +105,112 @@ public static class PlayerStats
     public static bool everShownTutorialWheelie;
     public static bool everShownTutorialOvertake;
 
+    // The saved values, one line each: key, field, default and, for numbers, the range a load clamps into. The
+    // reset, a first start's defaults, the load and the save all come from these lines.
+
+    /// <summary>The wallet, level, records and lifetime statistics (the first-opened time is settled by the save's player-progress load).</summary>
+    public static readonly SavedGroup Progress = new SavedGroup("Player progress", nameof(PlayerStats))
+        .Int(SaveConstants.totalCash, static () => ref totalCash, 0, SavedRange.Count)
+        .Int(SaveConstants.totalGold, static () => ref totalGold, 0, SavedRange.Count)
+        .Int(SaveConstants.totalKeys, static () => ref totalKeys, 0, SavedRange.Count)
+        .Int(SaveConstants.extraLifeCount, static () => ref extraLifeCount, 0, SavedRange.Count)
+        .Int(SaveConstants.experience, static () => ref experience, 0, SavedRange.Count)
+        .Int(SaveConstants.level, static () => ref level, 1, SavedRange.Level)
+        .Int(SaveConstants.localMaxScoreEndlessOneWay, static () => ref localMaxScoreEndlessOneWay, 0, SavedRange.Count)
+        .Int(SaveConstants.localMaxScoreEndlessTwoWay, static () => ref localMaxScoreEndlessTwoWay, 0, SavedRange.Count)
+        .Int(SaveConstants.localMaxScoreTimeTrialOneWay, static () => ref localMaxScoreTimeTrialOneWay, 0, SavedRange.Count)
+        .Int(SaveConstants.localMaxScoreTimeTrialTwoWay, static () => ref localMaxScoreTimeTrialTwoWay, 0, SavedRange.Count)
+        .Int(SaveConstants.lifetimeCash, static () => ref lifetimeCash, 0, SavedRange.Count)
+        .Int(SaveConstants.lifetimeGold, static () => ref lifetimeGold, 0, SavedRange.Count)
+        .Int(SaveConstants.lifetimePlayCount, static () => ref lifetimePlayCount, 0, SavedRange.Count)
+        .Int(SaveConstants.lifetimePlayTime, static () => ref lifetimePlayTime, 0, SavedRange.Count)
+        .Int(SaveConstants.lifetimeContinued, static () => ref lifetimeContinued, 0, SavedRange.Count)
+        .Float(SaveConstants.lifetimeDistanceTraveled, static () => ref lifetimeDistanceTraveled, 0f, min: 0f)
+        .Float(SaveConstants.lifetimeOpposingLaneTimer, static () => ref lifetimeOpposingLaneTimer, 0f, min: 0f)
+        .Float(SaveConstants.lifetimeWheelieTimer, static () => ref lifetimeWheelieTimer, 0f, min: 0f)
+        .Float(SaveConstants.lifetimeMaxSpeed, static () => ref lifetimeMaxSpeed, 0f, min: 0f)
+        .Int(SaveConstants.lifetimeCrashes, static () => ref lifetimeCrashes, 0, SavedRange.Count)
+        .Int(SaveConstants.lifetimeOvertakes, static () => ref lifetimeOvertakes, 0, SavedRange.Count)
+        .Int(SaveConstants.lifetimePlayCountAboveBike22, static () => ref lifetimePlayCountAboveBike22, 0, SavedRange.Count);
+
+    public static readonly SavedGroup Terms = new SavedGroup("Terms", nameof(PlayerStats))
+        .Bool(SaveConstants.hasAgreedTerms, static () => ref hasAgreedTerms, false);
+
+    /// <summary>
+    /// Purchases, one-time front-end actions, delivered bundles and the daily bonus. Until a save is loaded the
+    /// bonus is due now; a first start makes it due from today's 03:00.
+    /// </summary>
+    public static readonly SavedGroup Actions = new SavedGroup("Purchases and actions", nameof(PlayerStats))
+        .Bool(SaveConstants.hasPermanentDoubleCash, static () => ref hasPermanentDoubleCash, false)
+        .Bool(SaveConstants.hasPermanentRemoveAds, static () => ref hasPermanentRemoveAds, false)
+        .Bool(SaveConstants.everRatedMe, static () => ref everRatedMe, false)
+        .Bool(SaveConstants.everClickedRateMeButton, static () => ref everClickedRateMeButton, false)
+        .Bool(SaveConstants.everOpenedProfileMenu, static () => ref everOpenedProfileMenu, false)
+        .Bool(SaveConstants.everOpenedCareerHelpMenu, static () => ref everOpenedCareerHelpMenu, false)
+        .Bool(SaveConstants.everSavedToCloud, static () => ref everSavedToCloud, false)
+        .Bool(SaveConstants.hasReceivedStarterKitRewards, static () => ref hasReceivedStarterKitRewards, false)
+        .Bool(SaveConstants.hasReceivedHolidayKitRewards, static () => ref hasReceivedHolidayKitRewards, false)
+        .Bool(SaveConstants.hasReceivedPremiumKitRewards, static () => ref hasReceivedPremiumKitRewards, false)
+        .Bool(SaveConstants.hasReceivedBestofKitRewards, static () => ref hasReceivedBestofKitRewards, false)
+        .Bool(SaveConstants.hasReceivedCashPromRewards, static () => ref hasReceivedCashPromRewards, false)
+        .Bool(SaveConstants.hasReceivedGoldPromRewards, static () => ref hasReceivedGoldPromRewards, false)
+        .Bool(SaveConstants.hasReceivedBikePromRewards, static () => ref hasReceivedBikePromRewards, false)
+        .Date(SaveConstants.nextDailyBonusTime, static () => ref nextDailyBonusTime, static () => GameClock.TodayAtThree, startValue: static () => GameClock.Now)
+        .Int(SaveConstants.lastTakenDailyBonusDay, static () => ref lastTakenDailyBonusDay, 0, SavedRange.Count);
+
+    /// <summary>The in-game tutorial hints already shown (the impossible-mission hint is shown anew each process).</summary>
+    public static readonly SavedGroup Tutorials = new SavedGroup("Tutorials", nameof(PlayerStats))
+        .Bool(SaveConstants.everShownTutorialProfile, static () => ref everShownTutorialProfile, false)
+        .Bool(SaveConstants.everShownTutorialCloud, static () => ref everShownTutorialCloud, false)
+        .Bool(SaveConstants.everShownTutorialStarterKit, static () => ref everShownTutorialStarterKit, false)
+        .Bool(SaveConstants.everShownTutorialCashProm, static () => ref everShownTutorialCashProm, false)
+        .Bool(SaveConstants.everShownTutorialGoldProm, static () => ref everShownTutorialGoldProm, false)
+        .Bool(SaveConstants.everShownTutorialBikeProm, static () => ref everShownTutorialBikeProm, false)
+        .Bool(SaveConstants.everShownTutorialPowerUpgradeOnMission, static () => ref everShownTutorialPowerUpgradeOnMission, false)
+        .Bool(SaveConstants.everShownTutorialCareer, static () => ref everShownTutorialCareer, false)
+        .Bool(SaveConstants.everShownTutorialThrottle, static () => ref everShownTutorialThrottle, false)
+        .Bool(SaveConstants.everShownTutorialBrake, static () => ref everShownTutorialBrake, false)
+        .Bool(SaveConstants.everShownTutorialTimeLeft, static () => ref everShownTutorialTimeLeft, false)
+        .Bool(SaveConstants.everShownTutorialHighSpeed, static () => ref everShownTutorialHighSpeed, false)
+        .Bool(SaveConstants.everShownTutorialWheelie, static () => ref everShownTutorialWheelie, false)
+        .Bool(SaveConstants.everShownTutorialOvertake, static () => ref everShownTutorialOvertake, false);
+
+    // Seconds left of each time-limited store offer, one group each: they are saved at different moments.
+    public static readonly SavedGroup StarterKitTime = new SavedGroup("Starter kit offer", nameof(PlayerStats))
+        .Float(SaveConstants.starterKitTime, static () => ref starterKitTime, OfferDurationSeconds, min: 0f);
+
+    public static readonly SavedGroup CashPromTime = new SavedGroup("Cash offer", nameof(PlayerStats))
+        .Float(SaveConstants.cashPromTime, static () => ref cashPromTime, OfferDurationSeconds, min: 0f);
+
+    public static readonly SavedGroup GoldPromTime = new SavedGroup("Gold offer", nameof(PlayerStats))
+        .Float(SaveConstants.goldPromTime, static () => ref goldPromTime, OfferDurationSeconds, min: 0f);
+
+    public static readonly SavedGroup BikePromTime = new SavedGroup("Bike offer", nameof(PlayerStats))
+        .Float(SaveConstants.bikePromTime, static () => ref bikePromTime, OfferDurationSeconds, min: 0f);
+
+    /// <summary>The rewarded videos; the daily video is due now until a save is loaded, from today's 03:00 on a first start.</summary>
+    public static readonly SavedGroup AdStats = new SavedGroup("Rewarded videos", nameof(PlayerStats))
+        .Int(SaveConstants.lifetimeWatchedVideoCount, static () => ref lifetimeWatchedVideoCount, 0, SavedRange.Count)
+        .Bool(SaveConstants.isDailyVideoAwardActive, static () => ref isDailyVideoAwardActive, true)
+        .Date(SaveConstants.timeForNextDailyVideoAward, static () => ref timeForNextDailyVideoAward, static () => GameClock.TodayAtThree, startValue: static () => GameClock.Now)
+        .Int(SaveConstants.gamesPlayedAfterLastAd, static () => ref gamesPlayedAfterLastAd, 0, SavedRange.Count)
+        .Int(SaveConstants.lastPlayCountWhenMoreAppsClicked, static () => ref lastPlayCountWhenMoreAppsClicked, 0, SavedRange.Count);
+
+    private static readonly SavedGroup[] SavedGroups = [Progress, Terms, Actions, Tutorials, StarterKitTime, CashPromTime, GoldPromTime, BikePromTime, AdStats];
+
     static PlayerStats() => ResetToDefaults();
 
-    /// <summary>Back to a new player's values; the date-times become the game clock's now.</summary>
+    /// <summary>Back to a new player's values; the first-opened time and the due times become the game clock's now.</summary>
+    [MemberNotNull(nameof(name))]
     public static void ResetToDefaults()
     {
+        foreach (SavedGroup group in SavedGroups)
+        {
+            group.Reset();
+        }
+
         name = DefaultName;
-        totalCash = 0;
-        totalGold = 0;
-        totalKeys = 0;
-        extraLifeCount = 0;
-        experience = 0;
-        localMaxScoreEndlessOneWay = 0;
-        localMaxScoreEndlessTwoWay = 0;
-        localMaxScoreTimeTrialOneWay = 0;
-        localMaxScoreTimeTrialTwoWay = 0;
-        lifetimeCash = 0;
-        lifetimeGold = 0;
-        lifetimePlayCount = 0;
-        lifetimePlayTime = 0;
-        lifetimeContinued = 0;
-        lifetimeCrashes = 0;
-        lifetimeOvertakes = 0;
-        lifetimePlayCountAboveBike22 = 0;
-        lastTakenDailyBonusDay = 0;
-        lifetimeWatchedVideoCount = 0;
-        gamesPlayedAfterLastAd = 0;
-        lastPlayCountWhenMoreAppsClicked = 0;
-        level = 1;
-        lifetimeDistanceTraveled = 0f;
-        lifetimeOpposingLaneTimer = 0f;
-        lifetimeWheelieTimer = 0f;
-        lifetimeMaxSpeed = 0f;
-        starterKitTime = OfferDurationSeconds;
-        cashPromTime = OfferDurationSeconds;
-        goldPromTime = OfferDurationSeconds;
-        bikePromTime = OfferDurationSeconds;
-        hasAgreedTerms = false;
-        hasPermanentDoubleCash = false;
-        hasPermanentRemoveAds = false;
-        everRatedMe = false;
-        everClickedRateMeButton = false;
-        everOpenedProfileMenu = false;
-        everOpenedCareerHelpMenu = false;
-        everSavedToCloud = false;
-        hasReceivedStarterKitRewards = false;
-        hasReceivedHolidayKitRewards = false;
-        hasReceivedPremiumKitRewards = false;
-        hasReceivedBestofKitRewards = false;
-        hasReceivedCashPromRewards = false;
-        hasReceivedGoldPromRewards = false;
-        hasReceivedBikePromRewards = false;
-        everShownTutorialProfile = false;
-        everShownTutorialCloud = false;
-        everShownTutorialStarterKit = false;
-        everShownTutorialCashProm = false;
-        everShownTutorialGoldProm = false;
-        everShownTutorialBikeProm = false;
-        everShownTutorialPowerUpgradeOnMission = false;
         everShownTutorialImpossibleMission = false;
-        everShownTutorialCareer = false;
-        everShownTutorialThrottle = false;
-        everShownTutorialBrake = false;
-        everShownTutorialTimeLeft = false;
-        everShownTutorialHighSpeed = false;
-        everShownTutorialWheelie = false;
-        everShownTutorialOvertake = false;
-        isDailyVideoAwardActive = true;
-        DateTime now = GameClock.Now;
-        firstTimeTheGameOpened = now;
-        nextDailyBonusTime = now;
-        timeForNextDailyVideoAward = now;
+        firstTimeTheGameOpened = GameClock.Now;
     }
 }

@@ -60,6 +60,31 @@ public static class RideBindings
 
     public static readonly int[] buttons = new int[ActionCount];
 
+    private static readonly SavedRange ButtonRange = new(NoButton, GamepadNames.Buttons.Length - 1);
+
+    /// <summary>The saved keys and buttons, one line each; the defaults are <see cref="DefaultKeys"/> and <see cref="DefaultButtons"/>.</summary>
+    public static readonly SavedGroup Saved = new SavedGroup("Ride bindings", nameof(RideBindings))
+        .Enum(SaveConstants.keySteerLeft, static () => ref keys[0], DefaultKeys[0])
+        .Enum(SaveConstants.keySteerRight, static () => ref keys[1], DefaultKeys[1])
+        .Enum(SaveConstants.keyThrottle, static () => ref keys[2], DefaultKeys[2])
+        .Enum(SaveConstants.keyBrake, static () => ref keys[3], DefaultKeys[3])
+        .Enum(SaveConstants.keyGearUp, static () => ref keys[4], DefaultKeys[4])
+        .Enum(SaveConstants.keyGearDown, static () => ref keys[5], DefaultKeys[5])
+        .Enum(SaveConstants.keyWheelie, static () => ref keys[6], DefaultKeys[6])
+        .Enum(SaveConstants.keyHorn, static () => ref keys[7], DefaultKeys[7])
+        .Enum(SaveConstants.keyLookLeft, static () => ref keys[8], DefaultKeys[8])
+        .Enum(SaveConstants.keyLookRight, static () => ref keys[9], DefaultKeys[9])
+        .Int(SaveConstants.buttonSteerLeft, static () => ref buttons[0], DefaultButtons[0], ButtonRange)
+        .Int(SaveConstants.buttonSteerRight, static () => ref buttons[1], DefaultButtons[1], ButtonRange)
+        .Int(SaveConstants.buttonThrottle, static () => ref buttons[2], DefaultButtons[2], ButtonRange)
+        .Int(SaveConstants.buttonBrake, static () => ref buttons[3], DefaultButtons[3], ButtonRange)
+        .Int(SaveConstants.buttonGearUp, static () => ref buttons[4], DefaultButtons[4], ButtonRange)
+        .Int(SaveConstants.buttonGearDown, static () => ref buttons[5], DefaultButtons[5], ButtonRange)
+        .Int(SaveConstants.buttonWheelie, static () => ref buttons[6], DefaultButtons[6], ButtonRange)
+        .Int(SaveConstants.buttonHorn, static () => ref buttons[7], DefaultButtons[7], ButtonRange)
+        .Int(SaveConstants.buttonLookLeft, static () => ref buttons[8], DefaultButtons[8], ButtonRange)
+        .Int(SaveConstants.buttonLookRight, static () => ref buttons[9], DefaultButtons[9], ButtonRange);
+
     static RideBindings() => ResetToDefaults();
 
     public static int version { get; private set; }
@@ -143,8 +168,7 @@ public static class RideBindings
 
     public static void ResetToDefaults()
     {
-        DefaultKeys.CopyTo(keys, 0);
-        DefaultButtons.CopyTo(buttons, 0);
+        Saved.Reset();
         version++;
     }
 }

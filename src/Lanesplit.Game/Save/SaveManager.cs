@@ -7,9 +7,10 @@ namespace Lanesplit.Game.Save;
 
 /// <summary>
 /// One load and one save per group of saved values, between the save store and the game's records. The values
-/// themselves are declared in <see cref="SaveLayout"/>; the bikes, gloves and missions, whose keys carry an id, in
-/// <see cref="BikeSaves"/>, <see cref="GloveSaves"/> and <see cref="MissionSaves"/>. A load overwrites every field
-/// of its group with the stored value or its default; nothing here flushes except <see cref="SaveAllGameData"/>.
+/// themselves are declared by their records, one line each, and gathered into groups in <see cref="SaveLayout"/>;
+/// the bikes, gloves and missions, whose keys carry an id, in <see cref="BikeSaves"/>, <see cref="GloveSaves"/> and
+/// <see cref="MissionSaves"/>. A load overwrites every field of its group with the stored value or its default;
+/// nothing here flushes except <see cref="SaveAllGameData"/>.
 /// </summary>
 public static class SaveManager
 {
@@ -21,27 +22,21 @@ public static class SaveManager
 
     public static void LoadSettings()
     {
-        SaveLayout.Settings.Load();
+        SaveLayout.Settings.Load(SaveLayout.Store);
         AudioManager.ApplySettings();
         Globals.AdjustGraphicsQuality();
     }
 
-    public static void SaveSettings() => SaveLayout.Settings.Save();
+    public static void SaveSettings() => SaveLayout.Settings.Save(SaveLayout.Store);
 
-    /// <summary>A first start picks the graphics level from the screen: small screens get the light set-up.</summary>
-    public static GraphicsQuality DefaultGraphicsQuality(int screenHeightPixels)
-        => screenHeightPixels < 500 ? GraphicsQuality.Low
-            : screenHeightPixels < 1080 ? GraphicsQuality.Medium
-            : GraphicsQuality.High;
+    public static void LoadControllerStates() => SaveLayout.Controls.Load(SaveLayout.Store);
 
-    public static void LoadControllerStates() => SaveLayout.Controls.Load();
-
-    public static void SaveControllerStates() => SaveLayout.Controls.Save();
+    public static void SaveControllerStates() => SaveLayout.Controls.Save(SaveLayout.Store);
 
     /// <summary>The desktop comforts; the window's part is applied by the host on its next frame.</summary>
     public static void LoadDesktopSettings()
     {
-        SaveLayout.Desktop.Load();
+        SaveLayout.Desktop.Load(SaveLayout.Store);
         // A window left as it starts is not asked for again: the command line's size and mode stay.
         if (DesktopSettings.IsDisplayCustomised)
         {
@@ -49,15 +44,15 @@ public static class SaveManager
         }
     }
 
-    public static void SaveDesktopSettings() => SaveLayout.Desktop.Save();
+    public static void SaveDesktopSettings() => SaveLayout.Desktop.Save(SaveLayout.Store);
 
     public static void LoadRideBindings()
     {
-        SaveLayout.Bindings.Load();
+        SaveLayout.Bindings.Load(SaveLayout.Store);
         RideBindings.RepairAfterLoad();
     }
 
-    public static void SaveRideBindings() => SaveLayout.Bindings.Save();
+    public static void SaveRideBindings() => SaveLayout.Bindings.Save(SaveLayout.Store);
 
     /// <summary>
     /// The wallet, level, records and lifetime statistics. The first-opened time is settled last: until the first
@@ -65,7 +60,7 @@ public static class SaveManager
     /// </summary>
     public static void LoadPlayerStats()
     {
-        SaveLayout.Progress.Load();
+        SaveLayout.Progress.Load(SaveLayout.Store);
         if (PlayerStats.lifetimePlayCount != 0)
         {
             PlayerStats.firstTimeTheGameOpened = SaveHelper.LoadDateTime(SaveConstants.firstTimeTheGameOpened, GameClock.Now);
@@ -79,53 +74,53 @@ public static class SaveManager
 
     public static void SavePlayerStats()
     {
-        SaveLayout.Progress.Save();
+        SaveLayout.Progress.Save(SaveLayout.Store);
         SaveHelper.SaveDateTime(SaveConstants.firstTimeTheGameOpened, PlayerStats.firstTimeTheGameOpened);
     }
 
-    public static void LoadPlayerTerms() => SaveLayout.Terms.Load();
+    public static void LoadPlayerTerms() => SaveLayout.Terms.Load(SaveLayout.Store);
 
-    public static void SavePlayerTerms() => SaveLayout.Terms.Save();
+    public static void SavePlayerTerms() => SaveLayout.Terms.Save(SaveLayout.Store);
 
-    public static void LoadPlayerActions() => SaveLayout.Actions.Load();
+    public static void LoadPlayerActions() => SaveLayout.Actions.Load(SaveLayout.Store);
 
-    public static void SavePlayerActions() => SaveLayout.Actions.Save();
+    public static void SavePlayerActions() => SaveLayout.Actions.Save(SaveLayout.Store);
 
-    public static void LoadTutorials() => SaveLayout.Tutorials.Load();
+    public static void LoadTutorials() => SaveLayout.Tutorials.Load(SaveLayout.Store);
 
-    public static void SaveTutorials() => SaveLayout.Tutorials.Save();
+    public static void SaveTutorials() => SaveLayout.Tutorials.Save(SaveLayout.Store);
 
-    public static void LoadAdStats() => SaveLayout.AdStats.Load();
+    public static void LoadAdStats() => SaveLayout.AdStats.Load(SaveLayout.Store);
 
-    public static void SaveAdStats() => SaveLayout.AdStats.Save();
+    public static void SaveAdStats() => SaveLayout.AdStats.Save(SaveLayout.Store);
 
-    public static void LoadStarterKitTime() => SaveLayout.StarterKitTime.Load();
+    public static void LoadStarterKitTime() => SaveLayout.StarterKitTime.Load(SaveLayout.Store);
 
-    public static void SaveStarterKitTime() => SaveLayout.StarterKitTime.Save();
+    public static void SaveStarterKitTime() => SaveLayout.StarterKitTime.Save(SaveLayout.Store);
 
-    public static void LoadCashPromTime() => SaveLayout.CashPromTime.Load();
+    public static void LoadCashPromTime() => SaveLayout.CashPromTime.Load(SaveLayout.Store);
 
-    public static void SaveCashPromTime() => SaveLayout.CashPromTime.Save();
+    public static void SaveCashPromTime() => SaveLayout.CashPromTime.Save(SaveLayout.Store);
 
-    public static void LoadGoldPromTime() => SaveLayout.GoldPromTime.Load();
+    public static void LoadGoldPromTime() => SaveLayout.GoldPromTime.Load(SaveLayout.Store);
 
-    public static void SaveGoldPromTime() => SaveLayout.GoldPromTime.Save();
+    public static void SaveGoldPromTime() => SaveLayout.GoldPromTime.Save(SaveLayout.Store);
 
-    public static void LoadBikePromTime() => SaveLayout.BikePromTime.Load();
+    public static void LoadBikePromTime() => SaveLayout.BikePromTime.Load(SaveLayout.Store);
 
-    public static void SaveBikePromTime() => SaveLayout.BikePromTime.Save();
+    public static void SaveBikePromTime() => SaveLayout.BikePromTime.Save(SaveLayout.Store);
 
-    public static void LoadSelections() => SaveLayout.Selections.Load();
+    public static void LoadSelections() => SaveLayout.Selections.Load(SaveLayout.Store);
 
-    public static void SaveSelections() => SaveLayout.Selections.Save();
+    public static void SaveSelections() => SaveLayout.Selections.Save(SaveLayout.Store);
 
-    public static void LoadLockInfo() => SaveLayout.Unlocks.Load();
+    public static void LoadLockInfo() => SaveLayout.Unlocks.Load(SaveLayout.Store);
 
-    public static void SaveLockInfo() => SaveLayout.Unlocks.Save();
+    public static void SaveLockInfo() => SaveLayout.Unlocks.Save(SaveLayout.Store);
 
-    public static void LoadNotificationIds() => SaveLayout.NotificationIds.Load();
+    public static void LoadNotificationIds() => SaveLayout.NotificationIds.Load(SaveLayout.Store);
 
-    public static void SaveNotificationIds() => SaveLayout.NotificationIds.Save();
+    public static void SaveNotificationIds() => SaveLayout.NotificationIds.Save(SaveLayout.Store);
 
     public static void LoadSelectedMotorIndex(IBikeCatalogue? bikes) => BikeSaves.LoadSelectedMotorIndex(bikes);
 

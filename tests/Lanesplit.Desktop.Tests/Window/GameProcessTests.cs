@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Lanesplit.Desktop.Tests.Faults;
 using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Save;
 
 namespace Lanesplit.Desktop.Tests.Window;

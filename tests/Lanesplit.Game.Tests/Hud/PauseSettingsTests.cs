@@ -94,7 +94,7 @@ public sealed class PauseSettingsTests : IDisposable
         Assert.False(_ride.Hud.settings.isOpen);
         AudioManager.musicMute = false;
         AudioManager.sfxVolume = 1f;
-        SaveLayout.Settings.Load();
+        SaveLayout.Settings.Load(SaveLayout.Store);
         Assert.True(AudioManager.musicMute);
         Assert.Equal(volume, AudioManager.sfxVolume, 4);
     }

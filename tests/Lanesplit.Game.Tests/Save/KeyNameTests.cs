@@ -1,5 +1,5 @@
 using System.Reflection;
-using Lanesplit.Game.Save;
+using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Tests.Save;
 

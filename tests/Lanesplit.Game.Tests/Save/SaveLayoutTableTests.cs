@@ -1,3 +1,6 @@
+using System.Globalization;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Launch;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Save.Layout;
 using Lanesplit.Game.Tests.Core;
@@ -13,9 +16,9 @@ public sealed class SaveLayoutTableTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>
-    /// Every key but two kinds whose in-memory start differs on purpose. Dates: "now" in memory until loaded,
-    /// "today 03:00" from an empty store; both follow the clock. The game mode: a run started before any save is
-    /// loaded (tools, tests) rides Endless, a first start's menu opens on Career.
+    /// Every key but the few whose line gives the process its own start value (checked by name below): dates are
+    /// "now" until loaded and "today 03:00" from an empty store, a run started before any load rides Endless while a
+    /// first start's menu opens on Career, and the graphics level is Medium until the screen's is loaded.
     /// </summary>
     public static TheoryData<string> KeysWithAFixedStart()
     {
@@ -24,7 +27,7 @@ public sealed class SaveLayoutTableTests : IDisposable
         {
             foreach (SavedEntry entry in group.Entries)
             {
-                if (entry is not SavedDate && entry.Key != SaveConstants.lastSelectedGameMode)
+                if (!entry.StartsApartFromDefault)
                 {
                     keys.Add(entry.Key);
                 }
@@ -58,9 +61,46 @@ public sealed class SaveLayoutTableTests : IDisposable
     public void A_record_starts_the_process_with_the_value_a_first_start_loads(string key)
     {
         SavedEntry entry = Find(key);
-        entry.Save();
 
-        Assert.Equal(entry.DefaultText, SaveHelper.LoadString(key, "missing"));
+        Assert.Equal(FirstStartText(entry), StoredText(entry));
+    }
+
+    [Theory]
+    [MemberData(nameof(KeysWithAFixedStart))]
+    public void Resetting_the_records_after_a_value_changed_gives_it_what_a_first_start_loads(string key)
+    {
+        SavedEntry entry = Find(key);
+        string firstStart = FirstStartText(entry);
+        LoadAnotherValue(entry, firstStart);
+        Assert.NotEqual(firstStart, StoredText(entry));
+
+        GameRecords.ResetAllToDefaults();
+
+        Assert.Equal(firstStart, StoredText(entry));
+    }
+
+    [Fact]
+    public void Only_the_dates_the_last_game_mode_and_the_graphics_level_start_apart_from_their_default()
+    {
+        var apart = new List<string>();
+        foreach (SavedGroup group in SaveLayout.Groups)
+        {
+            foreach (SavedEntry entry in group.Entries)
+            {
+                if (entry.StartsApartFromDefault)
+                {
+                    apart.Add(entry.Key);
+                }
+            }
+        }
+
+        Assert.Equal(
+            new[] { SaveConstants.graphics, SaveConstants.lastSelectedGameMode, SaveConstants.nextDailyBonusTime, SaveConstants.timeForNextDailyVideoAward }.Order(),
+            apart.Order());
+        Assert.Equal(GameMode.Endless, GameStateManager.gameMode);
+        Assert.Equal(GraphicsQuality.Medium, Globals.graphicsQuality);
+        Assert.Equal(GameTestContext.FixedNow, PlayerStats.nextDailyBonusTime);
+        Assert.Equal(GameTestContext.FixedNow, PlayerStats.timeForNextDailyVideoAward);
     }
 
     [Theory]
@@ -77,8 +117,8 @@ public sealed class SaveLayoutTableTests : IDisposable
         SaveHelper.SaveInt(key, stored);
         var entry = (SavedInt)Find(key);
 
-        entry.Load();
-        entry.Save();
+        entry.Load(SaveLayout.Store);
+        entry.Save(SaveLayout.Store);
 
         Assert.Equal(loaded, SaveHelper.LoadInt(key, loaded + 1));
     }
@@ -93,10 +133,62 @@ public sealed class SaveLayoutTableTests : IDisposable
         SaveHelper.SaveString(key, stored);
         var entry = (SavedFloat)Find(key);
 
-        entry.Load();
-        entry.Save();
+        entry.Load(SaveLayout.Store);
+        entry.Save(SaveLayout.Store);
 
         Assert.Equal(loaded, SaveHelper.LoadFloat(key, loaded + 1f));
+    }
+
+    /// <summary>The field's value as the save writes it.</summary>
+    private static string StoredText(SavedEntry entry)
+    {
+        entry.Save(SaveLayout.Store);
+        return SaveHelper.LoadString(entry.Key, "missing");
+    }
+
+    /// <summary>What the entry loads from an empty store, as the save writes it; the field is put back afterwards.</summary>
+    private static string FirstStartText(SavedEntry entry)
+    {
+        string before = StoredText(entry);
+        SaveHelper.DeleteAllKeys();
+        entry.Load(SaveLayout.Store);
+        string firstStart = StoredText(entry);
+        SaveHelper.SaveString(entry.Key, before);
+        entry.Load(SaveLayout.Store);
+        return firstStart;
+    }
+
+    /// <summary>The field loads a stored value in its range other than <paramref name="firstStart"/>.</summary>
+    private static void LoadAnotherValue(SavedEntry entry, string firstStart)
+    {
+        switch (entry)
+        {
+            case SavedInt number:
+                SaveHelper.SaveInt(entry.Key, number.Default < number.Range.Max ? number.Default + 1 : number.Default - 1);
+                break;
+            case SavedFloat number:
+                SaveHelper.SaveFloat(entry.Key, number.Default < number.Max ? Math.Min(number.Max, number.Default + 0.125f) : number.Default - 0.125f);
+                break;
+            case SavedBool flag:
+                SaveHelper.SaveBool(entry.Key, !flag.Default);
+                break;
+            default:
+                // An enumeration: the first member kept under another number.
+                Type type = entry.GetType().GetGenericArguments()[0];
+                foreach (object member in Enum.GetValues(type))
+                {
+                    string text = Convert.ToInt32(member, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture);
+                    if (text != firstStart)
+                    {
+                        SaveHelper.SaveString(entry.Key, text);
+                        break;
+                    }
+                }
+
+                break;
+        }
+
+        entry.Load(SaveLayout.Store);
     }
 
     private static SavedEntry Find(string key)

@@ -22,7 +22,7 @@ public static class RunRewards
     public const int CarryOverCapPercent = 80;
 
     /// <summary>The highest level a save can hold: at it, experience fills the bar and stops.</summary>
-    public static readonly int SavedLevelCap = Save.Layout.SavedRange.Level.Max;
+    public static readonly int SavedLevelCap = SavedRange.Level.Max;
 
     /// <summary>The score the results use: whole points.</summary>
     public static int ScoreOf(float score) => (int)score;

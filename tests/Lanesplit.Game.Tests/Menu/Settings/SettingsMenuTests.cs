@@ -352,8 +352,8 @@ public sealed class SettingsMenuTests : IDisposable
         AudioManager.musicVolume = 1f;
         ControllerStates.sensitivity = 0.1f;
         ControllerStates.calibrationOffset = 0f;
-        SaveLayout.Settings.Load();
-        SaveLayout.Controls.Load();
+        SaveLayout.Settings.Load(SaveLayout.Store);
+        SaveLayout.Controls.Load(SaveLayout.Store);
         Assert.Equal(settingsSaved, Globals.driveOnLeft);
         Assert.Equal(settingsSaved ? 0.2f : oldVolume, AudioManager.musicVolume, 4);
         Assert.Equal(controlsSaved ? 0.8f : oldSensitivity, ControllerStates.sensitivity, 4);

@@ -1,13 +1,13 @@
-namespace Lanesplit.Game.Save.Layout;
+namespace Lanesplit.Game.Core;
 
 /// <summary>
-/// Values loaded and saved together, declared one line each in the order they load. The owner named with
-/// <see cref="Of"/> applies to the lines after it.
+/// Saved values declared one line each, next to the fields they mirror, in the order they load. A group the save
+/// loads at one moment may gather the lines of several records (<see cref="Include"/>).
 /// </summary>
 public sealed class SavedGroup
 {
     private readonly List<SavedEntry> _entries = [];
-    private string _owner;
+    private readonly string _owner;
 
     public SavedGroup(string name, string owner)
     {
@@ -18,12 +18,6 @@ public sealed class SavedGroup
     public string Name { get; }
 
     public IReadOnlyList<SavedEntry> Entries => _entries;
-
-    public SavedGroup Of(string owner)
-    {
-        _owner = owner;
-        return this;
-    }
 
     public SavedGroup Int(string key, FieldRef<int> field, int defaultValue, SavedRange range)
         => Add(new SavedInt(key, _owner, field, defaultValue, range));
@@ -39,30 +33,43 @@ public sealed class SavedGroup
         where T : struct, System.Enum
         => Add(new SavedEnum<T>(key, _owner, field, () => defaultValue));
 
-    /// <summary>A default worked out at load time, and optionally a value written in place of the field.</summary>
-    public SavedGroup Enum<T>(string key, FieldRef<T> field, Func<T> defaultValue, Func<T>? valueToSave = null)
+    /// <summary>
+    /// A default worked out at load time; optionally the value the process starts with before any load, and a
+    /// value written in place of the field.
+    /// </summary>
+    public SavedGroup Enum<T>(string key, FieldRef<T> field, Func<T> defaultValue, Func<T>? startValue = null, Func<T>? valueToSave = null)
         where T : struct, System.Enum
-        => Add(new SavedEnum<T>(key, _owner, field, defaultValue, valueToSave));
+        => Add(new SavedEnum<T>(key, _owner, field, defaultValue, startValue, valueToSave));
 
-    public SavedGroup Date(string key, FieldRef<DateTime> field, Func<DateTime> defaultValue)
-        => Add(new SavedDate(key, _owner, field, defaultValue));
+    /// <summary>A date whose default follows the clock; optionally the value the process starts with before any load.</summary>
+    public SavedGroup Date(string key, FieldRef<DateTime> field, Func<DateTime> defaultValue, Func<DateTime>? startValue = null)
+        => Add(new SavedDate(key, _owner, field, defaultValue, startValue));
 
-    public void Load()
+    /// <summary>Takes in the lines of another record's group, to load and save them at the same moment.</summary>
+    public SavedGroup Include(SavedGroup other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        _entries.AddRange(other._entries);
+        return this;
+    }
+
+    public void Load(ISavedValues store)
     {
         foreach (SavedEntry entry in _entries)
         {
-            entry.Load();
+            entry.Load(store);
         }
     }
 
-    public void Save()
+    public void Save(ISavedValues store)
     {
         foreach (SavedEntry entry in _entries)
         {
-            entry.Save();
+            entry.Save(store);
         }
     }
 
+    /// <summary>Every field back to the value the process starts with.</summary>
     public void Reset()
     {
         foreach (SavedEntry entry in _entries)

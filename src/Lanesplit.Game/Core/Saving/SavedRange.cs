@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Save.Layout;
+namespace Lanesplit.Game.Core;
 
 /// <summary>The values a saved whole number may take; a loaded value outside is clamped in, never wrapped.</summary>
 public readonly record struct SavedRange(int Min, int Max)

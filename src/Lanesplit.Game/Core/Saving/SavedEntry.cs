@@ -1,14 +1,15 @@
 using System.Globalization;
 using Lanesplit.Engine.Core;
 
-namespace Lanesplit.Game.Save.Layout;
+namespace Lanesplit.Game.Core;
 
 /// <summary>A reference to the field a saved value mirrors, so one declaration can read it, write it and reset it.</summary>
 public delegate ref T FieldRef<T>();
 
 /// <summary>
-/// One saved value: its key, its stored type, its default, the record that owns it and, for numbers, the range a
-/// loaded value is clamped into. Load, save and reset all come from this one declaration.
+/// One saved value: its key, its default, the record that owns it and, for numbers, the range a loaded value is
+/// clamped into. Load, save and reset all come from this one declaration; the store is handed in, so the record
+/// that declares it needs nothing of the save.
 /// </summary>
 public abstract class SavedEntry
 {
@@ -23,16 +24,19 @@ public abstract class SavedEntry
     /// <summary>The record the field belongs to, for a reader of the table ("PlayerStats", "ControllerStates"...).</summary>
     public string Owner { get; }
 
+    /// <summary>
+    /// True for the few values whose line gives the process a start value of its own, apart from the default a
+    /// first start loads (the line says why).
+    /// </summary>
+    public abstract bool StartsApartFromDefault { get; }
+
     /// <summary>The field takes the stored value, or the default when none is stored or it cannot be read.</summary>
-    public abstract void Load();
+    public abstract void Load(ISavedValues store);
 
-    public abstract void Save();
+    public abstract void Save(ISavedValues store);
 
-    /// <summary>The field takes the default a first start would load.</summary>
+    /// <summary>The field takes the value the process starts with: the default, unless the line gives its own.</summary>
     public abstract void Reset();
-
-    /// <summary>The default as it is written to the store, for tests and tools.</summary>
-    public abstract string DefaultText { get; }
 
     protected void ReportClamp(string stored, string kept)
         => Runtime.Current?.Log.Once("save-range:" + Key, "Save: '" + Key + "' (" + Owner + ") held " + stored + ", outside its range; loaded " + kept + ".", isError: true);
@@ -43,26 +47,24 @@ public abstract class SavedEntry
 public sealed class SavedInt : SavedEntry
 {
     private readonly FieldRef<int> _field;
-    private readonly Func<int>? _valueToSave;
 
-    public SavedInt(string key, string owner, FieldRef<int> field, int defaultValue, SavedRange range, Func<int>? valueToSave = null)
+    public SavedInt(string key, string owner, FieldRef<int> field, int defaultValue, SavedRange range)
         : base(key, owner)
     {
         _field = field;
         Default = defaultValue;
         Range = range;
-        _valueToSave = valueToSave;
     }
 
     public int Default { get; }
 
     public SavedRange Range { get; }
 
-    public override string DefaultText => Text(Default);
+    public override bool StartsApartFromDefault => false;
 
-    public override void Load()
+    public override void Load(ISavedValues store)
     {
-        int stored = SaveHelper.LoadInt(Key, Default);
+        int stored = store.LoadInt(Key, Default);
         int kept = Range.Clamp(stored);
         if (kept != stored)
         {
@@ -72,7 +74,7 @@ public sealed class SavedInt : SavedEntry
         _field() = kept;
     }
 
-    public override void Save() => SaveHelper.SaveInt(Key, _valueToSave?.Invoke() ?? _field());
+    public override void Save(ISavedValues store) => store.SaveInt(Key, _field());
 
     public override void Reset() => _field() = Default;
 }
@@ -96,11 +98,11 @@ public sealed class SavedFloat : SavedEntry
 
     public float Max { get; }
 
-    public override string DefaultText => SaveValueText.FromFloat(Default);
+    public override bool StartsApartFromDefault => false;
 
-    public override void Load()
+    public override void Load(ISavedValues store)
     {
-        float stored = SaveHelper.LoadFloat(Key, Default);
+        float stored = store.LoadFloat(Key, Default);
         float kept = Math.Clamp(stored, Min, Max);
         if (kept != stored)
         {
@@ -110,7 +112,7 @@ public sealed class SavedFloat : SavedEntry
         _field() = kept;
     }
 
-    public override void Save() => SaveHelper.SaveFloat(Key, _field());
+    public override void Save(ISavedValues store) => store.SaveFloat(Key, _field());
 
     public override void Reset() => _field() = Default;
 }
@@ -130,11 +132,11 @@ public sealed class SavedBool : SavedEntry
 
     public bool Default { get; }
 
-    public override string DefaultText => SaveValueText.FromBool(Default);
+    public override bool StartsApartFromDefault => false;
 
-    public override void Load() => _field() = SaveHelper.LoadBool(Key, Default);
+    public override void Load(ISavedValues store) => _field() = store.LoadBool(Key, Default);
 
-    public override void Save() => SaveHelper.SaveBool(Key, _valueToSave?.Invoke() ?? _field());
+    public override void Save(ISavedValues store) => store.SaveBool(Key, _valueToSave?.Invoke() ?? _field());
 
     public override void Reset() => _field() = Default;
 }
@@ -145,45 +147,49 @@ public sealed class SavedEnum<T> : SavedEntry
 {
     private readonly FieldRef<T> _field;
     private readonly Func<T> _default;
+    private readonly Func<T>? _startValue;
     private readonly Func<T>? _valueToSave;
 
-    public SavedEnum(string key, string owner, FieldRef<T> field, Func<T> defaultValue, Func<T>? valueToSave = null)
+    public SavedEnum(string key, string owner, FieldRef<T> field, Func<T> defaultValue, Func<T>? startValue = null, Func<T>? valueToSave = null)
         : base(key, owner)
     {
         _field = field;
         _default = defaultValue;
+        _startValue = startValue;
         _valueToSave = valueToSave;
     }
 
     public T Default => _default();
 
-    public override string DefaultText => SaveValueText.FromInt(Convert.ToInt32(Default, CultureInfo.InvariantCulture));
+    public override bool StartsApartFromDefault => _startValue != null;
 
-    public override void Load() => _field() = SaveHelper.LoadEnum(Key, _default());
+    public override void Load(ISavedValues store) => _field() = store.LoadEnum(Key, _default());
 
-    public override void Save() => SaveHelper.SaveInt(Key, Convert.ToInt32(_valueToSave?.Invoke() ?? _field(), CultureInfo.InvariantCulture));
+    public override void Save(ISavedValues store) => store.SaveInt(Key, Convert.ToInt32(_valueToSave?.Invoke() ?? _field(), CultureInfo.InvariantCulture));
 
-    public override void Reset() => _field() = _default();
+    public override void Reset() => _field() = (_startValue ?? _default)();
 }
 
-/// <summary>A date-time, kept as the text of its 64-bit form; the default is worked out when it is needed (it follows the clock).</summary>
+/// <summary>A date-time; the default is worked out when it is needed (it follows the clock).</summary>
 public sealed class SavedDate : SavedEntry
 {
     private readonly FieldRef<DateTime> _field;
     private readonly Func<DateTime> _default;
+    private readonly Func<DateTime>? _startValue;
 
-    public SavedDate(string key, string owner, FieldRef<DateTime> field, Func<DateTime> defaultValue)
+    public SavedDate(string key, string owner, FieldRef<DateTime> field, Func<DateTime> defaultValue, Func<DateTime>? startValue = null)
         : base(key, owner)
     {
         _field = field;
         _default = defaultValue;
+        _startValue = startValue;
     }
 
-    public override string DefaultText => SavedDateTime.ToText(_default());
+    public override bool StartsApartFromDefault => _startValue != null;
 
-    public override void Load() => _field() = SaveHelper.LoadDateTime(Key, _default());
+    public override void Load(ISavedValues store) => _field() = store.LoadDateTime(Key, _default());
 
-    public override void Save() => SaveHelper.SaveDateTime(Key, _field());
+    public override void Save(ISavedValues store) => store.SaveDateTime(Key, _field());
 
-    public override void Reset() => _field() = _default();
+    public override void Reset() => _field() = (_startValue ?? _default)();
 }

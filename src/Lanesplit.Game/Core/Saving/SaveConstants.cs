@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Save;
+namespace Lanesplit.Game.Core;
 
 /// <summary>
 /// The logical key of every saved value: 10 characters each, never changed once a release has saved under it.
