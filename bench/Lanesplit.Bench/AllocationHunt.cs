@@ -3,6 +3,7 @@ using Lanesplit.Engine.Hosting;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Launch;
+using Lanesplit.Game.Save;
 
 namespace Lanesplit.Bench;
 
@@ -78,7 +79,7 @@ internal static class AllocationHunt
     private static HeadlessHost Start(Location location)
     {
         var host = BenchGame.NewHost();
-        BikeCatalogueSetup.Install(host.Runtime);
+        BikeCatalogueSetup.Install(host.Runtime, savedBikes: new SavedBikes());
         RunLauncher.StartRunFromCommandLine(host.Runtime, "Endless", location.ToString(), "Night", "TwoWay", FrameBench.Bike, bot: true);
         host.RunSeconds(FrameBench.WarmUpSeconds);
         return host;

@@ -6,6 +6,7 @@ using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Launch;
+using Lanesplit.Game.Save;
 
 namespace Lanesplit.Bench.Audio;
 
@@ -53,7 +54,7 @@ internal static class MixBench
         host.Runtime.App.contentPath = BenchGame.ContentFolder;
         AudioManager.Initialize(host.Runtime);
         RunLauncher.ApplyLookOverrides(host.Runtime, "Thunderstorm", "High");
-        BikeCatalogueSetup.Install(host.Runtime);
+        BikeCatalogueSetup.Install(host.Runtime, savedBikes: new SavedBikes());
         RunLauncher.StartRunFromCommandLine(host.Runtime, "Endless", "City", "Night", "TwoWay", 0, bot: true);
         host.RunSeconds(WarmUpSeconds);
         backend.Measuring = true;

@@ -5,6 +5,7 @@ using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Launch.Flow;
 using Lanesplit.Game.Menu;
+using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
 
 namespace Lanesplit.Game.Launch;
@@ -32,7 +33,7 @@ public static class GameBoot
         }
 
         // The catalogue comes before any save is loaded: the selected bike is stored by its id.
-        BikeCatalogueSetup.Install(runtime);
+        BikeCatalogueSetup.Install(runtime, savedBikes: new SavedBikes());
         Missions.MissionManager.Install(runtime);
         Effects.Cockpit.GloveMaterials.Install(runtime.Resources);
         RegisterScenes(runtime);

@@ -36,7 +36,6 @@ public sealed class LayerTests
     private static readonly string[] KnownExceptions =
     [
         "Audio.AudioDirector -> Run",
-        "Bike.Catalogue.MotorManager -> Save",
         "Bike.Parts.MotorEngineSound -> Audio",
         "Bike.Parts.MotorTunnelLight -> Audio",
         "Hud.InGameHUDManager -> Menu",

@@ -163,13 +163,13 @@ public sealed class CatalogueManagerTests : IDisposable
         Assert.Same(first, MotorManager.Instance);
     }
 
-    private MotorManager InstallValid() => BikeCatalogueSetup.Install(_game.Runtime, CatalogueFixtures.Content(CatalogueFixtures.ValidRows()));
+    private MotorManager InstallValid() => BikeCatalogueSetup.Install(_game.Runtime, CatalogueFixtures.Content(CatalogueFixtures.ValidRows()), new SavedBikes());
 
     private MotorManager Install(params BikeRow[] rows)
     {
         // A hand-made list need not hold the named ids: build the records directly.
         var content = CatalogueFixtures.Content(CatalogueFixtures.ValidRows());
-        var manager = BikeCatalogueSetup.Install(_game.Runtime, content);
+        var manager = BikeCatalogueSetup.Install(_game.Runtime, content, new SavedBikes());
         manager.motorProperties = CatalogueFixtures.Records(rows);
         return manager;
     }

@@ -1,5 +1,6 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Prefs;
+using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Launch;
 using Lanesplit.Game.Launch.Flow;
@@ -85,6 +86,25 @@ public sealed class StartUpFlowTests : IDisposable
         SaveManager.LoadNamePlayer();
         Assert.True(PlayerStats.hasAgreedTerms);
         Assert.Equal("Zoë Rider", PlayerStats.name);
+    }
+
+    [Fact]
+    public void AReturningPlayersBikesLoadFromTheSaveOnTheCataloguesFirstFrame()
+    {
+        SaveHelper.SaveBool(SaveConstants.motorIsOwned + "18", true);
+        SaveHelper.SaveInt(SaveConstants.motorPowerUpgradeCur + "18", 2);
+        SaveHelper.SaveInt(SaveConstants.motorSelectedColorThumbPosition + "18", 4);
+        SaveHelper.SaveInt(SaveConstants.motorDecal1 + "10", 3);
+
+        Boot();
+
+        var bikes = MotorManager.Instance!;
+        var bike18 = bikes.motorProperties[bikes.GetSelectionIndexByMotorId(18)];
+        Assert.True(bike18.isOwned);
+        Assert.Equal(2, bike18.powerUpgradeCur);
+        Assert.Equal(4, bike18.colorIndexSelected);
+        Assert.Equal(3, bikes.motorProperties[bikes.GetSelectionIndexByMotorId(10)].decalIndex);
+        Assert.True(MotorManager.hasAnyBikeBetterThanBike18);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Bike.Catalogue;
 
@@ -12,9 +13,11 @@ public static class BikeCatalogueSetup
 
     /// <summary>
     /// Once per process, before the saved state loads (the selected bike is saved by id). A second call returns the
-    /// manager already there. Missing or broken content throws a <see cref="Content.ContentException"/>.
+    /// manager already there. The catalogue loads the bikes' saved state from <paramref name="savedBikes"/> on its
+    /// first frame; without one it keeps the content's values. Missing or broken content throws a
+    /// <see cref="Content.ContentException"/>.
     /// </summary>
-    public static MotorManager Install(Runtime runtime, BikeContent? content = null)
+    public static MotorManager Install(Runtime runtime, BikeContent? content = null, ISavedBikes? savedBikes = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var existing = runtime.FindObjectOfType<MotorManager>();
@@ -30,6 +33,7 @@ public static class BikeCatalogueSetup
         var manager = go.AddComponent<MotorManager>();
         manager.motorProperties = content.CreateRecords();
         manager.content = content;
+        manager.savedBikes = savedBikes;
         return manager;
     }
 }

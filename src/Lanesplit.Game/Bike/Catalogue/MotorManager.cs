@@ -1,12 +1,12 @@
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Save;
 
 namespace Lanesplit.Game.Bike.Catalogue;
 
 /// <summary>
 /// The ordered bike catalogue (the order is the selection index and the order of "better" bikes) and its look-ups
 /// by position, by stable id and by store product. It lives on a persistent object; as an <see cref="IBikeCatalogue"/> it is
-/// handed to the save, which reads and writes each bike's progress through it.
+/// handed to the save, which reads and writes each bike's progress through it. Its first frame loads the bikes'
+/// saved state through the <see cref="savedBikes"/> its builder handed in.
 /// </summary>
 public sealed class MotorManager : SingleSceneInstance<MotorManager>, IBikeCatalogue
 {
@@ -35,6 +35,9 @@ public sealed class MotorManager : SingleSceneInstance<MotorManager>, IBikeCatal
 
     /// <summary>The content the records came from, for the models of their templates.</summary>
     public BikeContent? content;
+
+    /// <summary>Where the first frame loads the bikes' saved state from; none keeps the content's values.</summary>
+    public ISavedBikes? savedBikes;
 
     /// <summary>The model template of a bike, else the player's default model; null without content.</summary>
     public BikeTemplate? TemplateOf(MotorProperties bike)
@@ -164,7 +167,7 @@ public sealed class MotorManager : SingleSceneInstance<MotorManager>, IBikeCatal
 
     protected override void Start()
     {
-        SaveManager.LoadMotorStats(this);
+        savedBikes?.LoadInto(this);
         FillSelectionIndices();
         UpdateMotorOwningStates();
     }
