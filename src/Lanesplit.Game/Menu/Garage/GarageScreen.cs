@@ -49,27 +49,13 @@ public static class GarageScreen
         g.lblBikeName = UiFactory.Label(root, "BikeName", string.Empty, new Vector2(-380f, 320f), new Vector2(500f, 44f), 36f, UiFactory.ButtonColor, TextAlignment.Left);
         g.lblWallet = UiFactory.Label(root, "Wallet", string.Empty, new Vector2(-340f, 282f), new Vector2(580f, 28f), 20f, alignment: TextAlignment.Left);
 
-        var tabs = UiFactory.Panel(root, "Tabs", new Vector2(330f, 310f), new Vector2(600f, 50f));
-        g.tabUpgrade = UiFactory.KeyButton(tabs, "TabUpgrade", "Upgrade", new Vector2(-225f, 0f), new Vector2(140f, 44f), g.OnGarageUpgradeClicked, 20f);
-        g.tabPaint = UiFactory.KeyButton(tabs, "TabPaint", "Paint", new Vector2(-75f, 0f), new Vector2(140f, 44f), g.OnGaragePaintClicked, 20f);
-        g.tabDecals = UiFactory.KeyButton(tabs, "TabDecals", "Decals", new Vector2(75f, 0f), new Vector2(140f, 44f), g.OnGarageDecalsClicked, 20f);
-        g.tabGloves = UiFactory.KeyButton(tabs, "TabGloves", "Gloves", new Vector2(225f, 0f), new Vector2(140f, 44f), g.OnGarageGlovesClicked, 20f);
-
-        // The arrows stand low at either side, clear of the properties panel and the colour picker on the right.
-        g.btnLeft = UiFactory.Button(root, "ArrowLeft", "<", new Vector2(-590f, -150f), new Vector2(70f, 100f), g.OnGarageLeftArrowClicked, 48f, new Color(0.25f, 0.26f, 0.3f));
-        g.btnRight = UiFactory.Button(root, "ArrowRight", ">", new Vector2(590f, -150f), new Vector2(70f, 100f), g.OnGarageRightArrowClicked, 48f, new Color(0.25f, 0.26f, 0.3f));
         g.btnBack = UiFactory.KeyButton(root, "GarageBack", "Back", new Vector2(-570f, 318f), new Vector2(120f, 46f), g.Back, 22f, new Color(0.4f, 0.4f, 0.45f));
         g.btnStore = UiFactory.KeyButton(root, "GarageStore", "Store", new Vector2(-570f, 262f), new Vector2(120f, 40f), g.OnGarageStoreClicked, 20f, new Color(0.2f, 0.45f, 0.7f));
         g.lblBikeName.anchoredPosition = new Vector2(-250f, 320f);
         g.lblWallet.anchoredPosition = new Vector2(-210f, 282f);
 
-        g.upgrades = new UIMenuUpgradeManager(root, g.Upgrade);
-        g.lockPanel = new GarageLockPanel(root, g.OnGarageBuyBikeClicked, g.OnGarageUnlockBikeClicked);
-        g.paintList = new UIMenuPaintManager(root, g.OnGaraItemPaintClicked, g.OnGaragePaintConfirmClicked, g.OnGaragePaintCancelClicked);
-        g.decalList = new UIMenuDecalManager(root, g.OnGarageItemDecalClicked, g.OnGarageDecalConfirmClicked);
-        g.gloveList = new UIMenuClothManager(root, g.OnGarageItemClothClicked, g.OnGarageGlovesConfirmClicked);
-        g.thumbnails = new MenuThumbnailManager(root, catalogue, g.OnGarageThumbnailClicked);
-        var strip = g.thumbnails;
+        g.BuildParts(root, runtime.Resources);
+        var strip = g.thumbnails!;
         stage.onStandBuilt = strip.RequestPicture;
         for (int i = 0; i < stage.motorStands.Count; i++)
         {
@@ -78,46 +64,42 @@ public static class GarageScreen
                 strip.RequestPicture(i, built);
             }
         }
-        g.notEnoughCash = new NotEnoughCashNotice(root);
-        g.colorPicker = new MyColorPicker(root, new Vector2(415f, -10f), new Vector2(240f, 110f), runtime.Resources);
-        g.colorPicker.onChange.Add(g.OnGaragePaintCustomColorSelected);
-        g.colorPicker.widget.visible = false;
 
         // Reading order: top bar, tabs, the open panel's items and buttons, the arrows, the lock panel, the strip.
         var f = g.focus;
         f.Add(g.btnBack);
         f.Add(g.btnStore);
-        f.Add(g.tabUpgrade);
-        f.Add(g.tabPaint);
-        f.Add(g.tabDecals);
-        f.Add(g.tabGloves);
-        f.Add(g.upgrades.itemPower.button);
+        f.Add(g.tabUpgrade!);
+        f.Add(g.tabPaint!);
+        f.Add(g.tabDecals!);
+        f.Add(g.tabGloves!);
+        f.Add(g.upgrades!.itemPower.button);
         f.Add(g.upgrades.itemHandling.button);
         f.Add(g.upgrades.itemBraking.button);
-        foreach (var item in g.paintList.listItem)
+        foreach (var item in g.paintList!.listItem)
         {
             f.Add(item.button);
         }
 
         f.Add(g.paintList.btnCancel);
         f.Add(g.paintList.btnConfirm);
-        foreach (var item in g.decalList.listItem)
+        foreach (var item in g.decalList!.listItem)
         {
             f.Add(item.button);
         }
 
         f.Add(g.decalList.btnConfirm);
-        foreach (var item in g.gloveList.listItem)
+        foreach (var item in g.gloveList!.listItem)
         {
             f.Add(item.button);
         }
 
         f.Add(g.gloveList.btnConfirm);
-        f.Add(g.btnLeft);
-        f.Add(g.btnRight);
-        f.Add(g.lockPanel.btnBuy);
+        f.Add(g.btnLeft!);
+        f.Add(g.btnRight!);
+        f.Add(g.lockPanel!.btnBuy);
         f.Add(g.lockPanel.btnUnlock);
-        foreach (var t in g.thumbnails.thumbnails)
+        foreach (var t in strip.thumbnails)
         {
             f.Add(t.button);
         }

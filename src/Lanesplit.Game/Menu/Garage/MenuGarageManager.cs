@@ -1,22 +1,23 @@
 using Lanesplit.Engine.Core;
-using Lanesplit.Engine.Input;
+using Lanesplit.Engine.Resources;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Models;
-using Lanesplit.Game.Bike.Paint;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Effects.Cockpit;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Save;
-using Lanesplit.Game.Services;
 
 namespace Lanesplit.Game.Menu.Garage;
 
 /// <summary>
-/// The garage: the bike on its stand, the arrows and the strip to change it, the lock panel to buy or unlock it, the
-/// upgrade, paint and decal tabs of an owned bike, the glove screen and the not-enough notice. Previews are free;
-/// every payment goes through <see cref="BikeShop"/> or <see cref="CustomizationShop"/> and is saved at once.
+/// The garage: the bike on its stand and the parts around it — the arrows and the strip that change the bike
+/// (<see cref="GarageBikeChoice"/>, <see cref="MenuThumbnailManager"/>), the lock panel to buy or unlock it
+/// (<see cref="GarageBikePurchase"/>), the tab bar (<see cref="GarageTabs"/>) with the upgrade, paint, decal and glove
+/// tabs, and the notices after a payment (<see cref="GarageNotices"/>). The manager builds the parts, opens and
+/// closes the garage, shows the bike chosen, redraws the parts together and routes the frame and the back key.
+/// Previews are free; every payment goes through <see cref="BikeShop"/> or <see cref="CustomizationShop"/> and is
+/// saved at once.
 /// </summary>
 public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
 {
@@ -24,24 +25,11 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
     public GarageStage? stage;
     public GarageCamera? orbit;
     public Canvas? canvas;
-    public MenuThumbnailManager? thumbnails;
-    public GarageLockPanel? lockPanel;
-    public UIMenuUpgradeManager? upgrades;
-    public UIMenuPaintManager? paintList;
-    public UIMenuDecalManager? decalList;
-    public UIMenuClothManager? gloveList;
-    public NotEnoughCashNotice? notEnoughCash;
-    public MyColorPicker? colorPicker;
     public GarageFocus? focus;
-    public Button? btnLeft, btnRight, btnCustomize, btnBack;
-    public Button? tabUpgrade, tabPaint, tabDecals, tabGloves;
+    public Button? btnBack, btnStore;
     public Label? lblBikeName, lblWallet;
     public MenuMotorPainter? activeMotorPainter;
     public int lastSelectableMotorIndex;
-    public int tmpSelectedColorIndex, tmpSelectedDecalIndex, tmpSelectedGlovesIndex;
-
-    /// <summary>The glove button pressed last, which <see cref="ClickLastSelectedGlove"/> presses again.</summary>
-    public Button? lastClickedGlove;
 
     /// <summary>Runs when the garage is closed (the menu shows itself again).</summary>
     public Action? onClosed;
@@ -49,19 +37,59 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
     /// <summary>Opens the store over the garage (the menu fills this in); the garage's store button calls it.</summary>
     public Action? onOpenStore;
 
-    public Button? btnStore;
-
     /// <summary>Set when the garage was opened as the glove screen (the home view's gloves button): back leaves it at once.</summary>
     public bool leaveWithGloveScreen;
 
-    // A glove came up short of cash; once the player is back from the store with enough, its button is pressed again.
-    private bool _gloveWaitsForCash;
     private bool _storeWasOpen;
-    private bool _pressGloveAgain;
+
+    // The parts, built by BuildParts in the order they are drawn.
+    public GarageTabs? tabs { get; private set; }
+    public GarageBikeChoice? choice { get; private set; }
+    public GarageUpgradeTab? upgradeTab { get; private set; }
+    public GarageBikePurchase? purchase { get; private set; }
+    public GaragePaintTab? paint { get; private set; }
+    public GarageDecalTab? decals { get; private set; }
+    public GarageGloveTab? gloves { get; private set; }
+    public MenuThumbnailManager? thumbnails { get; private set; }
+    public GarageNotices? notices { get; private set; }
+
+    // The parts' widgets and choices under the names the rest of the game and the tests know them by.
+    public Button? btnLeft => choice?.btnLeft;
+    public Button? btnRight => choice?.btnRight;
+    public Button? tabUpgrade => tabs?.tabUpgrade;
+    public Button? tabPaint => tabs?.tabPaint;
+    public Button? tabDecals => tabs?.tabDecals;
+    public Button? tabGloves => tabs?.tabGloves;
+    public UIMenuUpgradeManager? upgrades => upgradeTab?.properties;
+    public GarageLockPanel? lockPanel => purchase?.lockPanel;
+    public UIMenuPaintManager? paintList => paint?.list;
+    public MyColorPicker? colorPicker => paint?.colorPicker;
+    public UIMenuDecalManager? decalList => decals?.list;
+    public UIMenuClothManager? gloveList => gloves?.list;
+    public NotEnoughCashNotice? notEnoughCash => notices?.notEnoughCash;
+    public int tmpSelectedColorIndex => paint!.tmpSelectedColorIndex;
+    public int tmpSelectedDecalIndex => decals!.tmpSelectedDecalIndex;
+    public int tmpSelectedGlovesIndex => gloves!.tmpSelectedGlovesIndex;
+    /// <summary>The glove button pressed last, which <see cref="ClickLastSelectedGlove"/> presses again.</summary>
+    public Button? lastClickedGlove => gloves?.lastClickedGlove;
 
     public bool isOpen => MenuGlobals.isGarageActive;
 
     public MotorProperties Current => catalogue!.GetMotorBySelectionIndex(GameStateManager.selectedMotorIndex);
+
+    /// <summary>Builds the parts and their widgets under <paramref name="root"/>; once, before the garage first opens.</summary>
+    public void BuildParts(Widget root, ResourceRegistry resources)
+    {
+        tabs = new GarageTabs(this, root);
+        choice = new GarageBikeChoice(this, root);
+        upgradeTab = new GarageUpgradeTab(this, root);
+        purchase = new GarageBikePurchase(this, root);
+        paint = new GaragePaintTab(this, root, resources);
+        decals = new GarageDecalTab(this, root);
+        gloves = new GarageGloveTab(this, root);
+        thumbnails = new MenuThumbnailManager(root, catalogue!, OnGarageThumbnailClicked);
+        notices = new GarageNotices(this, root);
+    }
 
     // ---- opening and closing ------------------------------------------------------------------
 
@@ -77,7 +105,7 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
     public void Close()
     {
         leaveWithGloveScreen = false;
-        ClearTabs();
+        tabs!.Clear();
         MenuGlobals.isGarageActive = false;
         if (!Current.isOwned)
         {
@@ -92,58 +120,14 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         onClosed?.Invoke();
     }
 
-    // ---- choosing a bike --------------------------------------------------------------------------
+    // ---- the bike shown ---------------------------------------------------------------------------
 
-    public void OnGarageLeftArrowClicked() => Step(-1);
+    public void OnGarageLeftArrowClicked() => choice!.OnLeftArrowClicked();
+    public void OnGarageRightArrowClicked() => choice!.OnRightArrowClicked();
+    public void OnGarageThumbnailClicked(int index) => choice!.OnThumbnailClicked(index);
+    public void CheckAndLoadMotor(int index) => choice!.CheckAndLoadMotor(index);
 
-    public void OnGarageRightArrowClicked() => Step(1);
-
-    public void OnGarageThumbnailClicked(int index)
-    {
-        if (!MenuGlobals.IsButtonsReady() || index < 0 || index >= catalogue!.Count || index == GameStateManager.selectedMotorIndex)
-        {
-            return;
-        }
-
-        AudioManager.PlayButtonClick();
-        ChangeBike(index);
-    }
-
-    public void CheckAndLoadMotor(int index)
-    {
-        if (index >= 0 && index < catalogue!.Count && index != GameStateManager.selectedMotorIndex)
-        {
-            ChangeBike(index);
-        }
-    }
-
-    private void Step(int direction)
-    {
-        int next = GameStateManager.selectedMotorIndex + direction;
-        if (!MenuGlobals.IsButtonsReady() || next < 0 || next >= catalogue!.Count)
-        {
-            return;
-        }
-
-        Ads.ShowInterstitial("gara_arrow");
-        AudioManager.PlayButtonClick();
-        ExitCustomize();
-        ChangeBike(next);
-    }
-
-    private void ChangeBike(int index)
-    {
-        if (Current.isOwned)
-        {
-            SaveManager.SaveCurrentMotorStats(catalogue);
-        }
-
-        GameStateManager.selectedMotorIndex = index;
-        SaveManager.SaveSelectedMotorIndex(catalogue);
-        SaveManager.SaveAllGameData();
-        LoadSelectedMotor();
-    }
-
+    /// <summary>The bike now selected on its stand, in the paint and decal it wears, with the panels that fit it.</summary>
     public void LoadSelectedMotor()
     {
         var bike = Current;
@@ -155,356 +139,51 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         activeMotorPainter = stage!.Show(GameStateManager.selectedMotorIndex);
         activeMotorPainter.AdjustGraphics();
         MenuGlobals.isPaintPreviewActive = false;
-        ClearTabs();
+        tabs!.Clear();
         ResetColor();
         ResetDecals();
         lblBikeName!.text = bike.nickName;
-        btnLeft!.interactable = GameStateManager.selectedMotorIndex > 0;
-        btnRight!.interactable = GameStateManager.selectedMotorIndex < catalogue!.Count - 1;
+        choice!.OnBikeShown(GameStateManager.selectedMotorIndex);
         thumbnails!.ScrollThumbnailsToSelectedMotor(GameStateManager.selectedMotorIndex, bike.isOwned);
         Refresh();
     }
 
-    // ---- buying ----------------------------------------------------------------------------------
+    // ---- the parts' handlers, under the names the buttons and the rest of the game call ---------------
 
-    public void OnGarageBuyBikeClicked()
-    {
-        if (!MenuGlobals.IsButtonsReady())
-        {
-            return;
-        }
-
-        AudioManager.PlayButtonClick();
-        int index = GameStateManager.selectedMotorIndex;
-        var outcome = BikeShop.Buy(catalogue!, index);
-        if (outcome == GarageOutcome.NeedsStore)
-        {
-            var bike = Current;
-            Store.Purchase(string.IsNullOrEmpty(bike.iapId_Android) ? "bike_" + bike.uniqueId : bike.iapId_Android, result =>
-            {
-                if (result == StorePurchaseResult.Completed)
-                {
-                    BikeShop.GrantFromStore(catalogue!, index);
-                    Bought(index);
-                }
-                else
-                {
-                    ShowMessage(Store.ResultText(result));
-                }
-            });
-            return;
-        }
-
-        if (Settle(outcome))
-        {
-            Bought(index);
-            OnGarageUpgradeClicked();
-        }
-    }
-
-    public void OnGarageUnlockBikeClicked()
-    {
-        if (!MenuGlobals.IsButtonsReady())
-        {
-            return;
-        }
-
-        AudioManager.PlayButtonClick();
-        int index = GameStateManager.selectedMotorIndex;
-        if (Settle(BikeShop.UnlockWithKey(catalogue!, index)))
-        {
-            Bought(index);
-        }
-    }
-
-    private void Bought(int index)
-    {
-        thumbnails!.UnlockThumbnail(index);
-        lastSelectableMotorIndex = index;
-        ClearTabs();
-        LoadSelectedMotor();
-    }
-
-    // ---- upgrades ----------------------------------------------------------------------------------
+    public void OnGarageBuyBikeClicked() => purchase!.OnBuyClicked();
+    public void OnGarageUnlockBikeClicked() => purchase!.OnUnlockClicked();
 
     public void OnGarageUpgradePowerClicked() => Upgrade(UpgradeStat.Power);
-
     public void OnGarageUpgradeHandlingClicked() => Upgrade(UpgradeStat.Handling);
-
     public void OnGarageUpgradeBrakingClicked() => Upgrade(UpgradeStat.Braking);
+    public void Upgrade(UpgradeStat stat) => upgradeTab!.Upgrade(stat);
 
-    public void Upgrade(UpgradeStat stat)
-    {
-        var bike = Current;
-        if (StatRatings.Level(bike, stat) >= StatRatings.MaxLevel(bike, stat))
-        {
-            return;
-        }
+    public void OnGarageUpgradeClicked() => tabs!.OnUpgradeClicked();
+    public void OnGaragePaintClicked() => tabs!.OnPaintClicked();
+    public void OnGarageDecalsClicked() => tabs!.OnDecalsClicked();
+    public void OnGarageGlovesClicked() => tabs!.OnGlovesClicked();
+    public void ExitCustomize() => tabs!.Clear();
 
-        AudioManager.PlayButtonClick();
-        Settle(BikeShop.Upgrade(catalogue!, GameStateManager.selectedMotorIndex, stat));
-        Refresh();
-    }
+    public void OnGaraItemPaintClicked(int index) => paint!.OnItemClicked(index);
+    public void OnGaragePaintCustomColorSelected(Color color) => paint!.OnCustomColorSelected(color);
+    public void OnGaragePaintConfirmClicked() => paint!.OnConfirmClicked();
+    public void OnGaragePaintCancelClicked() => paint!.OnCancelClicked();
+    public void ExitPaintPreview() => paint!.ExitPreview();
+    public void ResetColor() => paint!.ResetColor();
 
-    // ---- tabs ----------------------------------------------------------------------------------------
+    public void OnGarageItemDecalClicked(int index) => decals!.OnItemClicked(index);
+    public void OnGarageDecalConfirmClicked() => decals!.OnConfirmClicked();
+    public void ApplyDecal() => decals!.ApplyDecal();
+    public void ResetDecals() => decals!.ResetDecals();
 
-    public void OnGarageUpgradeClicked() => Tab(ref MenuGlobals.isUpgradeActive, GarageCameraMode.Whole);
+    public void OnGarageItemClothClicked(int glove) => gloves!.OnItemClicked(glove);
+    public void OnGarageGlovesConfirmClicked() => gloves!.OnConfirmClicked();
+    public void OnGloveClicked(Button button) => gloves!.OnGloveClicked(button);
+    public void ClickLastSelectedGlove() => gloves!.ClickLastSelectedGlove();
+    public void ChangeGloves(int glove) => gloves!.ChangeGloves(glove);
+    public static int GloveNumberOf(string buttonName) => GarageGloveTab.GloveNumberOf(buttonName);
 
-    public void OnGaragePaintClicked() => Tab(ref MenuGlobals.isPaintActive, GarageCameraMode.Tank);
-
-    public void OnGarageDecalsClicked() => Tab(ref MenuGlobals.isDecalsActive, GarageCameraMode.Fairing);
-
-    public void OnGarageGlovesClicked() => Tab(ref MenuGlobals.isGlovesActive, GarageCameraMode.Hands);
-
-    public void ExitCustomize() => ClearTabs();
-
-    private void Tab(ref bool flag, GarageCameraMode view)
-    {
-        if (!MenuGlobals.IsButtonsReady() || (!Current.isOwned && view != GarageCameraMode.Hands))
-        {
-            return;
-        }
-
-        Ads.ShowInterstitial("gara_customize_button");
-        AudioManager.PlayButtonClick();
-        bool open = !flag;
-        ClearTabs();
-        flag = open;
-        orbit?.SetMode(open ? view : GarageCameraMode.Whole);
-        if (MenuGlobals.isGlovesActive)
-        {
-            tmpSelectedGlovesIndex = Globals.selectedGloveIndex;
-            gloveList!.InitializeScrollView();
-            ChangeGloves(Globals.selectedGloveIndex);
-        }
-
-        if (MenuGlobals.isDecalsActive)
-        {
-            decalList!.InitializeScrollView(Current.decalIndex);
-        }
-
-        Refresh();
-    }
-
-    private void ClearTabs()
-    {
-        MenuGlobals.isUpgradeActive = false;
-        MenuGlobals.isPaintActive = false;
-        MenuGlobals.isDecalsActive = false;
-        MenuGlobals.isGlovesActive = false;
-        MenuGlobals.isPaintPreviewActive = false;
-        ResetColor();
-        ResetDecals();
-        if (stage != null)
-        {
-            ChangeGloves(Globals.selectedGloveIndex);
-        }
-
-        orbit?.SetMode(GarageCameraMode.Whole);
-    }
-
-    // ---- paint -------------------------------------------------------------------------------------
-
-    public void OnGaraItemPaintClicked(int index)
-    {
-        if (!MenuGlobals.IsButtonsReady() || !DataPaintManager.IsValid(index))
-        {
-            return;
-        }
-
-        tmpSelectedColorIndex = index;
-        if (MenuGlobals.isPaintActive)
-        {
-            activeMotorPainter!.SetColor(DataPaintManager.ColorFor(Current, index));
-            MenuGlobals.isPaintPreviewActive = true;
-        }
-
-        paintList!.ScrollTo(index);
-        Refresh();
-    }
-
-    public void OnGaragePaintCustomColorSelected(Color color)
-    {
-        if (MenuGlobals.isPaintActive)
-        {
-            activeMotorPainter!.SetColor(color);
-            MenuGlobals.isPaintPreviewActive = true;
-        }
-    }
-
-    public void OnGaragePaintConfirmClicked()
-    {
-        Ads.ShowInterstitial("gara_customize_confrim");
-        AudioManager.PlayButtonClick();
-        if (Settle(CustomizationShop.ConfirmPaint(Current, tmpSelectedColorIndex)))
-        {
-            MenuGlobals.isPaintPreviewActive = false;
-        }
-
-        Refresh();
-    }
-
-    public void OnGaragePaintCancelClicked()
-    {
-        AudioManager.PlayButtonClick();
-        ExitPaintPreview();
-    }
-
-    public void ExitPaintPreview()
-    {
-        MenuGlobals.isPaintPreviewActive = false;
-        ResetColor();
-        Refresh();
-    }
-
-    public void ResetColor()
-    {
-        if (catalogue == null || activeMotorPainter == null)
-        {
-            return;
-        }
-
-        tmpSelectedColorIndex = Current.colorIndexSelected;
-        activeMotorPainter.SetColor(DataPaintManager.ColorFor(Current, tmpSelectedColorIndex));
-    }
-
-    // ---- decals ------------------------------------------------------------------------------------
-
-    public void OnGarageItemDecalClicked(int index)
-    {
-        if (!MenuGlobals.IsButtonsReady() || !DataDecalManager.IsValid(index))
-        {
-            return;
-        }
-
-        tmpSelectedDecalIndex = index;
-        ApplyDecal();
-        decalList!.ScrollTo(index);
-        Refresh();
-    }
-
-    public void OnGarageDecalConfirmClicked()
-    {
-        if (!MenuGlobals.IsButtonsReady())
-        {
-            return;
-        }
-
-        Ads.ShowInterstitial("gara_customize_confrim");
-        if (tmpSelectedDecalIndex == Current.decalIndex)
-        {
-            return;
-        }
-
-        AudioManager.PlayButtonClick();
-        Settle(CustomizationShop.ConfirmDecal(Current, tmpSelectedDecalIndex));
-        ApplyDecal();
-        Refresh();
-    }
-
-    public void ApplyDecal()
-        => activeMotorPainter?.ApplyDecal(tmpSelectedDecalIndex == 0 ? null : DataDecalManager.TextureOf(tmpSelectedDecalIndex));
-
-    public void ResetDecals()
-    {
-        if (catalogue == null || activeMotorPainter == null)
-        {
-            return;
-        }
-
-        tmpSelectedDecalIndex = Current.decalIndex;
-        ApplyDecal();
-    }
-
-    // ---- gloves ------------------------------------------------------------------------------------
-
-    public void OnGarageItemClothClicked(int glove)
-    {
-        if (!MenuGlobals.IsButtonsReady() || glove < 0 || glove >= Globals.gloveCount)
-        {
-            return;
-        }
-
-        Ads.ShowInterstitial("gara_cloth_click_item");
-        tmpSelectedGlovesIndex = glove;
-        gloveList!.ScrollTo(glove);
-        ChangeGloves(glove);
-        if (CustomizationShop.TryWearOwnedGlove(glove))
-        {
-            gloveList.SetUnlock(glove, CustomizationShop.IsGloveOwned);
-        }
-
-        Refresh();
-    }
-
-    public void OnGarageGlovesConfirmClicked()
-    {
-        if (!MenuGlobals.IsButtonsReady() || tmpSelectedGlovesIndex == Globals.selectedGloveIndex)
-        {
-            return;
-        }
-
-        AudioManager.PlayButtonClick();
-        var outcome = CustomizationShop.BuyGlove(tmpSelectedGlovesIndex);
-        if (Settle(outcome))
-        {
-            gloveList!.SetUnlock(Globals.selectedGloveIndex, CustomizationShop.IsGloveOwned);
-        }
-
-        // Short of cash: the glove's own button is the one to press again after the store.
-        _gloveWaitsForCash = outcome == GarageOutcome.NotEnough && tmpSelectedGlovesIndex < gloveList!.listItem.Count;
-        if (_gloveWaitsForCash)
-        {
-            lastClickedGlove = gloveList!.listItem[tmpSelectedGlovesIndex].button;
-        }
-
-        Refresh();
-    }
-
-    /// <summary>
-    /// A glove button named by its number (the glove's number from 1, after the eight letters of
-    /// <see cref="UICustomItemCloth.ButtonPrefix"/>): an owned glove is worn at once, another is bought at once when the
-    /// cash suffices, else the not-enough notice shows. The button is remembered for <see cref="ClickLastSelectedGlove"/>.
-    /// </summary>
-    public void OnGloveClicked(Button button)
-    {
-        ArgumentNullException.ThrowIfNull(button);
-        lastClickedGlove = button;
-        if (!MenuGlobals.IsButtonsReady())
-        {
-            return;
-        }
-
-        AudioManager.PlayButtonClick();
-        int glove = GloveNumberOf(button.name) - 1;
-        if (glove < 0 || glove >= Globals.gloveCount)
-        {
-            return;
-        }
-
-        tmpSelectedGlovesIndex = glove;
-        _gloveWaitsForCash = false;
-        if (!CustomizationShop.TryWearOwnedGlove(glove))
-        {
-            var outcome = CustomizationShop.BuyGlove(glove);
-            _gloveWaitsForCash = outcome == GarageOutcome.NotEnough;
-            Settle(outcome);
-        }
-
-        gloveList?.ScrollTo(glove);
-        gloveList?.SetUnlock(Globals.selectedGloveIndex, CustomizationShop.IsGloveOwned);
-        ChangeGloves(glove);
-        Refresh();
-    }
-
-    /// <summary>Presses the glove button pressed last once more (after the player has found the cash, say).</summary>
-    public void ClickLastSelectedGlove()
-    {
-        if (lastClickedGlove != null)
-        {
-            OnGloveClicked(lastClickedGlove);
-        }
-    }
+    public void ActiveNotEnoughCash() => notices!.ActiveNotEnoughCash();
 
     /// <summary>The garage's store button: the store opens over the garage, which waits behind it.</summary>
     public void OnGarageStoreClicked()
@@ -518,90 +197,22 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         onOpenStore?.Invoke();
     }
 
-    /// <summary>
-    /// Back from the store: the wallet shows what was bought, and a glove that came up short is pressed again once
-    /// the cash is there (when the store's buttons have let go).
-    /// </summary>
-    private void OnStoreClosed()
-    {
-        Refresh();
-        int glove = lastClickedGlove != null ? GloveNumberOf(lastClickedGlove.name) - 1 : -1;
-        _pressGloveAgain = _gloveWaitsForCash && MenuGlobals.isGlovesActive && glove >= 0 && glove < Globals.glovePrices.Length
-            && PlayerStats.totalCash >= Globals.glovePrices[glove];
-    }
-
-    /// <summary>The number at the end of a glove button's name, or -1 when the name carries none.</summary>
-    public static int GloveNumberOf(string buttonName)
-    {
-        const int prefix = 8;
-        return buttonName != null && buttonName.Length > prefix && int.TryParse(buttonName.AsSpan(prefix), out int n) ? n : -1;
-    }
-
-    /// <summary>The hands on the stand wear "_GloveMats/GloveMat" + (g + 1), the very material the run's hands wear.</summary>
-    public void ChangeGloves(int glove) => stage?.SetGloveMaterial(GloveMaterials.Load(runtime.Resources, glove));
-
-    // ---- notices -------------------------------------------------------------------------------------
-
-    public void ActiveNotEnoughCash() => notEnoughCash!.Show();
-
-    /// <summary>Plays the purchase sound or shows the notice; true when something was paid for.</summary>
-    private bool Settle(GarageOutcome outcome)
-    {
-        switch (outcome)
-        {
-            case GarageOutcome.Done:
-                AudioManager.PlayPurchase();
-                return true;
-            case GarageOutcome.NotEnough:
-                ActiveNotEnoughCash();
-                return false;
-            default:
-                return false;
-        }
-    }
-
-    private void ShowMessage(string text)
-    {
-        var box = runtime.FindObjectOfType<Widgets.MenuMessageManager>();
-        box?.Show(Widgets.MessageBoxType.Info, text, LanguageHelper.GetOkShortText(), hasOkButton: true, hasCloseButton: false);
-    }
-
     // ---- drawing the panels ----------------------------------------------------------------------------
 
     /// <summary>Shows the panels that fit the bike and the open tab, with their prices.</summary>
     public void Refresh()
     {
         var bike = Current;
-        bool owned = bike.isOwned;
-        lockPanel!.Adjust(bike, isOpen && MenuGlobals.menuMode == MenuMode.Garage);
-        upgrades!.panel.visible = owned && !MenuGlobals.isPaintActive && !MenuGlobals.isDecalsActive && !MenuGlobals.isGlovesActive;
-        upgrades.UpdateItem(bike, MenuGlobals.isUpgradeActive);
-        tabUpgrade!.visible = owned;
-        tabPaint!.visible = owned;
-        tabDecals!.visible = owned;
-        paintList!.panel.visible = MenuGlobals.isPaintActive;
-        if (colorPicker != null)
-        {
-            colorPicker.widget.visible = MenuGlobals.isPaintActive;
-        }
+        purchase!.Refresh(bike);
+        upgradeTab!.Refresh(bike);
+        tabs!.Refresh(bike.isOwned);
+        paint!.Refresh(bike);
+        decals!.Refresh(bike);
+        gloves!.Refresh();
+        choice!.Refresh();
 
-        paintList.ShowOwnColor(bike.colorDefault);
-        paintList.SetUnlock(bike.colorIndexSelected);
-        paintList.btnConfirm.visible = tmpSelectedColorIndex != bike.colorIndexSelected;
-        paintList.lblPaintConfirmPrice.text = Utility.IntToStr(bike.paintPrice);
-        decalList!.panel.visible = MenuGlobals.isDecalsActive;
-        decalList.SetUnlock(bike.decalIndex);
-        decalList.btnConfirm.visible = tmpSelectedDecalIndex != bike.decalIndex;
-        decalList.lblDecalPrice.text = tmpSelectedDecalIndex == 0 ? LanguageHelper.GetTextFromKey("Free") : Utility.IntToStr(CustomizationShop.DecalCost(bike));
-        gloveList!.panel.visible = MenuGlobals.isGlovesActive;
-
-        // The glove screen is a screen of its own: the bikes' strip and arrows step aside for it.
+        // The glove screen is a screen of its own: the bikes' strip steps aside for it.
         thumbnails!.scroll.visible = !MenuGlobals.isGlovesActive;
-        btnLeft!.visible = !MenuGlobals.isGlovesActive;
-        btnRight!.visible = !MenuGlobals.isGlovesActive;
-        bool gloveForSale = !CustomizationShop.IsGloveOwned(tmpSelectedGlovesIndex);
-        gloveList.btnConfirm.visible = gloveForSale;
-        gloveList.lblGlovePrice.text = tmpSelectedGlovesIndex < Globals.glovePrices.Length ? Utility.IntToStr(Globals.glovePrices[tmpSelectedGlovesIndex]) : string.Empty;
         lblWallet!.text = LanguageHelper.Format("GarageWallet", Utility.IntToStr(PlayerStats.totalCash), Utility.IntToStr(PlayerStats.totalGold), Utility.IntToStr(PlayerStats.totalKeys)) + "   " + LanguageHelper.Format("LevelShort", PlayerStats.level);
     }
 
@@ -613,15 +224,17 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
         }
 
         float dt = Time.unscaledDeltaTime;
-        notEnoughCash!.Tick(dt);
+        notices!.Tick(dt);
         thumbnails!.Tick(dt);
-        paintList!.Tick(dt);
-        decalList!.Tick(dt);
-        gloveList!.Tick(dt);
+        paint!.Tick(dt);
+        decals!.Tick(dt);
+        gloves!.Tick(dt);
         bool storeOpen = MenuGlobals.isStoreActive;
         if (_storeWasOpen && !storeOpen)
         {
-            OnStoreClosed();
+            // Back from the store: the wallet shows what was bought.
+            Refresh();
+            gloves.OnStoreClosed();
         }
 
         _storeWasOpen = storeOpen;
@@ -640,25 +253,13 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
             return;
         }
 
-        colorPicker?.Tick();
-        if (_pressGloveAgain && MenuGlobals.IsButtonsReady())
-        {
-            _pressGloveAgain = false;
-            ClickLastSelectedGlove();
-        }
+        paint.colorPicker.Tick();
+        gloves.Step(Input);
 
-        if (MenuGlobals.isGlovesActive)
+        // Behind the glove screen the bumpers change no bike.
+        if (!MenuGlobals.isGlovesActive)
         {
-            PressGloveByNumberKey();
-        }
-        else if (Input.GetButtonDown(GamepadNames.LeftBumper))
-        {
-            // The bumpers are the arrows: the bike before and after.
-            OnGarageLeftArrowClicked();
-        }
-        else if (Input.GetButtonDown(GamepadNames.RightBumper))
-        {
-            OnGarageRightArrowClicked();
+            choice!.StepByBumpers(Input);
         }
 
         focus!.Update(Input);
@@ -674,32 +275,17 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
             return;
         }
 
-        decalList!.SlideTo(decalList.IndexOf(button));
-        gloveList!.SlideTo(gloveList.IndexOf(button));
+        decals!.list.SlideTo(decals.list.IndexOf(button));
+        gloves!.list.SlideTo(gloves.list.IndexOf(button));
     }
 
     /// <summary>A tile of the bikes' strip may be framed while the strip is shown, even scrolled out of sight.</summary>
     public bool IsScrolledOutTile(Button button) => thumbnails!.scroll.activeInHierarchy && thumbnails.IndexOf(button) >= 0;
 
-    // The number keys are the glove buttons: 1 to 9 the first nine, 0 the tenth.
-    private void PressGloveByNumberKey()
-    {
-        var items = gloveList!.listItem;
-        for (int i = 0; i < items.Count && i < 10; i++)
-        {
-            var key = i == 9 ? KeyCode.Alpha0 : KeyCode.Alpha1 + i;
-            if (Input.GetKeyDown(key))
-            {
-                OnGloveClicked(items[i].button);
-                return;
-            }
-        }
-    }
-
     /// <summary>Escape or B: leave a preview without paying, else close the open tab (the glove screen opened from home: leave), else leave the garage.</summary>
     public void Back()
     {
-        if (MenuGlobals.isPaintPreviewActive || tmpSelectedDecalIndex != Current.decalIndex)
+        if (MenuGlobals.isPaintPreviewActive || decals!.isPreviewing)
         {
             ExitPaintPreview();
             ResetDecals();
@@ -710,9 +296,9 @@ public sealed class MenuGarageManager : SingleSceneInstance<MenuGarageManager>
             // Come from the home view's gloves button: back goes home, as it came, not to the garage behind.
             Close();
         }
-        else if (MenuGlobals.isUpgradeActive || MenuGlobals.isPaintActive || MenuGlobals.isDecalsActive || MenuGlobals.isGlovesActive)
+        else if (GarageTabs.AnyOpen)
         {
-            ClearTabs();
+            tabs!.Clear();
             Refresh();
         }
         else
