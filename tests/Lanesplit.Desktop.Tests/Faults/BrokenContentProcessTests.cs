@@ -8,7 +8,6 @@ namespace Lanesplit.Desktop.Tests.Faults;
 /// The built game, copied with its content folder into a temporary folder where one content file is missing or
 /// malformed: it stops at start-up with the start-failure exit code and one message that names the file.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class BrokenContentProcessTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
@@ -172,6 +171,8 @@ public sealed class BrokenContentProcessTests : IDisposable
             info.ArgumentList.Add(a);
         }
 
+        using var display = Array.IndexOf(args, "--headless") < 0 ? WindowDisplay.Take() : null;
+        display?.ApplyTo(info);
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

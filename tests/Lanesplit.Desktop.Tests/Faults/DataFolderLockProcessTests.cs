@@ -14,10 +14,14 @@ public sealed class DataFolderLockProcessTests : IDisposable
     {
         string prefs = Path.Combine(_folder, "prefs.json");
         Assert.Equal(0, GameProcess.Run("--headless", "--frames", "5", "--data-dir", _folder).exitCode);
-        byte[] saved = File.ReadAllBytes(prefs);
 
         using var first = GameProcess.Start(["--headless", "--run", "Endless", "--bot", "--seconds", "3600", "--data-dir", _folder], watchOutput: true);
         first.WaitForDataFolder();
+        first.Freeze();
+
+        // The holder saves as it rides (each save replaces the file whole): the save as it left it is what the second
+        // start must not touch.
+        byte[] saved = File.ReadAllBytes(prefs);
         string logBefore = File.ReadAllText(Path.Combine(_folder, "log.txt"));
 
         var second = GameProcess.Run("--headless", "--frames", "5", "--data-dir", _folder);
@@ -39,6 +43,7 @@ public sealed class DataFolderLockProcessTests : IDisposable
     {
         using var first = GameProcess.Start(["--headless", "--run", "Endless", "--bot", "--seconds", "3600", "--data-dir", Path.Combine(_folder, "a")], watchOutput: true);
         first.WaitForDataFolder();
+        first.Freeze();
 
         var second = GameProcess.Run("--headless", "--frames", "5", "--data-dir", Path.Combine(_folder, "b"));
 

@@ -1,12 +1,10 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Lanesplit.Desktop.Hosting;
-using Lanesplit.Desktop.Tests.Window;
 
 namespace Lanesplit.Desktop.Tests.Faults;
 
 /// <summary>The command line, the report and a full disk at the end of a session: one line and a clear exit code, never a crash or a lost save.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class ExitFaultProcessTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-exit-" + Guid.NewGuid().ToString("N"));

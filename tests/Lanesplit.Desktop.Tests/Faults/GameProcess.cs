@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lanesplit.Desktop.Tests.Window;
 
 namespace Lanesplit.Desktop.Tests.Faults;
 
@@ -8,22 +9,27 @@ internal sealed class GameProcess : IDisposable
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     private readonly Process _process;
+    private readonly WindowDisplay? _ownDisplay;
     private readonly Task<string> _stdout;
     private readonly Task<string> _stderr;
     private readonly TaskCompletionSource _dataFolderLine = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly System.Text.StringBuilder _out = new();
 
-    private GameProcess(Process process, bool watchOutput)
+    private GameProcess(Process process, WindowDisplay? display, bool ownsDisplay, bool watchOutput)
     {
         _process = process;
+        _ownDisplay = ownsDisplay ? display : null;
         _stderr = process.StandardError.ReadToEndAsync();
         _stdout = watchOutput ? Task.Run(ReadLines) : process.StandardOutput.ReadToEndAsync();
     }
 
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "Lanesplit.dll");
 
-    /// <summary>Starts the game with the arguments; <paramref name="watchOutput"/> lets <see cref="WaitForDataFolder"/> follow its log.</summary>
-    public static GameProcess Start(IEnumerable<string> args, bool watchOutput = false, string? dll = null)
+    /// <summary>
+    /// Starts the game with the arguments; <paramref name="watchOutput"/> lets <see cref="WaitForDataFolder"/> follow its
+    /// log. A windowed game draws on <paramref name="display"/> when given (the caller keeps it), else on one of its own.
+    /// </summary>
+    public static GameProcess Start(IEnumerable<string> args, bool watchOutput = false, string? dll = null, WindowDisplay? display = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -37,7 +43,23 @@ internal sealed class GameProcess : IDisposable
             info.ArgumentList.Add(a);
         }
 
-        return new GameProcess(Process.Start(info)!, watchOutput);
+        // A headless game opens no window, so it needs no display and waits for no lane.
+        bool own = display == null && !info.ArgumentList.Contains("--headless");
+        var used = own ? WindowDisplay.Take() : display;
+        try
+        {
+            used?.ApplyTo(info);
+            return new GameProcess(Process.Start(info)!, used, own, watchOutput);
+        }
+        catch
+        {
+            if (own)
+            {
+                used?.Dispose();
+            }
+
+            throw;
+        }
     }
 
     /// <summary>
@@ -45,13 +67,19 @@ internal sealed class GameProcess : IDisposable
     /// its window said it was open is started once more: the virtual display's GL driver has crashed inside window
     /// creation under a heavy load, which is not the game's doing.
     /// </summary>
-    public static (int exitCode, string stdout, string stderr) Run(params string[] args)
+    public static (int exitCode, string stdout, string stderr) Run(params string[] args) => RunOn(null, args);
+
+    /// <summary>
+    /// <see cref="Run"/> on a display the caller has taken already: for a test whose first process must not wait for a
+    /// free lane before the second one starts.
+    /// </summary>
+    public static (int exitCode, string stdout, string stderr) RunOn(WindowDisplay? display, params string[] args)
     {
-        var result = RunOnce(args);
+        var result = RunOnce(display, args);
         bool windowed = Array.IndexOf(args, "--headless") < 0;
         if (windowed && result.exitCode >= 128 && !(result.stdout + result.stderr).Contains(WindowOpenLine, StringComparison.Ordinal))
         {
-            result = RunOnce(args);
+            result = RunOnce(display, args);
         }
 
         return result;
@@ -60,9 +88,9 @@ internal sealed class GameProcess : IDisposable
     /// <summary>What the game logs once raylib's window is up.</summary>
     public const string WindowOpenLine = "window open at ";
 
-    private static (int exitCode, string stdout, string stderr) RunOnce(string[] args)
+    private static (int exitCode, string stdout, string stderr) RunOnce(WindowDisplay? display, string[] args)
     {
-        using var game = Start(args);
+        using var game = Start(args, display: display);
         return game.WaitForExit();
     }
 
@@ -80,11 +108,29 @@ internal sealed class GameProcess : IDisposable
         if (!_process.WaitForExit(Limit))
         {
             _process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish within {Limit.TotalSeconds} s");
+            _process.WaitForExit();
+            throw new TimeoutException($"the game did not finish within {Limit.TotalSeconds} s\n--- stdout ---\n{_stdout.Result}\n--- stderr ---\n{_stderr.Result}");
         }
 
         _process.WaitForExit();
         return (_process.ExitCode, _stdout.Result, _stderr.Result);
+    }
+
+    /// <summary>
+    /// Stops the game where it is until it is killed: it keeps its data folder locked for as long as the test needs,
+    /// where a headless ride would end within a second or two of wall time and free the folder too soon on a busy machine.
+    /// </summary>
+    public void Freeze()
+    {
+        if (_process.HasExited)
+        {
+            throw new InvalidOperationException("the game ended before it could be held: " + _stderr.Result);
+        }
+
+        if (SendSignal(_process.Id, StopSignal) != 0)
+        {
+            throw new InvalidOperationException($"the game could not be stopped (error {System.Runtime.InteropServices.Marshal.GetLastPInvokeError()})");
+        }
     }
 
     public void Kill()
@@ -101,6 +147,7 @@ internal sealed class GameProcess : IDisposable
         }
 
         _process.Dispose();
+        _ownDisplay?.Dispose();
     }
 
     private async Task<string> ReadLines()
@@ -117,4 +164,9 @@ internal sealed class GameProcess : IDisposable
         _dataFolderLine.TrySetResult();
         return _out.ToString();
     }
+
+    private const int StopSignal = 19; // SIGSTOP
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
 }

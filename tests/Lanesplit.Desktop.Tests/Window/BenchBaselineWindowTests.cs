@@ -7,7 +7,6 @@ using Lanesplit.Engine.Rendering;
 namespace Lanesplit.Desktop.Tests.Window;
 
 /// <summary>The window benchmark's baseline: frames captured during play and drawn again by the bare raylib loop.</summary>
-[Collection(WindowCollection.Name)]
 public class BenchBaselineWindowTests
 {
     [Fact]

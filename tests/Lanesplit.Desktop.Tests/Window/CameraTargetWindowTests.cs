@@ -9,7 +9,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// right way up on the surface, left and right as the camera saw them, or swapped for a mirror; a box the camera
 /// does not draw by its layer is not in it.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class CameraTargetWindowTests
 {
     private const int Layer = 5;

@@ -10,7 +10,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// bike too weak for the next one, and the second world's map. With LANESPLIT_SAVE_SCREENSHOTS set the pictures
 /// are kept (docs/screenshots for "1").
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class CareerScreenshotTests
 {
     private const double Frame = 1.0 / 90.0;

@@ -10,7 +10,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// ground its own shade (read from the image's smaller copies), and the bench's bare replay draws each surface
 /// with its own image as the game did.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public class DetailTextureWindowTests
 {
     private const int Texels = 64;

@@ -7,7 +7,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// The developer overlay in the real window: F3's overlay draws its lines over the top left, F12's screenshot lands in
 /// screenshots/ of the data folder and the window says where; neither touches the save.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class DevOverlayWindowTests
 {
     [Fact]

@@ -11,7 +11,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// menu lays itself out for it, borderless fills the monitor, windowed comes back, and the open panel stays inside
 /// the window throughout. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class DisplaySwitchWindowTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Lanesplit.Engine.Rendering;
 namespace Lanesplit.Desktop.Tests.Window;
 
 /// <summary>The effects the renderer draws besides meshes, in the real window: particles, lamp glows, a lens flare, overlays.</summary>
-[Collection(WindowCollection.Name)]
 public class EffectsWindowTests
 {
     [Fact]

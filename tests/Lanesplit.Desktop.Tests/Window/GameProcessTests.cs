@@ -7,7 +7,6 @@ using Lanesplit.Game.Save;
 namespace Lanesplit.Desktop.Tests.Window;
 
 /// <summary>Runs the built game as a separate process, as a player or CI would.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class GameProcessTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-run-" + Guid.NewGuid().ToString("N"));

@@ -16,7 +16,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// Two games on one data folder: the first buys and dresses a bike in its garage and quits, the second is the
 /// game's own program riding that bike, and its report shows every purchase on it.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class GarageProcessTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lanesplit-garage-proc-" + Guid.NewGuid().ToString("N"));

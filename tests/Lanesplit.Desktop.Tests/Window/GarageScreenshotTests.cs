@@ -14,7 +14,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// The garage in the real window: three bikes of different classes, the lock panel of a gold bike, a paint preview,
 /// a decal, the glove screen, and a run on the painted bike. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class GarageScreenshotTests
 {
     [Fact]

@@ -14,7 +14,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// time is up, and the results. With LANESPLIT_SAVE_SCREENSHOTS set (a folder, or 1 for docs/screenshots) the
 /// pictures are kept.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class HudScreenshotTests
 {
     [Fact]

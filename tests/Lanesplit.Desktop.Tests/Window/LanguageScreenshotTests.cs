@@ -14,7 +14,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// character has a font (none left out) and the screens draw. With
 /// LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept (docs/screenshots for "1").
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class LanguageScreenshotTests
 {
     [Theory]

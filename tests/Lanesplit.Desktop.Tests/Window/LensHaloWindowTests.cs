@@ -8,7 +8,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// A vehicle's lamp at night in the real window: its glow with a faint wide lens halo round it above Low, none at
 /// Low; and a lamp far down the road still shows as a point of light.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public class LensHaloWindowTests
 {
     [Theory]

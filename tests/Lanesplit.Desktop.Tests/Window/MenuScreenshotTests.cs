@@ -9,7 +9,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// locked modes, the road panel with a price, the profile, the exit question and the loading scene. With LANESPLIT_SAVE_SCREENSHOTS set
 /// the pictures are kept (docs/screenshots for "1").
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class MenuScreenshotTests
 {
     [Theory]

@@ -15,7 +15,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// is put behind the rider and pictured again. The mirror glasses change where the car shows and the view ahead does
 /// not; at Low quality no view behind is drawn at all. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class MirrorWindowTests
 {
     private const int Width = 1280;

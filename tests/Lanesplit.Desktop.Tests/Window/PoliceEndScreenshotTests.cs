@@ -12,7 +12,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// A police chase in the real window, ridden by the autopilot to a near finish: the win page with a loot box opened.
 /// With LANESPLIT_SAVE_SCREENSHOTS set the picture is kept.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class PoliceEndScreenshotTests
 {
     [Fact]

@@ -8,7 +8,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// The home view's reward buttons and the daily bonus calendar in the real window, three days into a run of visits
 /// with the fourth to take. With LANESPLIT_SAVE_SCREENSHOTS set the picture is kept.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class RewardPanelScreenshotTests
 {
     [Fact]

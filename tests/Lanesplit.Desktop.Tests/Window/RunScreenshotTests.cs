@@ -16,7 +16,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// head lamp's cone brighter than the road beside it. With LANESPLIT_SAVE_SCREENSHOTS set (to a folder, or to 1 for
 /// docs/screenshots) the pictures are kept.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class RunScreenshotTests
 {
     private const int Width = 1280;

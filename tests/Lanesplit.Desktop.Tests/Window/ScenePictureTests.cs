@@ -10,8 +10,9 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// Rides every location at every time of day at High, a few at Low and in rain and snow, in the real window with a
 /// fixed seed, and checks the last frame: the game stays clean, the view is detailed, and the horizon is never an
 /// empty band of sky (a backdrop stands on it). With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
+/// Each location's rows are a class of their own: xUnit runs the rows of one class one after another, and the four
+/// locations' rides then run side by side in their own window processes.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class ScenePictureTests
 {
     private const int Width = 1280;
@@ -20,25 +21,50 @@ public sealed class ScenePictureTests
     /// <summary>Frames of 1/90 s: the count-down, the bike up to speed, traffic about.</summary>
     private const int Frames = 360;
 
-    [Theory]
-    [InlineData("Highway", "Noon", "High", null)]
-    [InlineData("Highway", "Evening", "High", null)]
-    [InlineData("Highway", "Night", "High", null)]
-    [InlineData("Desert", "Noon", "High", null)]
-    [InlineData("Desert", "Evening", "High", null)]
-    [InlineData("Desert", "Night", "High", null)]
-    [InlineData("City", "Noon", "High", null)]
-    [InlineData("City", "Evening", "High", null)]
-    [InlineData("City", "Night", "High", null)]
-    [InlineData("Winter", "Noon", "High", null)]
-    [InlineData("Winter", "Evening", "High", null)]
-    [InlineData("Winter", "Night", "High", null)]
-    [InlineData("Highway", "Noon", "Low", null)]
-    [InlineData("City", "Night", "Low", null)]
-    [InlineData("Winter", "Evening", "Low", null)]
-    [InlineData("Highway", "Evening", "High", "Rain")]
-    [InlineData("Winter", "Noon", "High", "Snow")]
-    public void EverySceneIsDetailedAndItsHorizonIsNeverEmpty(string location, string time, string quality, string? weather) => WindowChild.Run<ScenePictureTests>(nameof(EverySceneIsDetailedAndItsHorizonIsNeverEmptyInWindow), location, time, quality, weather);
+    private ScenePictureTests()
+    {
+    }
+
+    public sealed class Highway
+    {
+        [Theory]
+        [InlineData("Noon", "High", null)]
+        [InlineData("Evening", "High", null)]
+        [InlineData("Night", "High", null)]
+        [InlineData("Noon", "Low", null)]
+        [InlineData("Evening", "High", "Rain")]
+        public void EverySceneIsDetailedAndItsHorizonIsNeverEmpty(string time, string quality, string? weather) => WindowChild.Run<ScenePictureTests>(nameof(EverySceneIsDetailedAndItsHorizonIsNeverEmptyInWindow), nameof(Highway), time, quality, weather);
+    }
+
+    public sealed class Desert
+    {
+        [Theory]
+        [InlineData("Noon", "High", null)]
+        [InlineData("Evening", "High", null)]
+        [InlineData("Night", "High", null)]
+        public void EverySceneIsDetailedAndItsHorizonIsNeverEmpty(string time, string quality, string? weather) => WindowChild.Run<ScenePictureTests>(nameof(EverySceneIsDetailedAndItsHorizonIsNeverEmptyInWindow), nameof(Desert), time, quality, weather);
+    }
+
+    public sealed class City
+    {
+        [Theory]
+        [InlineData("Noon", "High", null)]
+        [InlineData("Evening", "High", null)]
+        [InlineData("Night", "High", null)]
+        [InlineData("Night", "Low", null)]
+        public void EverySceneIsDetailedAndItsHorizonIsNeverEmpty(string time, string quality, string? weather) => WindowChild.Run<ScenePictureTests>(nameof(EverySceneIsDetailedAndItsHorizonIsNeverEmptyInWindow), nameof(City), time, quality, weather);
+    }
+
+    public sealed class Winter
+    {
+        [Theory]
+        [InlineData("Noon", "High", null)]
+        [InlineData("Evening", "High", null)]
+        [InlineData("Night", "High", null)]
+        [InlineData("Evening", "Low", null)]
+        [InlineData("Noon", "High", "Snow")]
+        public void EverySceneIsDetailedAndItsHorizonIsNeverEmpty(string time, string quality, string? weather) => WindowChild.Run<ScenePictureTests>(nameof(EverySceneIsDetailedAndItsHorizonIsNeverEmptyInWindow), nameof(Winter), time, quality, weather);
+    }
 
     internal static void EverySceneIsDetailedAndItsHorizonIsNeverEmptyInWindow(string location, string time, string quality, string? weather)
     {

@@ -12,7 +12,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// and its reason under the focus, the controls with the rows keys steering greys, and the calibration. With
 /// LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept (docs/screenshots for "1").
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class SettingsScreenshotTests
 {
     [Fact]

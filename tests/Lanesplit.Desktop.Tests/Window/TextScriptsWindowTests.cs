@@ -9,7 +9,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// Every language's longest texts in the real window: each label gets ink where its text is, no character is left out
 /// for want of a font, and once drawn, a frame with a counting label in that script allocates nothing.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class TextScriptsWindowTests
 {
     private const int Rows = 10;

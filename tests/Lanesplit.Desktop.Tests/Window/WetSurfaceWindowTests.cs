@@ -5,7 +5,6 @@ using Lanesplit.Engine.Rendering;
 namespace Lanesplit.Desktop.Tests.Window;
 
 /// <summary>A glossy (wet) surface in the real window: it mirrors the sky far down the road, where it is seen edge-on.</summary>
-[Collection(WindowCollection.Name)]
 public class WetSurfaceWindowTests
 {
     [Fact]

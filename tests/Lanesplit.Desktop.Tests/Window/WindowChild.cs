@@ -8,6 +8,8 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// Runs a window test's body in a process of its own: this test assembly started again with the body's name.
 /// raylib opens one window per process, and opening and closing one over and over inside the test host has crashed
 /// the whole host in the display driver; a child keeps every window test to one window, and a failure to its own test.
+/// Each child draws on a display lent to it alone (<see cref="WindowDisplay"/>), so children of different test classes
+/// run side by side.
 /// </summary>
 internal static class WindowChild
 {
@@ -99,6 +101,8 @@ internal static class WindowChild
             info.ArgumentList.Add(a == null ? NullArgument : Convert.ToString(a, CultureInfo.InvariantCulture)!);
         }
 
+        using var display = WindowDisplay.Take();
+        display.ApplyTo(info);
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -7,7 +7,6 @@ using Lanesplit.Engine.UI;
 namespace Lanesplit.Desktop.Tests.Window;
 
 /// <summary>Opens the real window (under Xvfb on CI), draws a known scene and checks what the screenshot shows.</summary>
-[Collection(WindowCollection.Name)]
 public class WindowRenderTests
 {
     [Fact]
