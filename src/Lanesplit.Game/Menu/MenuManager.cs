@@ -6,13 +6,14 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Dialogs;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Home;
 using Lanesplit.Game.Menu.Rules;
-using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Services;
+using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu;
 

@@ -4,6 +4,7 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Ui;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Menu;
 

@@ -1,11 +1,11 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Dialogs;
 using Lanesplit.Game.Menu.Garage;
 using Lanesplit.Game.Menu.Home;
 using Lanesplit.Game.Menu.Panels;
 using Lanesplit.Game.Menu.Settings;
-using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Ui;
 
 namespace Lanesplit.Game.Menu;

@@ -27,9 +27,10 @@ public sealed class LayerTests
         ["World"] = ["Core", "Content", "Bike", "Scenery"],
         ["Missions"] = ["Core", "Content", "Localization", "Bike", "Save"],
         ["Run"] = ["Core", "Audio", "Bike", "World", "Save"],
-        ["Hud"] = ["Core", "Localization", "Ui", "Services", "Audio", "Settings", "Bike", "Effects", "World", "Save", "Run"],
+        ["Dialogs"] = ["Core", "Localization", "Ui", "Services", "Audio", "Run"],
+        ["Hud"] = ["Core", "Localization", "Ui", "Services", "Audio", "Settings", "Bike", "Effects", "World", "Save", "Run", "Dialogs"],
         ["Bot"] = ["Core", "Bike", "World", "Run", "Hud"],
-        ["Menu"] = ["Core", "Content", "Localization", "Ui", "Services", "Scenery", "Audio", "Settings", "Bike", "Effects", "World", "Missions", "Save", "Run", "Hud"],
+        ["Menu"] = ["Core", "Content", "Localization", "Ui", "Services", "Scenery", "Audio", "Settings", "Bike", "Effects", "World", "Missions", "Save", "Run", "Dialogs", "Hud"],
     };
 
     /// <summary>Uses that still reach up, waiting to be untangled (each named in docs/ARCHITECTURE.md).</summary>
@@ -38,7 +39,6 @@ public sealed class LayerTests
         "Audio.AudioDirector -> Run",
         "Bike.Parts.MotorEngineSound -> Audio",
         "Bike.Parts.MotorTunnelLight -> Audio",
-        "Hud.InGameHUDManager -> Menu",
         "Hud.Police.PoliceEndScreen -> Menu",
         "Hud.Police.PoliceLootDraw -> Menu",
         "World.Police.AttackVolume -> Audio",

@@ -109,7 +109,7 @@ public sealed class BackOrderTests : IDisposable
     {
         BootToHome();
         Open(MenuPanelIds.Profile);
-        Menu.messageBox!.Show(Lanesplit.Game.Menu.Widgets.MessageBoxType.Info, "wait", string.Empty, hasOkButton: false, hasCloseButton: false);
+        Menu.messageBox!.Show(Lanesplit.Game.Dialogs.MessageBoxType.Info, "wait", string.Empty, hasOkButton: false, hasCloseButton: false);
         _rig.Tap(KeyCode.Escape);
         Assert.True(Menu.messageBox.IsActive());
         Assert.True(Menu.IsOpen(MenuPanelIds.Profile));

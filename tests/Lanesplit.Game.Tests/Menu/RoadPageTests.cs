@@ -5,6 +5,7 @@ using Lanesplit.Game.Menu;
 using Lanesplit.Game.Menu.Panels;
 using Lanesplit.Game.Menu.Rules;
 using Lanesplit.Game.Menu.Widgets;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Tests.Menu;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Menu.Widgets;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Tests.Menu;
 

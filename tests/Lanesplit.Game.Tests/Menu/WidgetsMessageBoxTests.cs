@@ -2,8 +2,9 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Menu.Widgets;
+using Lanesplit.Game.Dialogs;
 using Lanesplit.Game.Services;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Tests.Menu;
 

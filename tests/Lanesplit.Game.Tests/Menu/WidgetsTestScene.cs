@@ -2,10 +2,10 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Launch;
-using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.Ui;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Tests.Menu;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu.Widgets;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Tests.Menu;
 

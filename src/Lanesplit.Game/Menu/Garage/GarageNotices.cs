@@ -1,5 +1,6 @@
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
+using Lanesplit.Game.Dialogs;
 using Lanesplit.Game.Localization;
 
 namespace Lanesplit.Game.Menu.Garage;
@@ -40,8 +41,8 @@ public sealed class GarageNotices
 
     public void ShowMessage(string text)
     {
-        var box = _garage.runtime.FindObjectOfType<Widgets.MenuMessageManager>();
-        box?.Show(Widgets.MessageBoxType.Info, text, LanguageHelper.GetOkShortText(), hasOkButton: true, hasCloseButton: false);
+        var box = _garage.runtime.FindObjectOfType<MenuMessageManager>();
+        box?.Show(MessageBoxType.Info, text, LanguageHelper.GetOkShortText(), hasOkButton: true, hasCloseButton: false);
     }
 
     /// <summary>Once a frame with the real frame time: the notice slides and leaves on its own.</summary>

@@ -6,6 +6,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu.Widgets;
 using Lanesplit.Game.Ui;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Menu.Home;
 

@@ -1,5 +1,6 @@
 using Lanesplit.Engine.Tweens;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Menu.Widgets;
 

@@ -4,6 +4,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Routines;
 using Lanesplit.Engine.Tweens;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Menu.Widgets;
 

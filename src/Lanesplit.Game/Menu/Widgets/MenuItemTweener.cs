@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.Tweens;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Menu.Widgets;
 

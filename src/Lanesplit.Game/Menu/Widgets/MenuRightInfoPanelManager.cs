@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Menu.Widgets;
 

@@ -1,4 +1,5 @@
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Menu.Widgets;
 

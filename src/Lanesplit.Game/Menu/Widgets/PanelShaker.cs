@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Game.Ui.Widgets;
 
 namespace Lanesplit.Game.Menu.Widgets;
 

@@ -1,6 +1,6 @@
 using Lanesplit.Engine.UI;
 
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Ui.Widgets;
 
 /// <summary>
 /// A mover for <see cref="targetObj"/> that also hides it whenever it is out, so panels off screen cost nothing

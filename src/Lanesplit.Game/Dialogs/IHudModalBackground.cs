@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Dialogs;
 
 /// <summary>
 /// The run HUD's second dimming layer, which the message box raises behind itself in a run. The HUD implements it;

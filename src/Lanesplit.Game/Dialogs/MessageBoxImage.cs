@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Dialogs;
 
 /// <summary>The picture a message may name; the box accepts it and shows none.</summary>
 public enum MessageBoxImage

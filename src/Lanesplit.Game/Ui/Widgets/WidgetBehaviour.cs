@@ -1,7 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Ui.Widgets;
 
 /// <summary>
 /// A component that animates one widget. Widgets are not scene objects, so the component sits on any object of

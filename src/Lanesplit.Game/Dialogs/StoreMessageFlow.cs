@@ -1,7 +1,7 @@
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Services;
 
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Dialogs;
 
 /// <summary>
 /// The store's side of the message box: a request box asks to buy a product, its OK buys it and turns the box

@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Ui.Widgets;
 
 public enum MenuItemMoveState
 {

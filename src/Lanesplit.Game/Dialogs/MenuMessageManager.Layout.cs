@@ -2,8 +2,9 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Ui;
+using Lanesplit.Game.Ui.Widgets;
 
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Dialogs;
 
 public sealed partial class MenuMessageManager
 {

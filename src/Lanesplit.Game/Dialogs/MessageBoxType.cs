@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Dialogs;
 
 /// <summary>What the message box's buttons lead to.</summary>
 public enum MessageBoxType

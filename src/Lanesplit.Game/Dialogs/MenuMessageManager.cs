@@ -3,8 +3,9 @@ using Lanesplit.Engine.UI;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Run;
+using Lanesplit.Game.Ui.Widgets;
 
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Dialogs;
 
 /// <summary>
 /// The modal message box of a scene, in the menu and in a run. In a run it pauses the game while it is open and

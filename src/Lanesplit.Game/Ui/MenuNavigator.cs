@@ -3,7 +3,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Input;
 using Lanesplit.Engine.UI;
 
-namespace Lanesplit.Game.Menu;
+namespace Lanesplit.Game.Ui;
 
 /// <summary>
 /// Keyboard and gamepad driving of the menus: the arrows, the d-pad or the left stick move a visible focus to the

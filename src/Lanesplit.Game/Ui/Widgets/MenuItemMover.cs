@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.UI;
 
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Ui.Widgets;
 
 /// <summary>
 /// Slides a panel between its place on screen and a spot off one side, at a steady speed on the menu's clock.

@@ -1,7 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
 
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Ui.Widgets;
 
 /// <summary>The clock and units the menu animations share, so they keep running while the game is paused.</summary>
 public static class MenuTime

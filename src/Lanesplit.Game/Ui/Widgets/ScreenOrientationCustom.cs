@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Menu.Widgets;
+namespace Lanesplit.Game.Ui.Widgets;
 
 /// <summary>The side of the screen a panel leaves to.</summary>
 public enum ScreenOrientationCustom
