@@ -19,6 +19,9 @@ public static class Globals
     /// <summary>Rain and snow; forced off below high graphics.</summary>
     public static bool showWeatherEffects;
 
+    /// <summary>The glove design a new player wears and owns.</summary>
+    public const int DefaultGlove = 0;
+
     public static int gloveCount;
     public static int selectedGloveIndex;
     public static int gloveOwned;
@@ -117,13 +120,13 @@ public static class Globals
         return owned;
     }
 
-    /// <summary>The first design is owned from the start, the others are bought.</summary>
+    /// <summary>The default design is owned from the start, the others are bought.</summary>
     public static void BuildGloveOwningList()
     {
         gloveOwningList.Clear();
         for (int i = 0; i < gloveCount; i++)
         {
-            gloveOwningList.Add(i == 0);
+            gloveOwningList.Add(i == DefaultGlove);
         }
     }
 
@@ -132,7 +135,7 @@ public static class Globals
         Settings.Reset();
         NotificationIds.Reset();
         gloveCount = 10;
-        selectedGloveIndex = 0;
+        selectedGloveIndex = DefaultGlove;
         gloveOwned = 0;
         gloveOwningList.Clear();
         glovePrices = [0, 1000, 1500, 2000, 2500, 3500, 5000, 5000, 5000, 5000];

@@ -6,9 +6,6 @@ namespace Lanesplit.Game.Save;
 /// <summary>The worn glove and the owned flag of every design, one key per design index.</summary>
 public static class GloveSaves
 {
-    /// <summary>The design a first start wears and owns.</summary>
-    public const int DefaultGlove = 0;
-
     public static void Load()
     {
         if (Globals.gloveOwningList.Count != Globals.gloveCount)
@@ -16,13 +13,13 @@ public static class GloveSaves
             Globals.BuildGloveOwningList();
         }
 
-        int selected = SaveHelper.LoadInt(SaveConstants.selectedGloveId, DefaultGlove);
+        int selected = SaveHelper.LoadInt(SaveConstants.selectedGloveId, Globals.DefaultGlove);
 
-        // A glove index outside the designs would break the bike's glove material; wear the first instead.
-        Globals.selectedGloveIndex = selected >= 0 && selected < Globals.gloveCount ? selected : 0;
+        // A glove index outside the designs would break the bike's glove material; wear the default instead.
+        Globals.selectedGloveIndex = selected >= 0 && selected < Globals.gloveCount ? selected : Globals.DefaultGlove;
         for (int i = 0; i < Globals.gloveCount; i++)
         {
-            Globals.gloveOwningList[i] = SaveHelper.LoadBool(GloveKey(i), i == DefaultGlove);
+            Globals.gloveOwningList[i] = SaveHelper.LoadBool(GloveKey(i), i == Globals.DefaultGlove);
         }
     }
 
