@@ -32,7 +32,8 @@ public static class ControllerStates
 
     /// <summary>True when the controls are the factory set-up (the settings menu offers a reset otherwise).</summary>
     public static bool IsDefaultState()
-        => detachBrakes && !invertControls && steeringType == SteeringType.Tilt && throttleType == ThrottleType.Manual;
+        => Saved.IsAtDefault(SaveConstants.detachBrakes) && Saved.IsAtDefault(SaveConstants.invertControls)
+            && Saved.IsAtDefault(SaveConstants.steeringType) && Saved.IsAtDefault(SaveConstants.throttleType);
 
     public static void ResetToDefaults() => Saved.Reset();
 }

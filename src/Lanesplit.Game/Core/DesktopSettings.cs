@@ -99,7 +99,7 @@ public static class DesktopSettings
 
     /// <summary>True when the window's part differs from how the game starts without it.</summary>
     public static bool IsDisplayCustomised
-        => displayMode != DisplayMode.Windowed || resolutionIndex != 0 || renderScale != 0f;
+        => !Saved.IsAtDefault(SaveConstants.displayMode) || !Saved.IsAtDefault(SaveConstants.resolution) || !Saved.IsAtDefault(SaveConstants.renderScale);
 
     public static float ClampUiScale(float scale) => Math.Clamp(scale, MinUiScale, MaxUiScale);
 

@@ -113,4 +113,33 @@ public sealed class RecordMethodTests : IDisposable
 
         Assert.Equal(expected, ControllerStates.IsDefaultState());
     }
+
+    [Theory]
+    [InlineData(DisplayMode.Windowed, 0, 0f, false)]
+    [InlineData(DisplayMode.Borderless, 0, 0f, true)]
+    [InlineData(DisplayMode.Fullscreen, 0, 0f, true)]
+    [InlineData(DisplayMode.Windowed, 2, 0f, true)]
+    [InlineData(DisplayMode.Windowed, 0, 0.5f, true)]
+    public void Only_the_window_mode_size_and_3D_scale_make_the_display_customised(DisplayMode mode, int resolution, float renderScale, bool expected)
+    {
+        DesktopSettings.displayMode = mode;
+        DesktopSettings.resolutionIndex = resolution;
+        DesktopSettings.renderScale = renderScale;
+
+        // The frame cap, the view and the UI size are not the window's part.
+        DesktopSettings.frameCap = 30;
+        DesktopSettings.fieldOfView = 80f;
+        DesktopSettings.uiScale = 1.25f;
+
+        Assert.Equal(expected, DesktopSettings.IsDisplayCustomised);
+    }
+
+    [Fact]
+    public void Asking_a_group_about_a_key_it_does_not_save_names_the_key_and_the_group()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => ControllerStates.Saved.IsAtDefault(SaveConstants.level));
+
+        Assert.Contains(SaveConstants.level, error.Message);
+        Assert.Contains("Controls", error.Message);
+    }
 }

@@ -38,6 +38,9 @@ public abstract class SavedEntry
     /// <summary>The field takes the value the process starts with: the default, unless the line gives its own.</summary>
     public abstract void Reset();
 
+    /// <summary>True while the field holds the default a first start loads.</summary>
+    public abstract bool IsAtDefault { get; }
+
     protected void ReportClamp(string stored, string kept)
         => Runtime.Current?.Log.Once("save-range:" + Key, "Save: '" + Key + "' (" + Owner + ") held " + stored + ", outside its range; loaded " + kept + ".", isError: true);
 
@@ -77,6 +80,8 @@ public sealed class SavedInt : SavedEntry
     public override void Save(ISavedValues store) => store.SaveInt(Key, _field());
 
     public override void Reset() => _field() = Default;
+
+    public override bool IsAtDefault => _field() == Default;
 }
 
 public sealed class SavedFloat : SavedEntry
@@ -115,6 +120,8 @@ public sealed class SavedFloat : SavedEntry
     public override void Save(ISavedValues store) => store.SaveFloat(Key, _field());
 
     public override void Reset() => _field() = Default;
+
+    public override bool IsAtDefault => _field() == Default;
 }
 
 public sealed class SavedBool : SavedEntry
@@ -139,6 +146,8 @@ public sealed class SavedBool : SavedEntry
     public override void Save(ISavedValues store) => store.SaveBool(Key, _valueToSave?.Invoke() ?? _field());
 
     public override void Reset() => _field() = Default;
+
+    public override bool IsAtDefault => _field() == Default;
 }
 
 /// <summary>An enumeration kept as its number; a number that names no member loads the default.</summary>
@@ -168,6 +177,8 @@ public sealed class SavedEnum<T> : SavedEntry
     public override void Save(ISavedValues store) => store.SaveInt(Key, Convert.ToInt32(_valueToSave?.Invoke() ?? _field(), CultureInfo.InvariantCulture));
 
     public override void Reset() => _field() = (_startValue ?? _default)();
+
+    public override bool IsAtDefault => EqualityComparer<T>.Default.Equals(_field(), _default());
 }
 
 /// <summary>A date-time; the default is worked out when it is needed (it follows the clock).</summary>
@@ -192,4 +203,6 @@ public sealed class SavedDate : SavedEntry
     public override void Save(ISavedValues store) => store.SaveDateTime(Key, _field());
 
     public override void Reset() => _field() = (_startValue ?? _default)();
+
+    public override bool IsAtDefault => _field() == _default();
 }

@@ -78,6 +78,20 @@ public sealed class SavedGroup
         }
     }
 
+    /// <summary>True while the value under <paramref name="key"/> holds its first start's default; a key not in the group throws.</summary>
+    public bool IsAtDefault(string key)
+    {
+        foreach (SavedEntry entry in _entries)
+        {
+            if (entry.Key == key)
+            {
+                return entry.IsAtDefault;
+            }
+        }
+
+        throw new KeyNotFoundException("'" + key + "' is not saved in " + Name + ".");
+    }
+
     private SavedGroup Add(SavedEntry entry)
     {
         _entries.Add(entry);
