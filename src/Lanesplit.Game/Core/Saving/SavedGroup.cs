@@ -78,14 +78,20 @@ public sealed class SavedGroup
         }
     }
 
-    /// <summary>True while the value under <paramref name="key"/> holds its first start's default; a key not in the group throws.</summary>
-    public bool IsAtDefault(string key)
+    /// <summary>The value under <paramref name="key"/> back to the value the process starts with.</summary>
+    public void Reset(string key) => Find(key).Reset();
+
+    /// <summary>True while the value under <paramref name="key"/> holds its first start's default.</summary>
+    public bool IsAtDefault(string key) => Find(key).IsAtDefault;
+
+    /// <summary>The line of <paramref name="key"/>; a key the group does not save throws, naming both.</summary>
+    public SavedEntry Find(string key)
     {
         foreach (SavedEntry entry in _entries)
         {
             if (entry.Key == key)
             {
-                return entry.IsAtDefault;
+                return entry;
             }
         }
 

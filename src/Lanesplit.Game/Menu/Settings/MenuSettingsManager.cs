@@ -327,12 +327,13 @@ public sealed partial class MenuSettingsManager : SingleSceneInstance<MenuSettin
             return;
         }
 
+        // The desktop has no tilt sensor, so the keys stand in for the tilt; the calibration has its own reset.
         ControllerStates.steeringType = SteeringType.Buttons;
-        ControllerStates.throttleType = ThrottleType.Manual;
-        ControllerStates.gearType = GearType.Auto;
-        ControllerStates.detachBrakes = true;
-        ControllerStates.invertControls = false;
-        ControllerStates.sensitivity = 0.5f;
+        ControllerStates.Saved.Reset(SaveConstants.throttleType);
+        ControllerStates.Saved.Reset(SaveConstants.gearType);
+        ControllerStates.Saved.Reset(SaveConstants.detachBrakes);
+        ControllerStates.Saved.Reset(SaveConstants.invertControls);
+        ControllerStates.Saved.Reset(SaveConstants.sensitivity);
         AdjustControls();
         RefreshPanels();
     }
@@ -364,7 +365,7 @@ public sealed partial class MenuSettingsManager : SingleSceneInstance<MenuSettin
 
     public void OnCalibrationResetClicked()
     {
-        ControllerStates.calibrationOffset = 0f;
+        ControllerStates.Saved.Reset(SaveConstants.calibrationOffset);
         calibrationMessage = CalibrationMessage.Reset;
         calibrationTime = CalibrationMessageSeconds;
         RefreshPanels();
