@@ -1,6 +1,5 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Run;
 using Lanesplit.Game.World.Traffic;
 using Lanesplit.Game.World.Weather;
 
@@ -14,6 +13,8 @@ public sealed class AudioDirector : Behaviour
 {
     public GameAudio? audio;
 
+    private IRideSoundSource? _ride;
+
     protected override void Update()
     {
         var game = audio;
@@ -24,14 +25,14 @@ public sealed class AudioDirector : Behaviour
 
         float dt = Time.unscaledDeltaTime;
         game.Update(dt);
-        var run = GameManager.Instance;
+        var run = FollowedRun;
         if (run == null)
         {
             // Between runs the layers rest; leaving a run's scene stops all its sounds.
             return;
         }
 
-        var bike = run.motorMover;
+        var bike = run.ridingBike;
         bool riding = bike != null && !bike.IsDestroyed;
         float top = riding ? bike!.GetMaxSpeed() : 0f;
         float share = riding && top > 0f ? bike!.curSpeed / top : 0f;
@@ -39,5 +40,19 @@ public sealed class AudioDirector : Behaviour
         bool runGoesOn = GameStateManager.gameState == GameState.Running;
         game.Ride.Update(dt, new RideSoundInputs(riding, share, game.IsTunnelReverbOn, weather?.rain == true, weather?.snow == true, runGoesOn));
         game.Traffic.Update(dt, TrafficManager.Instance?.trafficVehicles, runGoesOn);
+    }
+
+    /// <summary>The scene's run, looked up again while there is none (the menus hold none).</summary>
+    private IRideSoundSource? FollowedRun
+    {
+        get
+        {
+            if (_ride == null || _ride is Component { IsDestroyed: true })
+            {
+                _ride = runtime.FindObjectOfType<IRideSoundSource>();
+            }
+
+            return _ride;
+        }
     }
 }

@@ -1,5 +1,7 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.World.Traffic;
+using Lanesplit.Game.World.Weather;
 
 namespace Lanesplit.Game.Audio;
 
@@ -17,6 +19,12 @@ public static partial class AudioManager
 
     /// <summary>What a bike of the current runtime plays through: the game's effects and engine voices, or silence before set-up.</summary>
     public static BikeServices BikeServices => Current?.BikeServices ?? BikeServices.Silent;
+
+    /// <summary>What the traffic and the chase of the current runtime play through, or silence before set-up.</summary>
+    public static ITrafficSounds TrafficSounds => (ITrafficSounds?)Current?.WorldSounds ?? SilentTrafficSounds.Instance;
+
+    /// <summary>What the weather of the current runtime plays through, or silence before set-up.</summary>
+    public static IWeatherSounds WeatherSounds => (IWeatherSounds?)Current?.WorldSounds ?? SilentWeatherSounds.Instance;
 
     /// <summary>
     /// Synthesises the sounds (once per process and sample rate), gives the bike its engine voices and effects, and

@@ -9,9 +9,6 @@ public static partial class AudioManager
 {
     public static void PlayButtonClick() => Current?.Play(GameSound.ButtonClick);
 
-    /// <summary>A blow landing in the police chase: a kick on a police rider, a baton on the rider.</summary>
-    public static void PlayHit() => Current?.PlayImpact();
-
     /// <summary>The count-down clock's tick (the last seconds of a timed run).</summary>
     public static void PlayClockTick() => Current?.Play(GameSound.ClockTick);
 

@@ -71,10 +71,14 @@ public sealed class GameAudio
         Ride = new RideSoundscape(this);
         Traffic = new TrafficSoundscape(this);
         BikeServices = new BikeServices(new GameSoundEffects(this), Engines);
+        WorldSounds = new GameWorldSounds(this);
     }
 
     /// <summary>The effects and engine voices a bike of this audio plays through.</summary>
     public BikeServices BikeServices { get; }
+
+    /// <summary>What the traffic, the chase and the weather of a run play through.</summary>
+    public GameWorldSounds WorldSounds { get; }
 
     /// <summary>Wind, tyres and the weather's rain or snow under a ride.</summary>
     public RideSoundscape Ride { get; }

@@ -33,4 +33,9 @@ public sealed class GameSoundEffects : IBikeSoundEffects
     public void SetRumbling(bool rumbling) => _audio.SetRumbling(rumbling);
 
     public void StartRain() => _audio.StartRain();
+
+    public void SetTunnelReverb(bool inTunnel) => _audio.SetTunnelReverb(inTunnel);
+
+    /// <summary>The player's setting, not the bus: the engine falls silent with it whether or not the mixer has it yet.</summary>
+    public bool EffectsMuted => AudioManager.sfxMute;
 }

@@ -27,4 +27,13 @@ public interface IBikeSoundEffects
     void SetRumbling(bool rumbling);
 
     void StartRain();
+
+    /// <summary>Entering (true) or leaving (false) a tunnel: the reverb eases in or out.</summary>
+    void SetTunnelReverb(bool inTunnel);
+
+    /// <summary>
+    /// True while the player has the effects muted. Asked every frame, so muting mid-ride silences a running engine
+    /// voice at once.
+    /// </summary>
+    bool EffectsMuted { get; }
 }

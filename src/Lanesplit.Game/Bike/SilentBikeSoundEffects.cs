@@ -50,4 +50,11 @@ public sealed class SilentBikeSoundEffects : IBikeSoundEffects
     public void StartRain()
     {
     }
+
+    public void SetTunnelReverb(bool inTunnel)
+    {
+    }
+
+    /// <summary>Nothing to mute: the engine keeps its own volume, which no one hears.</summary>
+    public bool EffectsMuted => false;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Physics;
 using Lanesplit.Engine.Rendering;
+using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Controls;
 using Lanesplit.Game.Core;
@@ -14,7 +15,8 @@ namespace Lanesplit.Game.Launch;
 /// <summary>
 /// Builds the eight in-game scenes ("game" + location + "Day" or "Night"): camera, sun, traffic, the streamed road
 /// with its weather, the rider's head for the crash view, the controls, the run controller (which brings the bike)
-/// and the HUD.
+/// and the HUD. It hands each part what it needs of the others: the traffic, chase and weather their sounds, the
+/// chase the run's state.
 /// </summary>
 public static class RunSceneBuilder
 {
@@ -62,10 +64,12 @@ public static class RunSceneBuilder
 
         // Traffic comes first: the road is shaped by its lanes, and the run controller takes the borders from them.
         var spawner = World.Traffic.TrafficSceneContent.Build(runtime, location, GameStateManager.difficultyMode);
+        spawner.sounds = AudioManager.TrafficSounds;
         var police = World.Police.PoliceSceneContent.Build(runtime, spawner);
         yield return 0.4f;
 
-        World.Road.RoadSceneContent.Build(runtime, location, GameStateManager.timeOfDay);
+        var road = World.Road.RoadSceneContent.Build(runtime, location, GameStateManager.timeOfDay);
+        road.weather.sounds = AudioManager.WeatherSounds;
         Effects.EffectsSceneContent.Build(runtime, GameStateManager.timeOfDay);
         if (Effects.HeatShimmer.WantedFor(location, GameStateManager.timeOfDay, Globals.graphicsQuality))
         {
@@ -82,6 +86,7 @@ public static class RunSceneBuilder
         run.checkPointTemplate = RunGates.CheckPoint;
         run.finishLineTemplate = RunGates.FinishLine;
         run.distancePolice = police.distancePolice;
+        spawner.police.policeRun = new RunPoliceState(run);
         yield return 0.8f;
 
         InGameHudFactory.Create(runtime);

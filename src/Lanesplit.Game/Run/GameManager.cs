@@ -1,5 +1,6 @@
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Resources;
+using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.World.Traffic;
@@ -12,7 +13,7 @@ namespace Lanesplit.Game.Run;
 /// <see cref="RunScoring"/> scores the riding, <see cref="CloseCallScoring"/> the close passes traffic reports,
 /// and <see cref="ModeRules"/> ends the run by the mode's clock and goals, through the HUD.
 /// </summary>
-public sealed class GameManager : SingleSceneInstance<GameManager>, IRideRun, ICloseCallSink
+public sealed class GameManager : SingleSceneInstance<GameManager>, IRideRun, ICloseCallSink, IRideSoundSource
 {
     /// <summary>Seconds a chain of close calls survives without the next one.</summary>
     public const float ComboTime = CloseCallScoring.ComboTime;
@@ -143,6 +144,8 @@ public sealed class GameManager : SingleSceneInstance<GameManager>, IRideRun, IC
 
         return _hud;
     }
+
+    MotorMover? IRideSoundSource.ridingBike => motorMover;
 
     void IRideRun.AddCashBonus(float cash) => cashBonus += cash;
 

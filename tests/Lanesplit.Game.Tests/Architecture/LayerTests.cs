@@ -36,15 +36,8 @@ public sealed class LayerTests
     /// <summary>Uses that still reach up, waiting to be untangled (each named in docs/ARCHITECTURE.md).</summary>
     private static readonly string[] KnownExceptions =
     [
-        "Audio.AudioDirector -> Run",
-        "Bike.Parts.MotorEngineSound -> Audio",
-        "Bike.Parts.MotorTunnelLight -> Audio",
         "Hud.Police.PoliceEndScreen -> Menu",
         "Hud.Police.PoliceLootDraw -> Menu",
-        "World.Police.AttackVolume -> Audio",
-        "World.Police.GameManagerPoliceRun -> Run",
-        "World.Traffic.AudioManagerTrafficSounds -> Audio",
-        "World.Weather.WeatherManager -> Audio",
     ];
 
     public static TheoryData<string> Folders() => [.. Allowed.Keys];

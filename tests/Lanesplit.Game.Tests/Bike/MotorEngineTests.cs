@@ -1,4 +1,3 @@
-using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
 using Lanesplit.Game.Bike.Parts;
@@ -268,7 +267,7 @@ public sealed class MotorEngineTests
     {
         using var rig = Started();
         rig.Controls.gasPressed = true;
-        AudioManager.sfxMute = true;
+        rig.Effects.effectsMuted = true;
 
         rig.RunSeconds(3);
 

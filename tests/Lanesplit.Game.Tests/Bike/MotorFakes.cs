@@ -221,7 +221,11 @@ internal sealed class RecordingBikeEffects : IBikeSoundEffects
     public bool scraping;
     public bool rumbling;
     public bool bikeHorn;
+    public bool effectsMuted;
     public readonly List<HornType> horns = [];
+
+    /// <summary>Each tunnel reverb asked for, in order: true on entering, false on leaving.</summary>
+    public readonly List<bool> tunnelReverbs = [];
 
     public void PlayImpact() => impacts++;
 
@@ -242,4 +246,8 @@ internal sealed class RecordingBikeEffects : IBikeSoundEffects
     public void SetRumbling(bool value) => rumbling = value;
 
     public void StartRain() => rains++;
+
+    public void SetTunnelReverb(bool inTunnel) => tunnelReverbs.Add(inTunnel);
+
+    public bool EffectsMuted => effectsMuted;
 }

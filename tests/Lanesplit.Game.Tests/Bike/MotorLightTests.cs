@@ -142,6 +142,25 @@ public sealed class MotorLightTests
         Assert.Equal("DialDay", parts.dial.material!.name);
     }
 
+    [Theory]
+    [InlineData(TimeOfDay.Noon)]
+    [InlineData(TimeOfDay.Night)]
+    public void Riding_into_a_tunnel_and_out_asks_for_its_reverb_once_each_way(TimeOfDay time)
+    {
+        using var rig = new MotorRig();
+        GameStateManager.timeOfDay = time;
+        rig.Step();
+        Assert.Empty(rig.Effects.tunnelReverbs);
+
+        rig.Road.isMotorInTunnel = true;
+        rig.Step(3);
+        Assert.Equal([true], rig.Effects.tunnelReverbs);
+
+        rig.Road.isMotorInTunnel = false;
+        rig.Step(3);
+        Assert.Equal([true, false], rig.Effects.tunnelReverbs);
+    }
+
     [Fact]
     public void Tunnel_shadow_fades_the_light_down_to_a_fifth_and_back()
     {

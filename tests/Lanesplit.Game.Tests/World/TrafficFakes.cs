@@ -86,6 +86,9 @@ internal sealed class RecordingCloseCalls : ICloseCallSink
 internal sealed class RecordingTrafficSounds : ITrafficSounds
 {
     public int passes;
+    public int hits;
 
     public void PlayTrafficPass(Vector3 position) => passes++;
+
+    public void PlayHit() => hits++;
 }

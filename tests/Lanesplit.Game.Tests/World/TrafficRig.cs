@@ -46,7 +46,7 @@ internal sealed class TrafficRig : IDisposable
         Manager = rt.CreateGameObject("TrafficManager").AddComponent<TrafficManager>();
         Manager.rider = Rider;
         Manager.closeCallSink = CloseCalls;
-        Manager.passSounds = Sounds;
+        Manager.sounds = Sounds;
         Manager.tunnel = Tunnel;
         Manager.sun = Sun;
         Manager.SetTrafficSegment(Segment.segmentName);

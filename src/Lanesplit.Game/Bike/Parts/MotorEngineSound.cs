@@ -1,5 +1,4 @@
 using Lanesplit.Engine.Core;
-using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Bike.Parts;
@@ -71,7 +70,7 @@ public sealed class MotorEngineSound
     /// engine quieter than every other effect.
     /// </summary>
     internal void CapEngineVolume()
-        => curMaxEngineVolume = AudioManager.sfxMute ? 0f : maxEngineVolume;
+        => curMaxEngineVolume = _bike.services.effects.EffectsMuted ? 0f : maxEngineVolume;
 
     /// <summary>Load, volume and rpm of the engine voice for this frame.</summary>
     internal void UpdateEngineSound(float dt)
@@ -88,7 +87,7 @@ public sealed class MotorEngineSound
         }
         else
         {
-            if (Utility.IsGamePaused() || AudioManager.sfxMute)
+            if (Utility.IsGamePaused() || _bike.services.effects.EffectsMuted)
             {
                 curEngineVolume = MathUtil.Approach(curEngineVolume, 0f, engineVolumeSmooth * 2f * realDt);
             }

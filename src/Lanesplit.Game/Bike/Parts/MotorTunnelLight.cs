@@ -1,5 +1,4 @@
 using Lanesplit.Engine.Core;
-using Lanesplit.Game.Audio;
 
 namespace Lanesplit.Game.Bike.Parts;
 
@@ -41,7 +40,7 @@ public sealed class MotorTunnelLight
         if (inTunnel != oldIsInTunnel)
         {
             oldIsInTunnel = inTunnel;
-            AudioManager.SetTunnelReverb(inTunnel);
+            _bike.services.effects.SetTunnelReverb(inTunnel);
             if (MotorLights.IsNoon)
             {
                 if (inTunnel)

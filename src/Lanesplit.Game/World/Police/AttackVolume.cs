@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Physics;
+using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Game.World.Police;
 
@@ -18,6 +19,9 @@ public sealed class AttackVolume : Behaviour
 
     public BoxCollider box = null!;
 
+    /// <summary>Where a landed blow is heard; the chase's traffic hands it in, and a volume nobody equips is silent.</summary>
+    public ITrafficSounds sounds = SilentTrafficSounds.Instance;
+
     /// <summary>Hits landed since the volume was made.</summary>
     public int hitCount;
 
@@ -25,7 +29,7 @@ public sealed class AttackVolume : Behaviour
 
     public void SetStriking(bool striking) => box.enabled = striking;
 
-    public static AttackVolume Create(Runtime runtime, Transform parent, string name, Vector3 center, Vector3 size, string targetTag)
+    public static AttackVolume Create(Runtime runtime, Transform parent, string name, Vector3 center, Vector3 size, string targetTag, ITrafficSounds? sounds = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var go = runtime.CreateGameObject(name, parent);
@@ -41,6 +45,7 @@ public sealed class AttackVolume : Behaviour
         var volume = go.AddComponent<AttackVolume>();
         volume.box = box;
         volume.targetTag = targetTag;
+        volume.sounds = sounds ?? SilentTrafficSounds.Instance;
         return volume;
     }
 
@@ -59,6 +64,6 @@ public sealed class AttackVolume : Behaviour
 
         hitCount++;
         target.HitDame();
-        Audio.AudioManager.PlayHit();
+        sounds.PlayHit();
     }
 }

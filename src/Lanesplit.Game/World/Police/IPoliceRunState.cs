@@ -2,8 +2,8 @@ namespace Lanesplit.Game.World.Police;
 
 /// <summary>
 /// What the chase reads of the run: how far the rider has come, where the finish is, and whether the HUD's intro
-/// banner has finished (nothing is released before). The run controller comes in through
-/// <see cref="GameManagerPoliceRun"/>; tests set the values.
+/// banner has finished (nothing is released before). Whoever builds the chase hands it in (the run's scene builder
+/// gives the run controller's, a test its own values); without it no police are released.
 /// </summary>
 public interface IPoliceRunState
 {

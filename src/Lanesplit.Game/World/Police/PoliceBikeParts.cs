@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Engine.Core;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Game.World.Police;
 
@@ -23,7 +24,8 @@ public static class PoliceBikeParts
 
     public const float BatonHitCentreX = 1.35f;
 
-    public static AIPoliceController Equip(GameObject bike, float timeBlink, Mesh? batonMesh, Material? batonMaterial)
+    /// <summary>The baton's blows land with <paramref name="sounds"/>; silent when none is given.</summary>
+    public static AIPoliceController Equip(GameObject bike, float timeBlink, Mesh? batonMesh, Material? batonMaterial, ITrafficSounds? sounds = null)
     {
         ArgumentNullException.ThrowIfNull(bike);
         var runtime = bike.runtime;
@@ -38,8 +40,8 @@ public static class PoliceBikeParts
 
         var anim = bike.AddComponent<AnimMotoController>();
         var centre = new Vector3(0f, BatonHitSize.Y * 0.5f, 0f);
-        anim.leftHit = AttackVolume.Create(runtime, root, BatonHitLeftName, centre - new Vector3(BatonHitCentreX, 0f, 0f), BatonHitSize, ActivePoliceRacdon.MotorTag);
-        anim.rightHit = AttackVolume.Create(runtime, root, BatonHitRightName, centre + new Vector3(BatonHitCentreX, 0f, 0f), BatonHitSize, ActivePoliceRacdon.MotorTag);
+        anim.leftHit = AttackVolume.Create(runtime, root, BatonHitLeftName, centre - new Vector3(BatonHitCentreX, 0f, 0f), BatonHitSize, ActivePoliceRacdon.MotorTag, sounds);
+        anim.rightHit = AttackVolume.Create(runtime, root, BatonHitRightName, centre + new Vector3(BatonHitCentreX, 0f, 0f), BatonHitSize, ActivePoliceRacdon.MotorTag, sounds);
         anim.pose = root.Find(BikePartNames.Rider);
         if (anim.pose != null && batonMesh != null && batonMaterial != null)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Bike.Catalogue;
+using Lanesplit.Game.World.Traffic;
 
 namespace Lanesplit.Game.World.Police;
 
@@ -35,8 +36,8 @@ public static class RiderCombatParts
         return leg.transform;
     }
 
-    /// <summary>Once per bike; a second call returns the animation already there.</summary>
-    public static AnimMotoController Equip(MotorMover bike)
+    /// <summary>Once per bike; a second call returns the animation already there. The blows land with <paramref name="sounds"/>.</summary>
+    public static AnimMotoController Equip(MotorMover bike, ITrafficSounds? sounds = null)
     {
         ArgumentNullException.ThrowIfNull(bike);
         var existing = bike.GetComponentInChildren<AnimMotoController>(includeInactive: true);
@@ -50,8 +51,8 @@ public static class RiderCombatParts
         var holder = runtime.CreateGameObject(ObjectName, bike.transform);
         var anim = holder.AddComponent<AnimMotoController>();
         var centre = new Vector3(0f, StrikeSize.Y * 0.5f, StrikeCentreZ);
-        anim.leftHit = AttackVolume.Create(runtime, holder.transform, StrikeLeftName, centre - new Vector3(StrikeCentreX, 0f, 0f), StrikeSize, BikePartNames.PoliceMotoTag);
-        anim.rightHit = AttackVolume.Create(runtime, holder.transform, StrikeRightName, centre + new Vector3(StrikeCentreX, 0f, 0f), StrikeSize, BikePartNames.PoliceMotoTag);
+        anim.leftHit = AttackVolume.Create(runtime, holder.transform, StrikeLeftName, centre - new Vector3(StrikeCentreX, 0f, 0f), StrikeSize, BikePartNames.PoliceMotoTag, sounds);
+        anim.rightHit = AttackVolume.Create(runtime, holder.transform, StrikeRightName, centre + new Vector3(StrikeCentreX, 0f, 0f), StrikeSize, BikePartNames.PoliceMotoTag, sounds);
         anim.leftLimb = Limb(runtime, holder.transform, "KickLegLeft");
         anim.rightLimb = Limb(runtime, holder.transform, "KickLegRight");
         bike.animMotoController = anim;

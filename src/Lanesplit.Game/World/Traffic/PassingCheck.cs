@@ -64,7 +64,7 @@ public sealed class PassingCheck
         }
 
         var manager = v.Manager;
-        (manager?.passSounds ?? AudioManagerTrafficSounds.Instance).PlayTrafficPass(v.trans.position);
+        manager?.sounds.PlayTrafficPass(v.trans.position);
         hasGivenOvertakeScore = true;
         manager?.CloseCalls?.CloseCall(dx < 0f);
     }

@@ -41,7 +41,7 @@ internal sealed class PoliceDispatch(TrafficManager traffic, PoliceRoster roster
         var position = target.GetPosition() - (PoliceRoster.PoliceMotoStartBehind * target.forward) + ((even ? PoliceRoster.PoliceMotoStartAside : -PoliceRoster.PoliceMotoStartAside) * target.right);
         var obj = traffic.runtime.Instantiate(template, position, Quaternion.Identity);
         var assets = traffic.runtime.Resources.Load<PoliceAssets>(PoliceAssets.ResourcePath);
-        roster.aIPoliceController = PoliceBikeParts.Equip(obj, assets?.content.file.timeBlink ?? PoliceRoster.DefaultTimeBlink, assets?.meshes.baton, assets?.materials.body);
+        roster.aIPoliceController = PoliceBikeParts.Equip(obj, assets?.content.file.timeBlink ?? PoliceRoster.DefaultTimeBlink, assets?.meshes.baton, assets?.materials.body, traffic.sounds);
         roster.aIPoliceController.motorMover = target;
         roster.aIPoliceController.run = roster.policeRun;
         roster.aIPoliceController.SetHori(even);
@@ -128,7 +128,7 @@ internal sealed class PoliceDispatch(TrafficManager traffic, PoliceRoster roster
         roster.timePoolPoliceCar = 0f;
         if (traffic.motorMover != null)
         {
-            RiderCombatParts.Equip(traffic.motorMover);
+            RiderCombatParts.Equip(traffic.motorMover, traffic.sounds);
             traffic.motorMover.policeRoster ??= traffic;
         }
     }
@@ -186,7 +186,6 @@ internal sealed class PoliceDispatch(TrafficManager traffic, PoliceRoster roster
             roster.policeTarget = new MotorMoverTarget(traffic.motorMover);
         }
 
-        roster.policeRun ??= new GameManagerPoliceRun(traffic.runtime);
         roster.policeLanes ??= RoadLanes.ForRun(traffic.activeTrafficSegment);
         roster.policeRagdoll ??= traffic.runtime.FindObjectOfType<RagdollCharacterCtrl>(includeInactive: true);
     }

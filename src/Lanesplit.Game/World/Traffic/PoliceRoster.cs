@@ -61,7 +61,7 @@ public sealed class PoliceRoster
     /// <summary>The bike as the police and the money car see it; set before the first frame to chase something else.</summary>
     public IPoliceTarget? policeTarget;
 
-    /// <summary>The run's distances and intro banner; set before the first frame to drive the chase from elsewhere.</summary>
+    /// <summary>The run's distances and intro banner, handed in by whoever builds the chase; without them no police come.</summary>
     public IPoliceRunState? policeRun;
 
     /// <summary>The lanes across the run's road, where police cars come, roadblocks stand and the money car weaves.</summary>

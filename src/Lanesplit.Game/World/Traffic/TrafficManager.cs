@@ -61,8 +61,8 @@ public sealed class TrafficManager : SingleSceneInstance<TrafficManager>, ITraff
     /// <summary>Where the vehicles report close passes: the scene's run controller unless one is handed in.</summary>
     public ICloseCallSink? closeCallSink;
 
-    /// <summary>Where the vehicles play the rush of a close pass; the game's audio in a real run.</summary>
-    public ITrafficSounds passSounds = AudioManagerTrafficSounds.Instance;
+    /// <summary>The rush of a close pass and the blows of the chase: the game's audio, handed in by the run's scene builder.</summary>
+    public ITrafficSounds sounds = SilentTrafficSounds.Instance;
 
     /// <summary>The pool, in creation order; a vehicle's place here is its <see cref="TrafficMover.trafficIndex"/>.</summary>
     public List<TrafficVehicle> trafficVehicles => pool.trafficVehicles;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Lanesplit.Engine.Rendering;
 using Lanesplit.Engine.Routines;
-using Lanesplit.Game.Audio;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.World.Traffic;
 
@@ -36,6 +35,9 @@ public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITraff
 
     /// <summary>Flashes the screen at a strike; the scene's when unset.</summary>
     public IThunderFlash? thunderFlash;
+
+    /// <summary>Where the thunder is heard: the game's audio, handed in by the run's scene builder.</summary>
+    public IWeatherSounds sounds = SilentWeatherSounds.Instance;
 
     /// <summary>Seconds between strikes, drawn anew each time.</summary>
     public float minThunderInterval = 6f;
@@ -149,7 +151,7 @@ public sealed class WeatherManager : SingleSceneInstance<WeatherManager>, ITraff
             float delay = random.Range(minThunderDelay, maxThunderDelay);
             _thunderWait.seconds = delay;
             yield return _thunderWait;
-            AudioManager.PlayThunder(ThunderDistance(delay));
+            sounds.PlayThunder(ThunderDistance(delay));
             sinceStrike = delay;
         }
     }

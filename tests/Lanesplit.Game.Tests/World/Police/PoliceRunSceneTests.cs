@@ -44,6 +44,7 @@ public sealed class PoliceRunSceneTests
         camera.tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>();
         var spawner = TrafficSceneContent.Build(rt, Location.Desert, DifficultyMode.OneWay);
+        spawner.sounds = new RecordingTrafficSounds();
         var police = PoliceSceneContent.Build(rt, spawner);
         var input = rt.CreateGameObject("InputController").AddComponent<InputController>();
         rt.CreateGameObject("Hud").AddComponent<FakeRunHud>();
@@ -52,6 +53,7 @@ public sealed class PoliceRunSceneTests
         run.checkPointTemplate = RunGates.CheckPoint;
         run.finishLineTemplate = RunGates.FinishLine;
         run.distancePolice = police.distancePolice;
+        spawner.police.policeRun = new RunPoliceState(run);
         yield break;
     }
 
@@ -87,6 +89,25 @@ public sealed class PoliceRunSceneTests
         context.Host.RunSeconds(0.1);
 
         Assert.True(target.isPoliceDie());
+
+        // Every blow that landed, the rider's kicks and the batons alike, is heard through the traffic's sounds.
+        var heard = Assert.IsType<RecordingTrafficSounds>(traffic.sounds);
+        int landed = BlowsLanded(context.Runtime);
+        Assert.True(landed >= 2, $"{landed} blows landed");
+        Assert.Equal(landed, heard.hits);
+    }
+
+    private static int BlowsLanded(Runtime rt)
+    {
+        var volumes = new List<AttackVolume>();
+        rt.FindObjectsOfType(volumes, includeInactive: true);
+        int landed = 0;
+        foreach (var volume in volumes)
+        {
+            landed += volume.hitCount;
+        }
+
+        return landed;
     }
 
     [Fact]

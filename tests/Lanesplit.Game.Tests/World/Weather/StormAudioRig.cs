@@ -1,5 +1,6 @@
 using Lanesplit.Engine.Audio;
 using Lanesplit.Engine.Core;
+using Lanesplit.Game.Audio;
 using Lanesplit.Game.Content;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Launch;
@@ -27,6 +28,7 @@ internal sealed class StormAudioRig : IDisposable
         Flash = Runtime.CreateGameObject("Hud").AddComponent<StrikeRecorder>();
         Flash.recording = _audio.Recording;
         Weather = WeatherSceneContent.Build(Runtime, Location.Highway, TimeOfDay.Noon);
+        Weather.sounds = AudioManager.WeatherSounds;
         Weather.minThunderInterval = StrikeInterval;
         Weather.maxThunderInterval = StrikeInterval;
     }
