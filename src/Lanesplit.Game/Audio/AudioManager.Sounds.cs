@@ -4,7 +4,11 @@ using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.Audio;
 
-/// <summary>What the menus, the HUD, traffic and the road call to be heard. Before <see cref="Initialize"/> every call does nothing.</summary>
+/// <summary>
+/// What the menus and the HUD call to be heard; the bike, the traffic, the chase and the weather play through what
+/// their builders hand them instead (<see cref="BikeServices"/>, <see cref="TrafficSounds"/>, <see cref="WeatherSounds"/>).
+/// Before <see cref="Initialize"/> every call does nothing.
+/// </summary>
 public static partial class AudioManager
 {
     public static void PlayButtonClick() => Current?.Play(GameSound.ButtonClick);

@@ -3,6 +3,8 @@ using Lanesplit.Engine.Audio;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.World.Traffic;
+using Lanesplit.Game.World.Weather;
 
 namespace Lanesplit.Game.Tests.Audio;
 
@@ -22,6 +24,8 @@ public sealed class AudioSetupTests : IDisposable
         Assert.Same(_rig.Audio, AudioManager.Current);
         Assert.IsType<GameSoundEffects>(AudioManager.BikeServices.effects);
         Assert.Same(_rig.Audio.Engines, AudioManager.BikeServices.engineSounds);
+        Assert.Same(_rig.Audio.WorldSounds, AudioManager.TrafficSounds);
+        Assert.Same(_rig.Audio.WorldSounds, AudioManager.WeatherSounds);
         var audioObjects = new List<AudioDirector>();
         _rig.Runtime.FindObjectsOfType(audioObjects);
         Assert.Single(audioObjects);
@@ -46,6 +50,8 @@ public sealed class AudioSetupTests : IDisposable
         Assert.Null(AudioManager.Current);
         Assert.Same(SilentBikeSoundEffects.Instance, AudioManager.BikeServices.effects);
         Assert.Null(AudioManager.BikeServices.engineSounds);
+        Assert.Same(SilentTrafficSounds.Instance, AudioManager.TrafficSounds);
+        Assert.Same(SilentWeatherSounds.Instance, AudioManager.WeatherSounds);
         AudioManager.PlayButtonClick();
         AudioManager.PlayClockTick();
         AudioManager.PlayCoin();
