@@ -26,19 +26,16 @@ public sealed class LayerTests
         ["Effects"] = ["Core", "Bike", "World", "Scenery"],
         ["World"] = ["Core", "Content", "Bike", "Scenery"],
         ["Missions"] = ["Core", "Content", "Localization", "Bike", "Save"],
+        ["Rules"] = ["Core", "Bike", "Save"],
         ["Run"] = ["Core", "Audio", "Bike", "World", "Save"],
         ["Dialogs"] = ["Core", "Localization", "Ui", "Services", "Audio", "Run"],
-        ["Hud"] = ["Core", "Localization", "Ui", "Services", "Audio", "Settings", "Bike", "Effects", "World", "Save", "Run", "Dialogs"],
+        ["Hud"] = ["Core", "Localization", "Ui", "Services", "Audio", "Settings", "Bike", "Effects", "World", "Save", "Rules", "Run", "Dialogs"],
         ["Bot"] = ["Core", "Bike", "World", "Run", "Hud"],
-        ["Menu"] = ["Core", "Content", "Localization", "Ui", "Services", "Scenery", "Audio", "Settings", "Bike", "Effects", "World", "Missions", "Save", "Run", "Dialogs", "Hud"],
+        ["Menu"] = ["Core", "Content", "Localization", "Ui", "Services", "Scenery", "Audio", "Settings", "Bike", "Effects", "World", "Missions", "Save", "Rules", "Run", "Dialogs", "Hud"],
     };
 
     /// <summary>Uses that still reach up, waiting to be untangled (each named in docs/ARCHITECTURE.md).</summary>
-    private static readonly string[] KnownExceptions =
-    [
-        "Hud.Police.PoliceEndScreen -> Menu",
-        "Hud.Police.PoliceLootDraw -> Menu",
-    ];
+    private static readonly string[] KnownExceptions = [];
 
     public static TheoryData<string> Folders() => [.. Allowed.Keys];
 

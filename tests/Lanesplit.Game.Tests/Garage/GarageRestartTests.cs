@@ -1,6 +1,7 @@
 using Lanesplit.Engine.Prefs;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu.Garage;
+using Lanesplit.Game.Rules;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Tests.Save;
 

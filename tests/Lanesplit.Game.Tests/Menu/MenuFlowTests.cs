@@ -211,7 +211,7 @@ public sealed class MenuFlowTests : IDisposable
         PlayerStats.level = level;
         if (policeResting)
         {
-            Lanesplit.Game.Menu.Rules.PoliceModeReset.SetTimePoliceMode(GameClock.Now.AddMinutes(-10));
+            Lanesplit.Game.Rules.PoliceModeReset.SetTimePoliceMode(GameClock.Now.AddMinutes(-10));
         }
 
         _rig.Click("BtnPlay");
@@ -254,7 +254,7 @@ public sealed class MenuFlowTests : IDisposable
     public void AfterAPoliceRideTheChaseRestsWithItsCountDownAndTheDensityDialogStartsTheChase()
     {
         BootToHome();
-        Lanesplit.Game.Menu.Rules.PoliceModeReset.SetTimePoliceMode(GameClock.Now.AddMinutes(-10));
+        Lanesplit.Game.Rules.PoliceModeReset.SetTimePoliceMode(GameClock.Now.AddMinutes(-10));
         _rig.Click("BtnPlay");
         var modes = Assert.IsType<GameModePanel>(Menu.topPanel);
         Assert.True(modes.controller.isRelaxLocked);
@@ -275,7 +275,7 @@ public sealed class MenuFlowTests : IDisposable
         _rig.Click("BtnTrafficDensityPlay");
         Assert.True(Menu.isStartingRun);
         Assert.Equal((GameMode.Relax, Location.Desert, TimeOfDay.Noon), (GameStateManager.gameMode, GameStateManager.location, GameStateManager.timeOfDay));
-        Assert.True(Lanesplit.Game.Menu.Rules.PoliceModeReset.IsLocked(Lanesplit.Game.Menu.Rules.PoliceModeReset.UnlockTime(Lanesplit.Game.Menu.Rules.PoliceModeReset.ReadStored(GameClock.Now), GameClock.Now), GameClock.Now));
+        Assert.True(Lanesplit.Game.Rules.PoliceModeReset.IsLocked(Lanesplit.Game.Rules.PoliceModeReset.UnlockTime(Lanesplit.Game.Rules.PoliceModeReset.ReadStored(GameClock.Now), GameClock.Now), GameClock.Now));
     }
 
     [Fact]

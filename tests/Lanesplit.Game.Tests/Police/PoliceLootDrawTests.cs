@@ -1,6 +1,6 @@
 using Lanesplit.Engine.Randomness;
 using Lanesplit.Game.Hud.Police;
-using Lanesplit.Game.Menu.Garage;
+using Lanesplit.Game.Rules;
 
 namespace Lanesplit.Game.Tests.Police;
 

@@ -3,7 +3,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Hud;
 using Lanesplit.Game.Hud.Police;
 using Lanesplit.Game.Launch;
-using Lanesplit.Game.Menu.Rules;
+using Lanesplit.Game.Rules;
 using Lanesplit.Game.Run;
 using Lanesplit.Game.Tests.Core;
 

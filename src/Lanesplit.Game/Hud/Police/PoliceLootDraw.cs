@@ -1,5 +1,5 @@
 using Lanesplit.Engine.Randomness;
-using Lanesplit.Game.Menu.Garage;
+using Lanesplit.Game.Rules;
 
 namespace Lanesplit.Game.Hud.Police;
 

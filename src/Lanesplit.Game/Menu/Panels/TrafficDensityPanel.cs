@@ -4,6 +4,7 @@ using Lanesplit.Engine.Core;
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Menu.Rules;
+using Lanesplit.Game.Rules;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Ui;
 

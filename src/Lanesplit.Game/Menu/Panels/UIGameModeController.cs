@@ -1,6 +1,6 @@
 using Lanesplit.Engine.UI;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Menu.Rules;
+using Lanesplit.Game.Rules;
 
 namespace Lanesplit.Game.Menu.Panels;
 

@@ -1,9 +1,9 @@
 using Lanesplit.Engine.Prefs;
-using Lanesplit.Game.Menu.Rules;
+using Lanesplit.Game.Rules;
 using Lanesplit.Game.Save;
 using Lanesplit.Game.Tests.Core;
 
-namespace Lanesplit.Game.Tests.Menu;
+namespace Lanesplit.Game.Tests.Rules;
 
 /// <summary>The police chase rests an hour after a ride, unless the date has changed.</summary>
 [Collection("GameState")]

@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Menu.Garage;
+namespace Lanesplit.Game.Rules;
 
 /// <summary>The police result screen's side of a loot box: which kind of reward the next item shows.</summary>
 public interface IRewardDraw

@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Menu.Garage;
+namespace Lanesplit.Game.Rules;
 
 /// <summary>What a loot-box reward item grants. The numbers are fixed: the result screen draws them.</summary>
 public enum Collect

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Lanesplit.Game.Save;
 
-namespace Lanesplit.Game.Menu.Rules;
+namespace Lanesplit.Game.Rules;
 
 /// <summary>
 /// When the police chase opens again after a ride: the plain entry "timeResetPolice" holds the moment of the last

@@ -1,8 +1,9 @@
 using Lanesplit.Engine.Randomness;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.Menu.Garage;
+using Lanesplit.Game.Rules;
+using Lanesplit.Game.Tests.Garage;
 
-namespace Lanesplit.Game.Tests.Garage;
+namespace Lanesplit.Game.Tests.Rules;
 
 [Collection("GameState")]
 public sealed class ItemRateTests : IDisposable

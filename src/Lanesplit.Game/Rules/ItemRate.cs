@@ -6,7 +6,7 @@ using Lanesplit.Game.Bike.Paint;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Save;
 
-namespace Lanesplit.Game.Menu.Garage;
+namespace Lanesplit.Game.Rules;
 
 /// <summary>
 /// One loot-box reward: shows a kind drawn by the result screen (cash, gold, a paint, a decal, gloves or a bike)

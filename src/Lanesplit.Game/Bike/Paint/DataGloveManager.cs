@@ -1,6 +1,6 @@
 using Lanesplit.Game.Effects.Cockpit;
 
-namespace Lanesplit.Game.Menu.Garage;
+namespace Lanesplit.Game.Bike.Paint;
 
 /// <summary>The glove icons, ordered like the gloves: icon i is the sprite of glove design i.</summary>
 public static class DataGloveManager
