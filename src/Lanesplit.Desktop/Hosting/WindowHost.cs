@@ -270,7 +270,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _appliedFrameRate = framesPerSecond;
-        Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+        Raylib.SetTargetFPS(Settings.Unpaced ? 0 : Math.Max(0, framesPerSecond));
     }
 
     public void Dispose()

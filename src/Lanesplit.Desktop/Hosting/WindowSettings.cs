@@ -14,6 +14,12 @@ public sealed record WindowSettings
     /// <summary>False keeps the window silent without trying a sound device (the window tests).</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>
+    /// True draws each frame as soon as the last one is done, whatever frame cap the game asks for: for a window that
+    /// steps a fixed clock (the window tests), where the wait for the next frame only adds wall time.
+    /// </summary>
+    public bool Unpaced { get; init; }
+
     public string Title { get; init; } = "Lanesplit";
 
     /// <summary>The TTF file the UI draws its text with.</summary>

@@ -23,7 +23,7 @@ public sealed class DisplaySwitchWindowTests
         try
         {
             var runtime = WindowSteps.BootMenu(folder);
-            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720, paced: true))
             {
                 var menu = WindowSteps.EnterHome(window, runtime);
                 menu.OnMainSettingsButtonClicked();

@@ -27,7 +27,7 @@ public sealed class GarageRealInputWindowTests
         try
         {
             var runtime = WindowSteps.BootMenu(folder);
-            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720, paced: true))
             using (var x = XServerInput.Open())
             {
                 var menu = WindowSteps.WaitForMenu(window, runtime);

@@ -25,7 +25,7 @@ public sealed class MenuRealInputWindowTests
         try
         {
             var runtime = WindowSteps.BootMenu(folder);
-            using var window = WindowRenderTests.OpenOrExplain(1280, 720);
+            using var window = WindowRenderTests.OpenOrExplain(1280, 720, paced: true);
             using var x = XServerInput.Open();
             Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 300), "no menu");
             var menu = MenuManager.Instance!;

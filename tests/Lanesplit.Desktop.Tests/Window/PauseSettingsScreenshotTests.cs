@@ -44,7 +44,7 @@ public sealed class PauseSettingsScreenshotTests
             string ride = FormattableString.Invariant($"ride-ui{uiScale * 100:0}-{code}.png");
             int missing;
             PngPixels image;
-            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720, paced: true))
             {
                 Assert.True(WindowSteps.StepUntil(window, runtime, () => InGameHUDManager.Instance != null && GameStateManager.gameState == GameState.Running && GameManager.Instance is { isOnFirstCountdown: false }, 900), "the ride did not start");
                 var hud = InGameHUDManager.Instance!;

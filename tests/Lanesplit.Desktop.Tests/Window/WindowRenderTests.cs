@@ -83,9 +83,11 @@ public class WindowRenderTests
 
     /// <summary>
     /// Opens the window of a window child (<see cref="WindowChild"/>); a test that is not one is told how to become one,
-    /// since opening windows one after another in the test host has crashed it.
+    /// since opening windows one after another in the test host has crashed it. The tests step a fixed clock, so their
+    /// frames do not wait for the game's frame cap; one that waits on the X server (its input, a new window size) asks
+    /// for <paramref name="paced"/> frames, so that as much wall time passes between them as in play.
     /// </summary>
-    internal static WindowHost OpenOrExplain(int width = 640, int height = 360)
+    internal static WindowHost OpenOrExplain(int width = 640, int height = 360, bool paced = false)
     {
         if (!WindowChild.IsChild)
         {
@@ -94,7 +96,7 @@ public class WindowRenderTests
 
         try
         {
-            var window = WindowHost.Open(new WindowSettings { Width = width, Height = height, Audio = false }, _ => { });
+            var window = WindowHost.Open(new WindowSettings { Width = width, Height = height, Audio = false, Unpaced = !paced }, _ => { });
             Console.Out.WriteLine(WindowChild.WindowOpenLine);
             Console.Out.Flush();
             return window;
