@@ -9,6 +9,7 @@ using Lanesplit.Game.Hud;
 using Lanesplit.Game.Launch;
 using Lanesplit.Game.Localization;
 using Lanesplit.Game.Menu;
+using Lanesplit.Game.Menu.Panels;
 using Lanesplit.Game.Run;
 
 namespace Lanesplit.Desktop.Tests.Window;
@@ -16,8 +17,8 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// <summary>
 /// The HUD's dialogs in the real window, answered with keys and clicks through the X server: Escape pauses a ride
 /// and resumes it, a notice in the run's message box pauses the game until its OK is clicked, the pause's Home button
-/// leaves the ride for the menu; a won police chase's loot box opens under a click and its Next button leads to the
-/// results. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
+/// leaves the ride for the menu; a won police chase's loot box opens under a click, its Next button leads to the
+/// results and their Home to the menu, where the chase rests. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class HudDialogsRealInputWindowTests
@@ -102,7 +103,8 @@ public sealed class HudDialogsRealInputWindowTests
         {
             GameRecords.ResetAllToDefaults();
             var runtime = new Runtime(seed: 5, new MemoryPreferenceStore());
-            var options = new LaunchOptions { RunMode = "Relax", Location = "Desert", Time = "Noon", Traffic = "OneWay", Bike = 3, Bot = true };
+            // The first bike, which a new player owns, so that PLAY takes the click once back in the menu.
+            var options = new LaunchOptions { RunMode = "Relax", Location = "Desert", Time = "Noon", Traffic = "OneWay", Bike = 0, Bot = true };
             GameLauncher.Boot(runtime, options, folder);
             PngPixels shut, opened;
             using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
@@ -127,10 +129,35 @@ public sealed class HudDialogsRealInputWindowTests
                 Assert.True(WindowSteps.StepUntil(window, runtime, () => hud.policeEnd.btnNext!.activeInHierarchy, 300), "no way on from the police end screen");
                 x.Click(window, runtime, hud.policeEnd.btnNext!);
                 Assert.True(WindowSteps.StepUntil(window, runtime, () => hud.isResultsShown, 600), "Next did not lead to the results");
+
+                // Home from the results: in the menu the chase rests, its card locked with the time left to wait.
+                var home = hud.results.btnResultsHome!;
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => home.activeInHierarchy && home.interactable, 900), "the results never offered Home");
+                XServerInputSteps.Steps(window, runtime, 30);
+                x.Click(window, runtime, home);
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuManager.Instance != null, 900), "Home did not lead to the menu");
+                var menu = MenuManager.Instance!;
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 300), "the menu never took input");
+                if (MenuGlobals.isOnStartingScreen)
+                {
+                    x.MoveTo(XServerInputSteps.OnScreen(runtime, menu.startScreen!.root));
+                    x.Press(window, runtime, XServerInput.Return);
+                    Assert.True(WindowSteps.StepUntil(window, runtime, () => !MenuGlobals.isOnStartingScreen && MenuGlobals.isButtonsReady, 300), "the start screen did not let go");
+                }
+
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => menu.homeButtons!.play.interactable, 300), "PLAY never took input");
+                x.Click(window, runtime, menu.homeButtons!.play);
+                var modes = Assert.IsType<GameModePanel>(menu.topPanel);
+                Assert.True(WindowSteps.StepUntil(window, runtime, () => MenuGlobals.isButtonsReady, 300), "the mode page never took input");
+                Assert.True(modes.controller.isRelaxLocked, "the chase does not rest after a police ride");
+                Assert.True(modes.controller.lockRelax!.activeInHierarchy, "the chase's card shows no lock");
+                Assert.StartsWith("00:", modes.controller.txtResetModeRelax!.text, StringComparison.Ordinal);
+                WindowSteps.Shoot(window, runtime, 30, Path.Combine(folder, "menu-police-rest.png"));
             }
 
             ScreenshotKeeper.Keep(Path.Combine(folder, "hud-police-shut.png"), "hud-police-shut.png");
             ScreenshotKeeper.Keep(Path.Combine(folder, "hud-police-open.png"), "hud-police-open.png");
+            ScreenshotKeeper.Keep(Path.Combine(folder, "menu-police-rest.png"), "menu-police-rest.png");
             Assert.Equal(0, runtime.ExceptionCount);
             Assert.True(WindowSteps.Difference(shut, opened) > 1, "the opened box changed nothing on screen");
         }
