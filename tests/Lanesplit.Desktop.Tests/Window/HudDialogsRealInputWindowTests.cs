@@ -40,7 +40,7 @@ public sealed class HudDialogsRealInputWindowTests
             var options = new LaunchOptions { RunMode = "Endless", Location = "Highway", Time = "Noon", Traffic = "OneWay", Bike = 3, Bot = true };
             GameLauncher.Boot(runtime, options, folder);
             PngPixels ride, paused, message;
-            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720, paced: true))
             {
                 Assert.True(WindowSteps.StepUntil(window, runtime, () => InGameHUDManager.Instance != null && GameStateManager.gameState == GameState.Running && GameManager.Instance is { isOnFirstCountdown: false }, 900), "the ride did not start");
                 var hud = InGameHUDManager.Instance!;
@@ -107,7 +107,7 @@ public sealed class HudDialogsRealInputWindowTests
             var options = new LaunchOptions { RunMode = "Relax", Location = "Desert", Time = "Noon", Traffic = "OneWay", Bike = 0, Bot = true };
             GameLauncher.Boot(runtime, options, folder);
             PngPixels shut, opened;
-            using (var window = WindowRenderTests.OpenOrExplain(1280, 720))
+            using (var window = WindowRenderTests.OpenOrExplain(1280, 720, paced: true))
             {
                 Assert.True(WindowSteps.StepUntil(window, runtime, () => InGameHUDManager.Instance != null && GameStateManager.gameState == GameState.Running && GameManager.Instance is { isOnFirstCountdown: false }, 900), "the ride did not start");
                 runtime.FindObjectOfType<RideBot>()!.declineContinues = false;
