@@ -19,6 +19,7 @@ internal sealed class WindowDisplay : IDisposable
     private const string Screen = "1920x1080x24";
 
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ServerEndLimit = TimeSpan.FromSeconds(5);
 
     // In this order: how many lanes there are depends on whether there is a server to start.
     private static readonly string? ServerProgram = FindServer();
@@ -94,7 +95,8 @@ internal sealed class WindowDisplay : IDisposable
 
         if (_server != null)
         {
-            if (!_server.HasExited)
+            // With its last client gone the server ends by itself and cleans up its socket; a kill would leave it behind.
+            if (!_server.WaitForExit(ServerEndLimit))
             {
                 _server.Kill();
             }
