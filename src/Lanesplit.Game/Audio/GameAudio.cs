@@ -34,8 +34,6 @@ public sealed class GameAudio
     /// <summary>Distance at which a positioned sound has faded to nothing.</summary>
     public const float TrafficPassRange = 40f;
 
-    public const float HornRange = 150f;
-
     /// <summary>Thunder of a strike overhead and of the furthest one heard.</summary>
     public const float NearThunderVolume = 1f;
 
@@ -134,9 +132,6 @@ public sealed class GameAudio
     /// <summary>A vehicle's horn at the listener (a bump right beside the bike); each vehicle's a shade different.</summary>
     public VoiceHandle PlayHorn(HornType type, float volume = 1f)
         => Mixer.Play(Bank.Horn(type), AudioBus.Effects, volume, _cosmetic.Range(0.97f, 1.03f));
-
-    public VoiceHandle PlayHornAt(HornType type, Vector3 position, float volume = 1f)
-        => Mixer.Play(Bank.Horn(type), AudioBus.Effects, position, HornRange, volume, _cosmetic.Range(0.97f, 1.03f));
 
     /// <summary>
     /// A vehicle rushing by; keep the handle and <see cref="AudioMixer.SetPosition"/> it to follow the vehicle. When the

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lanesplit.Engine.Audio;
 using Lanesplit.Game.Audio;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
@@ -53,16 +52,17 @@ public sealed class AudioSetupTests : IDisposable
         Assert.Same(SilentTrafficSounds.Instance, AudioManager.TrafficSounds);
         Assert.Same(SilentWeatherSounds.Instance, AudioManager.WeatherSounds);
         AudioManager.PlayButtonClick();
-        AudioManager.PlayClockTick();
+        AudioManager.PlaySound(GameSound.ClockTick);
         AudioManager.PlayCoin();
         AudioManager.PlayPurchase();
         AudioManager.PlayLevelUp();
         AudioManager.PlayMusic(MusicTrack.Menu);
-        AudioManager.SetTunnelReverb(true);
-        AudioManager.SetScraping(true);
-        AudioManager.StartRain();
-        Assert.Equal(VoiceHandle.None, AudioManager.PlayHorn(HornType.Truck));
-        Assert.Equal(VoiceHandle.None, AudioManager.PlayTrafficPass(Vector3.Zero));
+        AudioManager.BikeServices.effects.SetTunnelReverb(true);
+        AudioManager.BikeServices.effects.StartRain();
+        AudioManager.BikeServices.effects.PlayHorn(HornType.Truck);
+        AudioManager.TrafficSounds.PlayTrafficPass(Vector3.Zero);
+        AudioManager.TrafficSounds.PlayHit();
+        AudioManager.WeatherSounds.PlayThunder(0f);
         _rig.Run(0.2);
 
         Assert.Equal(0, _rig.Mixer.ActiveVoiceCount);
@@ -74,7 +74,7 @@ public sealed class AudioSetupTests : IDisposable
     {
         AudioManager.PlayButtonClick();
         _rig.Run(0.2);
-        AudioManager.PlayClockTick();
+        AudioManager.PlaySound(GameSound.ClockTick);
         _rig.Run(0.2);
         AudioManager.PlayPurchase();
         _rig.Run(1.0);

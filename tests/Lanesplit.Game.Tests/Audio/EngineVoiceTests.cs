@@ -171,7 +171,7 @@ public sealed class EngineVoiceTests : IDisposable
     {
         var engine = StartEngine("V1000A", 4000f, load: 0.5f);
         AudioManager.PlayMusic(MusicTrack.Run);
-        AudioManager.StartRain();
+        AudioManager.Current!.StartRain();
         var block = new float[2 * 512];
 
         // Warm up over the same sweep, so every path (the fade's end, the loops' seams) has run once before measuring.

@@ -165,7 +165,7 @@ public sealed class SoundEffectTests : IDisposable
         AudioManager.BikeServices.effects.StartRain();
         AudioManager.BikeServices.effects.StartRain();
         _rig.Run(4.5);
-        AudioManager.StopRain();
+        AudioManager.Current!.StopRain();
         _rig.Run(0.3);
 
         Assert.True(_rig.RmsOver(2.0, 2.0) > 0.02f * AudioMixLevels.Linear(AudioMixLevels.AmbienceDb));
@@ -176,7 +176,7 @@ public sealed class SoundEffectTests : IDisposable
     private float HornPitch(HornType type)
     {
         double start = _rig.Now;
-        AudioManager.PlayHorn(type);
+        AudioManager.Current!.PlayHorn(type);
         _rig.Run(1.5);
         return SignalAnalysis.DominantHz(_rig.Heard(start + 0.1, 0.4), _rig.SampleRate, 50f, 2000f);
     }

@@ -22,7 +22,7 @@ public sealed class ThunderSoundTests : IDisposable
     [Fact]
     public void The_thunder_rolls_on_for_seconds_and_then_ends()
     {
-        AudioManager.PlayThunder(0f);
+        AudioManager.Current!.PlayThunder(0f);
         _rig.Run(7.0);
 
         float[] envelope = SignalAnalysis.Envelope(_rig.Heard(0, 7.0), _rig.SampleRate, 0.05);
@@ -76,7 +76,7 @@ public sealed class ThunderSoundTests : IDisposable
         AudioManager.sfxMute = true;
         AudioManager.ApplySettings();
         _rig.Run(0.1);
-        AudioManager.PlayThunder(0f);
+        AudioManager.Current!.PlayThunder(0f);
         _rig.Run(6.0);
         float muted = _rig.RmsOver(0.1, 6.0);
 
@@ -96,7 +96,7 @@ public sealed class ThunderSoundTests : IDisposable
     private (float Level, float CrackBrightness) Hear(float distance01)
     {
         double start = _rig.Now;
-        AudioManager.PlayThunder(distance01);
+        AudioManager.Current!.PlayThunder(distance01);
         _rig.Run(7.0);
         return (_rig.RmsOver(start, 7.0), SignalAnalysis.Brightness(_rig.Heard(start, 0.02)));
     }
@@ -109,7 +109,7 @@ public sealed class ThunderSoundTests : IDisposable
         for (int strike = 0; strike < 8; strike++)
         {
             double start = _rig.Now;
-            AudioManager.PlayThunder(0.3f);
+            AudioManager.Current!.PlayThunder(0.3f);
             _rig.Run(6.0);
             shapes.Add(SignalAnalysis.Envelope(_rig.Heard(start, 2.0), _rig.SampleRate, 0.02));
         }

@@ -15,10 +15,10 @@ public sealed class TunnelAndListenerTests : IDisposable
     public void A_tunnel_gives_a_bump_a_ringing_tail()
     {
         float dry = TailAfterImpact();
-        AudioManager.SetTunnelReverb(true);
+        AudioManager.Current!.SetTunnelReverb(true);
         _rig.Run(1.0);
         float wet = TailAfterImpact();
-        AudioManager.SetTunnelReverb(false);
+        AudioManager.Current!.SetTunnelReverb(false);
         _rig.Run(2.0);
         float dryAgain = TailAfterImpact();
 
@@ -30,12 +30,12 @@ public sealed class TunnelAndListenerTests : IDisposable
     [Fact]
     public void The_reverb_eases_in_and_out_rather_than_jumping()
     {
-        AudioManager.SetTunnelReverb(true);
+        AudioManager.Current!.SetTunnelReverb(true);
         _rig.Host.Step();
         float afterOneFrame = _rig.Mixer.ReverbAmount;
         _rig.Run(GameAudio.TunnelReverbFadeSeconds + 0.05);
         float inside = _rig.Mixer.ReverbAmount;
-        AudioManager.SetTunnelReverb(false);
+        AudioManager.Current!.SetTunnelReverb(false);
         _rig.Host.Step();
         float leaving = _rig.Mixer.ReverbAmount;
         _rig.Run(GameAudio.TunnelReverbFadeSeconds + 0.05);
@@ -49,7 +49,7 @@ public sealed class TunnelAndListenerTests : IDisposable
     [Fact]
     public void A_scene_change_inside_a_tunnel_leaves_the_reverb_behind()
     {
-        AudioManager.SetTunnelReverb(true);
+        AudioManager.Current!.SetTunnelReverb(true);
         _rig.Run(1.0);
         AudioManager.StopAllSoundsAndMusic();
         _rig.Host.Step();
@@ -61,9 +61,9 @@ public sealed class TunnelAndListenerTests : IDisposable
     [Fact]
     public void In_a_tunnel_the_rain_is_only_faintly_heard()
     {
-        AudioManager.StartRain();
+        AudioManager.Current!.StartRain();
         _rig.Run(2.0);
-        AudioManager.SetTunnelReverb(true);
+        AudioManager.Current!.SetTunnelReverb(true);
         _rig.Run(4.0);
 
         float outside = _rig.RmsOver(0, 2.0);
@@ -93,7 +93,7 @@ public sealed class TunnelAndListenerTests : IDisposable
         AddMainCamera(Vector3.Zero, Quaternion.Identity);
         _rig.Host.Step();
         double start = _rig.Now;
-        var pass = AudioManager.PlayTrafficPass(new Vector3(3f, 0f, 2f));
+        var pass = AudioManager.Current!.PlayTrafficPass(new Vector3(3f, 0f, 2f));
         _rig.Run(1.0);
 
         float left = 0f;
@@ -114,7 +114,7 @@ public sealed class TunnelAndListenerTests : IDisposable
     {
         AddMainCamera(Vector3.Zero, Quaternion.Identity);
         _rig.Host.Step();
-        AudioManager.PlayTrafficPass(new Vector3(0f, 0f, GameAudio.TrafficPassRange + 5f));
+        AudioManager.Current!.PlayTrafficPass(new Vector3(0f, 0f, GameAudio.TrafficPassRange + 5f));
         _rig.Run(1.0);
 
         Assert.True(_rig.RmsOver(0, 1.0) < 1e-5f);

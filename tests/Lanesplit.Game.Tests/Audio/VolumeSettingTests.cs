@@ -27,7 +27,7 @@ public sealed class VolumeSettingTests : IDisposable
     [InlineData(0.1f)]
     public void The_effects_volume_scales_what_is_heard(float volume)
     {
-        AudioManager.StartRain();
+        AudioManager.Current!.StartRain();
         _rig.Run(RainLoop);
         AudioManager.sfxVolume = volume;
         AudioManager.ApplySettings();
@@ -40,7 +40,7 @@ public sealed class VolumeSettingTests : IDisposable
     [Fact]
     public void Muting_the_effects_silences_them_and_leaves_the_music()
     {
-        AudioManager.StartRain();
+        AudioManager.Current!.StartRain();
         AudioManager.PlayMusic(MusicTrack.Menu, 0f);
         _rig.Run(0.5);
         float both = _rig.RmsOver(0.1, 0.4);
