@@ -13,7 +13,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// the arrows, a colour previewed and paid for, a decal previewed and let go with Escape, gloves bought, out with
 /// Escape, then the glove screen from home. Each page is photographed (kept with LANESPLIT_SAVE_SCREENSHOTS).
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class GarageRealInputWindowTests
 {
     [Fact]

@@ -20,7 +20,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// leaves the ride for the menu; a won police chase's loot box opens under a click, its Next button leads to the
 /// results and their Home to the menu, where the chase rests. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class HudDialogsRealInputWindowTests
 {
     [Fact]

@@ -12,7 +12,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// the road page and back home, the keyboard's focus, the exit question and its "No", with one click that comes and
 /// goes between two frames.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class MenuRealInputWindowTests
 {
     [Fact]

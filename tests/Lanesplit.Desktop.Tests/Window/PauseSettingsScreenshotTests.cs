@@ -17,7 +17,6 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// on a greyed row shows why and its click changes nothing, tilt steering opens the row; every character has a font,
 /// the groups and the card stay inside the window. With LANESPLIT_SAVE_SCREENSHOTS set the pictures are kept.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class PauseSettingsScreenshotTests
 {
     [Theory]

@@ -1,11 +1,11 @@
 namespace Lanesplit.Desktop.Tests.Window;
 
 /// <summary>
-/// The window tests that press keys and click through the X server run one after another, beside the other tests.
-/// Each window process has a display of its own (<see cref="WindowDisplay"/>), so no other test can move their
-/// pointer or take their focus; they stay in a line of their own only so that a fault in that input shows alone.
+/// For a window test that must have the machine to itself (one that times itself against the wall clock, say): xUnit
+/// runs this collection alone, after every other test. The tests that click and type through the X server do not need
+/// it: each window process has a display of its own (<see cref="WindowDisplay"/>), which no other test can reach.
 /// </summary>
-[CollectionDefinition(Name)]
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection
 {
     public const string Name = "Window";
