@@ -3,6 +3,7 @@ using Lanesplit.Desktop.Rendering.Text;
 namespace Lanesplit.Desktop.Tests.Rendering;
 
 /// <summary>The font chain, shaping and glyph rasteriser on the game's own font files, without a window.</summary>
+[Collection(AllocationCountCollection.Name)]
 public sealed class TextShapingTests : IDisposable
 {
     private static readonly string MainFont = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
