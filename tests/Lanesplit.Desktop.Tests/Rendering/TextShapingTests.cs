@@ -1,9 +1,9 @@
 using Lanesplit.Desktop.Rendering.Text;
+using Lanesplit.Desktop.Tests.Window;
 
 namespace Lanesplit.Desktop.Tests.Rendering;
 
 /// <summary>The font chain, shaping and glyph rasteriser on the game's own font files, without a window.</summary>
-[Collection(AllocationCountCollection.Name)]
 public sealed class TextShapingTests : IDisposable
 {
     private static readonly string MainFont = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
@@ -231,18 +231,24 @@ public sealed class TextShapingTests : IDisposable
         }
     }
 
+    // Counted in a process of its own: in the test host, beside the window tests' many processes, the count took a few
+    // KB now and then (3072 and 7392 bytes in two of twelve full runs) that the shaping never allocated on its own.
     [Fact]
-    public void A_label_counting_up_reshapes_without_allocating()
+    public void A_label_counting_up_reshapes_without_allocating() => WindowChild.Run<TextShapingTests>(nameof(CountsUpWithoutAllocating));
+
+    internal static void CountsUpWithoutAllocating()
     {
+        using var chain = new FontChain(MainFont, _ => { });
+        using var shaper = new TextShaper(chain);
         var shaped = new ShapedText();
         Span<char> digits = stackalloc char[16];
-        _shaper.Shape("स्कोर 0", shaped);
+        shaper.Shape("स्कोर 0", shaped);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 200; i++)
         {
             "स्कोर ".AsSpan().CopyTo(digits);
             i.TryFormat(digits[6..], out int written, default, System.Globalization.CultureInfo.InvariantCulture);
-            _shaper.Shape(digits[..(6 + written)], shaped);
+            shaper.Shape(digits[..(6 + written)], shaped);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
