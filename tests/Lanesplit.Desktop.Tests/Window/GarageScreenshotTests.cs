@@ -67,8 +67,7 @@ public sealed class GarageScreenshotTests
             foreach (var (name, image) in shots)
             {
                 ScreenshotKeeper.Keep(Path.Combine(folder, name), name);
-                Assert.True(image.BrightnessVariance() > 150, $"{name}: the picture is nearly flat");
-                Assert.True(PictureChecks.DistinctColours(image) >= 40, $"{name}: too few colours");
+                PictureChecks.AssertDrawn(name, image);
             }
         }
         finally

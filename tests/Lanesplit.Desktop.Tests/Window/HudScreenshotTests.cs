@@ -53,8 +53,7 @@ public sealed class HudScreenshotTests
             Assert.Equal(0, runtime.ExceptionCount);
             foreach (var (name, image) in new[] { ("ride", ride), ("continue", offer), ("results", results) })
             {
-                Assert.True(image.BrightnessVariance() > 150, $"{name}: the picture is nearly flat");
-                Assert.True(PictureChecks.DistinctColours(image) >= 40, $"{name}: too few colours");
+                PictureChecks.AssertDrawn(name, image);
             }
 
             // The panels cover the view: each screen looks different from the ride.

@@ -6,6 +6,13 @@ namespace Lanesplit.Desktop.Tests.Window;
 internal static class PictureChecks
 {
     /// <summary>Colours in use in the given rows once each channel is cut to 4 bits: a few for a blank or flat picture, many for a scene.</summary>
+    /// <summary>Fails unless <paramref name="image"/> shows a drawn scene: brightness that varies and enough colours.</summary>
+    public static void AssertDrawn(string name, PngPixels image)
+    {
+        Assert.True(image.BrightnessVariance() > 150, $"{name}: the picture is nearly flat");
+        Assert.True(DistinctColours(image) >= 40, $"{name}: too few colours");
+    }
+
     public static int DistinctColours(PngPixels image, int firstRow = 0, int endRow = int.MaxValue)
     {
         var seen = new bool[4096];
